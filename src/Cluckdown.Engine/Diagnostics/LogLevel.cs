@@ -1,0 +1,8 @@
+namespace Cluckdown.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Information,
+    Warning,
+    Error,
+}

@@ -1,0 +1,29 @@
+namespace Cluckdown.Engine.Prefs;
+
+/// <summary>
+/// The persistent key–value store: each key holds an int, a float or a string.
+/// A read names its default, which it returns when the key is absent or holds another kind;
+/// a read never throws.
+/// </summary>
+public interface IPreferenceStore
+{
+    int GetInt(string key, int defaultValue = 0);
+
+    float GetFloat(string key, float defaultValue = 0f);
+
+    string GetString(string key, string defaultValue = "");
+
+    bool HasKey(string key);
+
+    void SetInt(string key, int value);
+
+    void SetFloat(string key, float value);
+
+    void SetString(string key, string value);
+
+    /// <summary>Removes every key at once.</summary>
+    void DeleteAll();
+
+    /// <summary>Makes the writes since the last commit durable together. The engine calls it at the end of every frame.</summary>
+    void Commit();
+}
