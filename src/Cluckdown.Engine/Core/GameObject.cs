@@ -1,0 +1,152 @@
+namespace Cluckdown.Engine.Core;
+
+/// <summary>
+/// A named thing in a scene: a transform, a tag, an active flag and a list of components.
+/// Objects are made through <see cref="GameEngine.CreateObject"/> or by instantiating a template.
+/// </summary>
+public sealed class GameObject
+{
+    public const string Untagged = "Untagged";
+
+    private readonly List<Component> _components = [];
+    private bool _activeSelf = true;
+
+    internal GameObject(GameEngine engine, string name, long id)
+    {
+        Engine = engine;
+        Name = name;
+        Id = id;
+        Transform = new Transform(this);
+    }
+
+    public GameEngine Engine { get; }
+
+    /// <summary>Creation order; also the order frame steps run in.</summary>
+    public long Id { get; }
+
+    public string Name { get; set; }
+
+    public string Tag { get; set; } = Untagged;
+
+    /// <summary>A physics layer number from 0 to 31.</summary>
+    public int Layer { get; set; }
+
+    public Transform Transform { get; }
+
+    public bool ActiveSelf => _activeSelf;
+
+    /// <summary>True when this object and every parent are active, and it has not been destroyed.</summary>
+    public bool ActiveInHierarchy => !IsDestroyed && _activeSelf && (Transform.Parent?.GameObject.ActiveInHierarchy ?? true);
+
+    public bool IsDestroyed { get; internal set; }
+
+    public bool KeptAcrossLoads { get; internal set; }
+
+    public IReadOnlyList<Component> Components => _components;
+
+    public T AddComponent<T>()
+        where T : Component, new()
+    {
+        var component = new T();
+        Attach(component);
+        return component;
+    }
+
+    public Component AddComponent(Type type)
+    {
+        if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
+            throw new ArgumentException($"{type.FullName} is not a component type.", nameof(type));
+        var component = (Component)Activator.CreateInstance(type)!;
+        Attach(component);
+        return component;
+    }
+
+    public T? GetComponent<T>()
+        where T : class
+    {
+        foreach (var component in _components)
+        {
+            if (component is T match && !component.IsDestroyed)
+                return match;
+        }
+
+        return null;
+    }
+
+    public IEnumerable<T> GetComponents<T>()
+        where T : class => _components.Where(c => !c.IsDestroyed).OfType<T>();
+
+    /// <summary>The first component of that kind on this object or below it, depth first.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false)
+        where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+            return null;
+        var own = GetComponent<T>();
+        if (own is not null)
+            return own;
+        foreach (var child in Transform.Children)
+        {
+            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null)
+                return found;
+        }
+
+        return null;
+    }
+
+    public IEnumerable<T> GetComponentsInChildren<T>(bool includeInactive = false)
+        where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+            yield break;
+        foreach (var own in GetComponents<T>())
+            yield return own;
+        foreach (var child in Transform.Children.ToArray())
+        {
+            foreach (var found in child.GameObject.GetComponentsInChildren<T>(includeInactive))
+                yield return found;
+        }
+    }
+
+    public T? GetComponentInParent<T>()
+        where T : class
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            var found = t.GameObject.GetComponent<T>();
+            if (found is not null)
+                return found;
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Activates or deactivates the object. Components of objects that become active wake and are enabled;
+    /// those that become inactive are disabled and lose every running routine.
+    /// </summary>
+    public void SetActive(bool value)
+    {
+        if (value == _activeSelf || IsDestroyed)
+            return;
+        var wasActive = ActiveInHierarchy;
+        _activeSelf = value;
+        Engine.Lifecycle.OnActiveChanged(this, wasActive);
+    }
+
+    public override string ToString() => Name;
+
+    internal void OnParentChanged(bool wasActive) => Engine.Lifecycle.OnActiveChanged(this, wasActive);
+
+    internal void RemoveComponent(Component component) => _components.Remove(component);
+
+    private void Attach(Component component)
+    {
+        if (IsDestroyed)
+            throw new InvalidOperationException($"Cannot add a component to destroyed object '{Name}'.");
+        component.Bind(this);
+        _components.Add(component);
+        Engine.Lifecycle.OnComponentAdded(component);
+    }
+}

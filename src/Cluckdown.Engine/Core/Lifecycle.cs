@@ -1,0 +1,193 @@
+namespace Cluckdown.Engine.Core;
+
+/// <summary>
+/// Keeps every object and component in creation order and runs their lifecycle steps.
+/// While a scene or a template is being built, waking is held back so that every component sees its
+/// fields and siblings set before its first step; the whole build then wakes in creation order.
+/// </summary>
+internal sealed class Lifecycle(GameEngine engine)
+{
+    private readonly List<GameObject> _objects = [];
+    private readonly List<Component> _components = [];
+    private int _buildDepth;
+    private long _nextId;
+
+    public IReadOnlyList<GameObject> Objects => _objects;
+
+    public IReadOnlyList<Component> Components => _components;
+
+    public GameObject Create(string name, Transform? parent)
+    {
+        var gameObject = new GameObject(engine, name, _nextId++);
+        _objects.Add(gameObject);
+        if (parent is not null)
+            gameObject.Transform.SetParent(parent, worldPositionStays: false);
+        return gameObject;
+    }
+
+    /// <summary>Holds back waking until the returned scope ends; scopes nest.</summary>
+    public BuildScope Build() => new(this);
+
+    public void OnComponentAdded(Component component)
+    {
+        component.Order = _nextId++;
+        _components.Add(component);
+        if (_buildDepth == 0 && component.GameObject.ActiveInHierarchy)
+            Wake(component);
+    }
+
+    public void OnActiveChanged(GameObject gameObject, bool wasActive)
+    {
+        var isActive = gameObject.ActiveInHierarchy;
+        if (isActive == wasActive || _buildDepth > 0)
+            return;
+        if (isActive)
+            ForSubtree(gameObject, Wake);
+        else
+            ForSubtree(gameObject, Deactivate);
+    }
+
+    public void OnEnabledChanged(Component component)
+    {
+        if (_buildDepth > 0 || !component.GameObject.ActiveInHierarchy || component.IsDestroyed)
+            return;
+        if (component.Enabled)
+            Wake(component);
+        else if (component.EnableCalled)
+        {
+            component.EnableCalled = false;
+            Call(component, static c => c.OnDisable());
+        }
+    }
+
+    public void Destroy(GameObject gameObject)
+    {
+        if (gameObject.IsDestroyed)
+            return;
+        foreach (var child in gameObject.Transform.Children.ToArray())
+            Destroy(child.GameObject);
+        foreach (var component in gameObject.Components.ToArray())
+            Destroy(component);
+        gameObject.IsDestroyed = true;
+        gameObject.Transform.DetachAll();
+    }
+
+    public void Destroy(Component component)
+    {
+        if (component.IsDestroyed)
+            return;
+        engine.Scheduler.StopAll(component);
+        engine.Scheduler.CancelInvokes(component);
+        if (component.EnableCalled)
+        {
+            component.EnableCalled = false;
+            Call(component, static c => c.OnDisable());
+        }
+
+        if (component.Awoken)
+            Call(component, static c => c.OnDestroy());
+        component.IsDestroyed = true;
+    }
+
+    /// <summary>Runs <paramref name="step"/> on every component that qualifies, in creation order; components added meanwhile wait for the next frame.</summary>
+    public void ForEach(Func<Component, bool> qualifies, Action<Component> step)
+    {
+        var count = _components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = _components[i];
+            if (qualifies(component))
+                Call(component, step);
+        }
+    }
+
+    /// <summary>Removes destroyed objects and components from the registry (the frame's last step).</summary>
+    public void Sweep()
+    {
+        _components.RemoveAll(static c =>
+        {
+            if (!c.IsDestroyed)
+                return false;
+            c.GameObject.RemoveComponent(c);
+            return true;
+        });
+        _objects.RemoveAll(static o => o.IsDestroyed);
+    }
+
+    /// <summary>Runs a component step, logging (not propagating) what it throws, so one faulty component cannot stop the game.</summary>
+    public void Call(Component component, Action<Component> step)
+    {
+        try
+        {
+            step(component);
+        }
+        catch (Exception exception)
+        {
+            engine.Log.Error($"{component}: {exception}");
+        }
+    }
+
+    private void Wake(Component component)
+    {
+        if (component.IsDestroyed || !component.GameObject.ActiveInHierarchy)
+            return;
+        if (!component.Awoken)
+        {
+            component.Awoken = true;
+            Call(component, static c => c.Awake());
+        }
+
+        if (component.Enabled && !component.EnableCalled && component.GameObject.ActiveInHierarchy && !component.IsDestroyed)
+        {
+            component.EnableCalled = true;
+            Call(component, static c => c.OnEnable());
+        }
+    }
+
+    private void Deactivate(Component component)
+    {
+        engine.Scheduler.StopAll(component);
+        if (!component.EnableCalled)
+            return;
+        component.EnableCalled = false;
+        Call(component, static c => c.OnDisable());
+    }
+
+    private static void ForSubtree(GameObject root, Action<Component> step)
+    {
+        foreach (var component in root.Components.ToArray())
+            step(component);
+        foreach (var child in root.Transform.Children.ToArray())
+        {
+            if (child.GameObject.ActiveSelf)
+                ForSubtree(child.GameObject, step);
+        }
+    }
+
+    private void EndBuild()
+    {
+        if (--_buildDepth > 0)
+            return;
+        // Wake in creation order everything built (or left asleep) while the scope was open.
+        var count = _components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = _components[i];
+            if (!component.Awoken || (component.Enabled && !component.EnableCalled))
+                Wake(component);
+        }
+    }
+
+    internal readonly struct BuildScope : IDisposable
+    {
+        private readonly Lifecycle _owner;
+
+        public BuildScope(Lifecycle owner)
+        {
+            _owner = owner;
+            owner._buildDepth++;
+        }
+
+        public void Dispose() => _owner.EndBuild();
+    }
+}

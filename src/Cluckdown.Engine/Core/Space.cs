@@ -1,0 +1,7 @@
+namespace Cluckdown.Engine.Core;
+
+public enum Space
+{
+    Self,
+    World,
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+
+namespace Cluckdown.Engine.Input;
+
+/// <summary>The input snapshot of the running frame, taken once at the frame's start.</summary>
+public sealed class InputState
+{
+    private readonly List<IInputSource> _sources = [];
+
+    internal InputState()
+    {
+    }
+
+    /// <summary>The raw frame; scripts and tests write into it through <see cref="IInputSource"/>.</summary>
+    public InputFrame Frame { get; } = new();
+
+    /// <summary>When set, the window hides the pointer and reports only its motion (first-person look).</summary>
+    public bool CursorLocked { get; set; }
+
+    /// <summary>While set (the console is open), the game sees no keys and no text.</summary>
+    public bool KeyboardCaptured { get; set; }
+
+    public Vector2 MousePosition => Frame.MousePosition;
+
+    public Vector2 MouseDelta => Frame.MouseDelta;
+
+    public float Wheel => Frame.Wheel;
+
+    public string TypedText => KeyboardCaptured ? string.Empty : Frame.Text.ToString();
+
+    public void AddSource(IInputSource source) => _sources.Add(source);
+
+    public void RemoveSource(IInputSource source) => _sources.Remove(source);
+
+    public bool GetKey(Key key) => !KeyboardCaptured && Frame.Held.Contains(key);
+
+    public bool GetKeyDown(Key key) => !KeyboardCaptured && Frame.Pressed.Contains(key);
+
+    public bool GetKeyUp(Key key) => !KeyboardCaptured && Frame.Released.Contains(key);
+
+    public bool GetMouseButton(MouseButton button) => Frame.MouseHeld[(int)button];
+
+    public bool GetMouseButtonDown(MouseButton button) => Frame.MousePressed[(int)button];
+
+    public bool GetMouseButtonUp(MouseButton button) => Frame.MouseReleased[(int)button];
+
+    internal void Snapshot()
+    {
+        Frame.BeginFrame();
+        foreach (var source in _sources)
+            source.Fill(Frame);
+    }
+}

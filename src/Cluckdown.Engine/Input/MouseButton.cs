@@ -1,0 +1,8 @@
+namespace Cluckdown.Engine.Input;
+
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+}

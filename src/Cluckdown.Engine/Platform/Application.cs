@@ -1,0 +1,53 @@
+using Cluckdown.Engine.Diagnostics;
+
+namespace Cluckdown.Engine.Platform;
+
+/// <summary>The running program as the game sees it: quitting, the frame-rate cap and opening links.</summary>
+public sealed class Application
+{
+    private readonly Log _log;
+    private readonly Action<Uri> _openLink;
+
+    internal Application(Log log, Action<Uri> openLink)
+    {
+        _log = log;
+        _openLink = openLink;
+    }
+
+    /// <summary>Frames per second the window holds at most; 0 or less means uncapped. Engine-wide across scenes.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the program to close after the running frame.</summary>
+    public void Quit()
+    {
+        _log.Info("Quit requested.");
+        QuitRequested = true;
+    }
+
+    /// <summary>
+    /// Opens an http or https link in the player's browser. Anything else (a file path, a custom scheme, a
+    /// malformed text) is refused with a warning, since the text may come from outside the game.
+    /// </summary>
+    public bool OpenUrl(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            _log.Warning($"Refused to open '{url}': only http and https links are opened.");
+            return false;
+        }
+
+        _log.Info($"Opening {uri.AbsoluteUri}");
+        try
+        {
+            _openLink(uri);
+            return true;
+        }
+        catch (Exception exception) when (exception is InvalidOperationException or System.ComponentModel.Win32Exception or IOException)
+        {
+            _log.Warning($"Could not open {uri.AbsoluteUri}: {exception.Message}");
+            return false;
+        }
+    }
+}

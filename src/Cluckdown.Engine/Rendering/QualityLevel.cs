@@ -1,0 +1,11 @@
+namespace Cluckdown.Engine.Rendering;
+
+/// <summary>
+/// One graphics quality level.
+/// </summary>
+/// <param name="Name">Shown in the settings list.</param>
+/// <param name="RenderScale">The 3D view is drawn at this multiple of the window size: below 1 is cheaper, above 1 is supersampled anti-aliasing.</param>
+/// <param name="DrawDistance">Metres; nothing farther is drawn and the fog closes in before it.</param>
+/// <param name="Shadows">Whether objects throw soft shadows on the ground.</param>
+/// <param name="ParticleDetail">Multiplier of particle counts (feathers, dust) from 0 to 1.</param>
+public sealed record QualityLevel(string Name, float RenderScale, float DrawDistance, bool Shadows, float ParticleDetail);

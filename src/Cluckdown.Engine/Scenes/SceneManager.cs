@@ -1,0 +1,111 @@
+using Cluckdown.Engine.Core;
+using Cluckdown.Engine.Diagnostics;
+
+namespace Cluckdown.Engine.Scenes;
+
+/// <summary>
+/// Scenes by name. A load takes effect at the start of the next frame: every object not kept across loads is
+/// destroyed, then the scene's builder makes the new objects, which wake together once the build is done.
+/// A background load is ready a few frames later and then switches the same way.
+/// </summary>
+public sealed class SceneManager
+{
+    /// <summary>Frames a background load takes before it switches.</summary>
+    public const int BackgroundLoadFrames = 3;
+
+    private readonly GameEngine _engine;
+    private readonly Log _log;
+    private readonly Dictionary<string, Action<GameEngine>> _builders = new(StringComparer.Ordinal);
+    private string? _pending;
+    private SceneLoad? _background;
+
+    internal SceneManager(GameEngine engine, Log log)
+    {
+        _engine = engine;
+        _log = log;
+    }
+
+    /// <summary>The running scene's name; empty before the first load.</summary>
+    public string ActiveSceneName { get; private set; } = string.Empty;
+
+    /// <summary>Raised after a scene is built and has woken, with its name.</summary>
+    public event Action<string>? SceneLoaded;
+
+    public IEnumerable<string> SceneNames => _builders.Keys;
+
+    public bool IsLoadPending => _pending is not null || _background is not null;
+
+    public void Register(string name, Action<GameEngine> build) => _builders[name] = build;
+
+    public bool Exists(string name) => _builders.ContainsKey(name);
+
+    /// <summary>Loads <paramref name="name"/> at the start of the next frame. An unknown name is logged and ignored.</summary>
+    public void LoadScene(string name)
+    {
+        if (!Known(name))
+            return;
+        _pending = name;
+        _background = null;
+    }
+
+    /// <summary>Starts loading <paramref name="name"/> in the background; returns null for an unknown name.</summary>
+    public SceneLoad? LoadSceneAsync(string name)
+    {
+        if (!Known(name))
+            return null;
+        _background = new SceneLoad(name, BackgroundLoadFrames);
+        return _background;
+    }
+
+    /// <summary>The frame's first step: switches scene when a load is due.</summary>
+    internal void ProcessPending()
+    {
+        if (_background is { } load && --load.FramesLeft <= 0)
+        {
+            _background = null;
+            Switch(load.SceneName);
+            load.IsDone = true;
+            return;
+        }
+
+        if (_pending is { } name)
+        {
+            _pending = null;
+            Switch(name);
+        }
+    }
+
+    private bool Known(string name)
+    {
+        if (_builders.ContainsKey(name))
+            return true;
+        _log.Error($"Scene '{name}' cannot be loaded: no scene has that name.");
+        return false;
+    }
+
+    private void Switch(string name)
+    {
+        foreach (var gameObject in _engine.Objects.ToArray())
+        {
+            if (gameObject.Transform.Parent is null && !gameObject.KeptAcrossLoads)
+                _engine.DestroyImmediate(gameObject);
+        }
+
+        _engine.RenderSettings.Reset();
+        ActiveSceneName = name;
+        using (_engine.BeginBuild())
+        {
+            try
+            {
+                _builders[name](_engine);
+            }
+            catch (Exception exception)
+            {
+                _log.Error($"Building scene '{name}' failed: {exception}");
+            }
+        }
+
+        _log.Info($"Scene '{name}' loaded.");
+        SceneLoaded?.Invoke(name);
+    }
+}

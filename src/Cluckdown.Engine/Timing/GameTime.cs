@@ -1,0 +1,50 @@
+namespace Cluckdown.Engine.Timing;
+
+/// <summary>
+/// The one clock of the game, read once per frame. Game time runs at <see cref="TimeScale"/> times real time;
+/// unscaled time always runs, for what must move while the game is frozen (ad overlays, the console, service menus).
+/// </summary>
+public sealed class GameTime
+{
+    /// <summary>Seconds of game time per fixed (physics) step: 50 Hz.</summary>
+    public const float FixedDeltaTime = 0.02f;
+
+    /// <summary>A frame longer than this (a stall, a dragged window) counts as this long, so nothing jumps.</summary>
+    public const float MaximumDeltaTime = 1f / 3f;
+
+    private float _timeScale = 1f;
+
+    /// <summary>Rate of game time: 0 freezes it (delta 0, waits and fades halt) while frames still run; 1 is normal speed.</summary>
+    public float TimeScale
+    {
+        get => _timeScale;
+        set => _timeScale = float.IsFinite(value) && value > 0f ? value : 0f;
+    }
+
+    /// <summary>Game seconds since the last frame: unscaled delta times the time scale.</summary>
+    public float DeltaTime { get; private set; }
+
+    public float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>Delta time smoothed over recent frames, for motion that should not jitter with frame pacing.</summary>
+    public float SmoothDeltaTime { get; private set; }
+
+    /// <summary>Game seconds since the engine started.</summary>
+    public double Time { get; private set; }
+
+    /// <summary>Real seconds since the engine started, whatever the time scale.</summary>
+    public double UnscaledTime { get; private set; }
+
+    /// <summary>Frames begun since the engine started; the first frame is 1.</summary>
+    public long FrameCount { get; private set; }
+
+    internal void Advance(float unscaledDelta)
+    {
+        UnscaledDeltaTime = float.IsFinite(unscaledDelta) ? Math.Clamp(unscaledDelta, 0f, MaximumDeltaTime) : 0f;
+        DeltaTime = UnscaledDeltaTime * _timeScale;
+        SmoothDeltaTime = FrameCount == 0 ? DeltaTime : SmoothDeltaTime + (DeltaTime - SmoothDeltaTime) * 0.2f;
+        Time += DeltaTime;
+        UnscaledTime += UnscaledDeltaTime;
+        FrameCount++;
+    }
+}

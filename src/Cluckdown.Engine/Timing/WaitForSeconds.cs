@@ -1,0 +1,9 @@
+namespace Cluckdown.Engine.Timing;
+
+/// <summary>Waits a number of seconds of game time; at time scale 0 it never finishes.</summary>
+public sealed class WaitForSeconds(float seconds) : Wait
+{
+    public float Seconds { get; } = seconds;
+
+    internal override bool IsDone(GameTime time, double gameStart, double unscaledStart) => time.Time - gameStart >= Seconds - 1e-6;
+}

@@ -1,0 +1,10 @@
+namespace Cluckdown.Engine.Timing;
+
+/// <summary>Waits a number of seconds of unscaled time, so it finishes even while the game is frozen.</summary>
+public sealed class WaitForSecondsRealtime(float seconds) : Wait
+{
+    public float Seconds { get; } = seconds;
+
+    internal override bool IsDone(GameTime time, double gameStart, double unscaledStart) =>
+        time.UnscaledTime - unscaledStart >= Seconds - 1e-6;
+}
