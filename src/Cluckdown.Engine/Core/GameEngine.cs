@@ -164,16 +164,16 @@ public sealed class GameEngine
         Lifecycle.ForEach(static c => !c.Started && c.Awoken && c.IsActiveAndEnabled, static c =>
         {
             c.Started = true;
-            c.Start();
+            c.RunStart();
         });
         RunFixedSteps();
-        Lifecycle.ForEach(static c => c.Started && c.IsActiveAndEnabled, static c => c.Update());
+        Lifecycle.ForEach(static c => c.Started && c.IsActiveAndEnabled, static c => c.RunUpdate());
         Scheduler.Step();
-        Lifecycle.ForEach(static c => c.Started && c.IsActiveAndEnabled, static c => c.LateUpdate());
+        Lifecycle.ForEach(static c => c.Started && c.IsActiveAndEnabled, static c => c.RunLateUpdate());
         UI.Update();
         Audio.Update();
         Gui.BeginPass();
-        Lifecycle.ForEach(static c => c.Started && c.IsActiveAndEnabled, static c => c.OnGUI());
+        Lifecycle.ForEach(static c => c.Started && c.IsActiveAndEnabled, static c => c.RunOnGUI());
         Gui.EndPass();
         Renderer?.Render(this);
         Lifecycle.Sweep();
@@ -214,7 +214,7 @@ public sealed class GameEngine
                 break;
             }
 
-            Lifecycle.ForEach(static c => c.Started && c.IsActiveAndEnabled, static c => c.FixedUpdate());
+            Lifecycle.ForEach(static c => c.Started && c.IsActiveAndEnabled, static c => c.RunFixedUpdate());
         }
     }
 }

@@ -56,7 +56,7 @@ internal sealed class Lifecycle(GameEngine engine)
         else if (component.EnableCalled)
         {
             component.EnableCalled = false;
-            Call(component, static c => c.OnDisable());
+            Call(component, static c => c.RunOnDisable());
         }
     }
 
@@ -81,11 +81,11 @@ internal sealed class Lifecycle(GameEngine engine)
         if (component.EnableCalled)
         {
             component.EnableCalled = false;
-            Call(component, static c => c.OnDisable());
+            Call(component, static c => c.RunOnDisable());
         }
 
         if (component.Awoken)
-            Call(component, static c => c.OnDestroy());
+            Call(component, static c => c.RunOnDestroy());
         component.IsDestroyed = true;
     }
 
@@ -134,13 +134,13 @@ internal sealed class Lifecycle(GameEngine engine)
         if (!component.Awoken)
         {
             component.Awoken = true;
-            Call(component, static c => c.Awake());
+            Call(component, static c => c.RunAwake());
         }
 
         if (component.Enabled && !component.EnableCalled && component.GameObject.ActiveInHierarchy && !component.IsDestroyed)
         {
             component.EnableCalled = true;
-            Call(component, static c => c.OnEnable());
+            Call(component, static c => c.RunOnEnable());
         }
     }
 
@@ -150,7 +150,7 @@ internal sealed class Lifecycle(GameEngine engine)
         if (!component.EnableCalled)
             return;
         component.EnableCalled = false;
-        Call(component, static c => c.OnDisable());
+        Call(component, static c => c.RunOnDisable());
     }
 
     private static void ForSubtree(GameObject root, Action<Component> step)

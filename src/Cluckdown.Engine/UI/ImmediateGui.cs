@@ -17,6 +17,14 @@ public sealed class ImmediateGui
     {
     }
 
+    public void BeginHorizontal()
+    {
+    }
+
+    public void EndHorizontal()
+    {
+    }
+
     /// <summary>Shows an editable field; returns the text after this pass's edits.</summary>
     public string TextField(string text) => text;
 

@@ -1,0 +1,116 @@
+using System.Globalization;
+using System.Numerics;
+using System.Reflection;
+using Cluckdown.Engine.Core;
+using Cluckdown.Engine.Diagnostics;
+using Cluckdown.Engine.Prefs;
+
+namespace Cluckdown.Game.State;
+
+/// <summary>
+/// Copies the player-state record to and from the preference store, one key per field under the field's own
+/// name, and marks a finished save with "savedVariable". Slot saves append the slot number to every key.
+/// It walks the record's field list, so a field added to <see cref="Variables"/> is saved with no change here.
+/// </summary>
+public static class SavedVariables
+{
+    public const string NoSavedDataWarning = "NO SAVED DATA, PLEASE SAVE YOUR DATA BEFORE YOU TRY AND LOAD ANY INFORMATION";
+
+    public const string UnstorableKindError =
+        "ERROR: booleans, doubles, vectors and lists cannot be saved; only float, int and string fields are stored";
+
+    private static readonly HashSet<Type> KnownUnstorableKinds =
+    [
+        typeof(bool), typeof(double), typeof(Vector2), typeof(Vector3),
+        typeof(List<int>), typeof(List<bool>), typeof(List<float>), typeof(List<string>),
+        typeof(List<double>), typeof(List<Vector2>), typeof(List<Vector3>),
+    ];
+
+    private static IPreferenceStore? _store;
+    private static Log? _log;
+
+    /// <summary>
+    /// Points the save store at the running engine's preference store and log. The record is process-wide,
+    /// so the store it saves to is too; the game binds it once when it installs itself into an engine.
+    /// </summary>
+    public static void Bind(GameEngine engine)
+    {
+        _store = engine.Prefs;
+        _log = engine.Log;
+    }
+
+    public static void SaveVariables() => Save(RecordFieldList.Of(typeof(Variables)), string.Empty);
+
+    public static void SaveVariables(int index) => Save(RecordFieldList.Of(typeof(Variables)), SlotSuffix(index));
+
+    public static void Load() => Load(RecordFieldList.Of(typeof(Variables)), string.Empty, logMarker: false);
+
+    public static void Load(int index) => Load(RecordFieldList.Of(typeof(Variables)), SlotSuffix(index), logMarker: true);
+
+    /// <summary>Erases the whole preference store: every component's keys, not only the record's.</summary>
+    public static void DeleteAll() => Store.DeleteAll();
+
+    public static List<FieldInfo> ReturnType() => RecordFieldList.Of(typeof(Variables));
+
+    internal static void Save(IReadOnlyList<FieldInfo> fields, string suffix)
+    {
+        var store = Store;
+        foreach (var field in fields)
+        {
+            if (!field.IsPublic)
+                continue;
+            var key = field.Name + suffix;
+            if (field.FieldType == typeof(float))
+                store.SetFloat(key, (float)field.GetValue(null)!);
+            else if (field.FieldType == typeof(int))
+                store.SetInt(key, (int)field.GetValue(null)!);
+            else if (field.FieldType == typeof(string))
+                store.SetString(key, (string?)field.GetValue(null) ?? string.Empty);
+            else
+                Reject(field);
+        }
+
+        store.SetInt(PreferenceKeys.savedVariable + suffix, 1);
+    }
+
+    internal static void Load(IReadOnlyList<FieldInfo> fields, string suffix, bool logMarker)
+    {
+        var store = Store;
+        var marker = store.GetInt(PreferenceKeys.savedVariable + suffix, 0);
+        if (logMarker)
+            Log.Info(marker.ToString(CultureInfo.InvariantCulture));
+        if (marker != 1)
+        {
+            Log.Warning(NoSavedDataWarning);
+            return;
+        }
+
+        foreach (var field in fields)
+        {
+            if (!field.IsPublic)
+                continue;
+            var key = field.Name + suffix;
+            if (field.FieldType == typeof(float))
+                field.SetValue(null, store.GetFloat(key, 0f));
+            else if (field.FieldType == typeof(int))
+                field.SetValue(null, store.GetInt(key, 0));
+            else if (field.FieldType == typeof(string))
+                field.SetValue(null, store.GetString(key, string.Empty));
+            else
+                Reject(field);
+        }
+    }
+
+    // Invariant digits: a culture's own minus sign must never change a stored key.
+    private static string SlotSuffix(int index) => index.ToString(CultureInfo.InvariantCulture);
+
+    private static void Reject(FieldInfo field) =>
+        Log.Error(KnownUnstorableKinds.Contains(field.FieldType)
+            ? UnstorableKindError
+            : "ERROR: " + field.FieldType.FullName + " IS NOT A VALID VARIABLE TYPE");
+
+    private static IPreferenceStore Store =>
+        _store ?? throw new InvalidOperationException("SavedVariables is not bound to an engine yet.");
+
+    private static Log Log => _log ?? throw new InvalidOperationException("SavedVariables is not bound to an engine yet.");
+}
