@@ -1,6 +1,70 @@
+using System.CommandLine;
+using Cluckdown.Desktop.Hosting;
+
 namespace Cluckdown.Desktop;
 
 public static class Program
 {
-    public static int Main() => 0;
+    public static int Main(string[] args)
+    {
+        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for saves and player.log (default: $XDG_DATA_HOME/cluckdown or ~/.local/share/cluckdown)" };
+        var scene = new Option<string?>("--scene") { Description = "Scene to start in, by name" };
+        var headless = new Option<bool>("--headless") { Description = "Run with no window and no audio, stepping a fixed delta" };
+        var frames = new Option<int?>("--frames") { Description = "Stop after this many frames" };
+        var seconds = new Option<double?>("--seconds") { Description = "Stop after this many seconds" };
+        var dt = new Option<float>("--dt") { Description = "Seconds per frame of a headless run", DefaultValueFactory = _ => 1f / 60f };
+        var seed = new Option<int>("--seed") { Description = "Seed of the game's random numbers" };
+        var script = new Option<string?>("--script") { Description = "Console script to run (see README)" };
+        var report = new Option<string?>("--report") { Description = "Write a JSON report at exit to this file, or - for standard output" };
+        var screenshotDir = new Option<string?>("--screenshot-dir") { Description = "Folder for screenshots; a timed window run saves its last frame there" };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start fullscreen (F11 toggles)" };
+        var width = new Option<int>("--width") { Description = "Window width in pixels", DefaultValueFactory = _ => 1280 };
+        var height = new Option<int>("--height") { Description = "Window height in pixels", DefaultValueFactory = _ => 720 };
+        var bench = new Option<bool>("--bench") { Description = "Print frame-time percentiles and bytes allocated per frame at exit" };
+
+        var root = new RootCommand("Cluckdown: shoot the chickens before the clock runs out.")
+        {
+            dataDir, scene, headless, frames, seconds, dt, seed, script, report, screenshotDir, fullscreen, width, height, bench,
+        };
+        root.Validators.Add(result =>
+        {
+            if (result.GetValue(frames) is <= 0)
+                result.AddError("--frames must be a positive number of frames.");
+            if (result.GetValue(seconds) is double s && (!double.IsFinite(s) || s <= 0))
+                result.AddError("--seconds must be a positive number of seconds.");
+            if (result.GetValue(dt) is var step && (!float.IsFinite(step) || step <= 0 || step > 1))
+                result.AddError("--dt must be a number of seconds above 0 and at most 1.");
+            if (result.GetValue(width) < 320 || result.GetValue(height) < 200)
+                result.AddError("--width and --height must be at least 320 by 200.");
+        });
+        root.SetAction(result => GameLauncher.Run(new LaunchOptions
+        {
+            DataDir = result.GetValue(dataDir),
+            Scene = result.GetValue(scene),
+            Headless = result.GetValue(headless),
+            Frames = result.GetValue(frames),
+            Seconds = result.GetValue(seconds),
+            Dt = result.GetValue(dt),
+            Seed = result.GetValue(seed),
+            Script = result.GetValue(script),
+            Report = result.GetValue(report),
+            ScreenshotDir = result.GetValue(screenshotDir),
+            Fullscreen = result.GetValue(fullscreen),
+            Width = result.GetValue(width),
+            Height = result.GetValue(height),
+            Bench = result.GetValue(bench),
+        }));
+
+        var parsed = root.Parse(args);
+        // Usage errors exit 2, as the no-display message does; 1 stays a failed script.
+        return parsed.Errors.Count > 0 ? PrintUsageErrors(parsed) : parsed.Invoke();
+    }
+
+    private static int PrintUsageErrors(ParseResult parsed)
+    {
+        foreach (var error in parsed.Errors)
+            Console.Error.WriteLine(error.Message);
+        Console.Error.WriteLine("Run with --help to see the options.");
+        return 2;
+    }
 }

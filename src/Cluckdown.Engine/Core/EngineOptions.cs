@@ -1,4 +1,5 @@
 using Cluckdown.Engine.Audio;
+using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Engine.Prefs;
 
 namespace Cluckdown.Engine.Core;
@@ -6,6 +7,9 @@ namespace Cluckdown.Engine.Core;
 /// <summary>What a host hands the engine; everything has a headless default.</summary>
 public sealed class EngineOptions
 {
+    /// <summary>The log, when the host opened things (the store) that report into it before the engine exists.</summary>
+    public Log? Log { get; init; }
+
     /// <summary>The preference store; an empty in-memory store when not given.</summary>
     public IPreferenceStore? Prefs { get; init; }
 

@@ -29,7 +29,7 @@ public sealed class GameEngine
     public GameEngine(EngineOptions? options = null)
     {
         options ??= new EngineOptions();
-        Log = new Log();
+        Log = options.Log ?? new Log();
         Lifecycle = new Lifecycle(this);
         Scheduler = new Scheduler(Time, Log);
         Scenes = new SceneManager(this, Log);

@@ -4,8 +4,8 @@ internal static class LogPrefix
 {
     public static string Of(LogLevel level) => level switch
     {
-        LogLevel.Warning => "WARNING: ",
-        LogLevel.Error => "ERROR: ",
-        _ => "INFO: ",
+        LogLevel.Warning => "[warning] ",
+        LogLevel.Error => "[error] ",
+        _ => "[info] ",
     };
 }

@@ -1,0 +1,93 @@
+using Cluckdown.Engine.Audio;
+using Cluckdown.Engine.Core;
+using Cluckdown.Engine.Diagnostics;
+using Cluckdown.Engine.Prefs;
+using Cluckdown.Game;
+
+namespace Cluckdown.Desktop.Hosting;
+
+/// <summary>
+/// One run of the game: the data folder, the log and its sinks, the preference store and the engine with the
+/// game installed and its first scene requested. Window and headless runs share it, and so do the tests.
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    private readonly FileLogSink? _fileSink;
+
+    private GameSession(string dataFolder, Log log, FileLogSink? fileSink, IPreferenceStore store, GameEngine engine)
+    {
+        DataFolder = dataFolder;
+        Log = log;
+        _fileSink = fileSink;
+        Store = store;
+        Engine = engine;
+    }
+
+    public string DataFolder { get; }
+
+    public Log Log { get; }
+
+    public IPreferenceStore Store { get; }
+
+    public GameEngine Engine { get; }
+
+    /// <summary>Opens the session, or returns null with a message when the start scene does not exist.</summary>
+    public static GameSession? Open(LaunchOptions options, Func<Log, IAudioBackend>? audio, bool echoToConsole, out string? error)
+    {
+        var log = new Log();
+        if (echoToConsole)
+            log.AddSink(new ConsoleLogSink());
+        var folder = Hosting.DataFolder.Resolve(options.DataDir);
+        var fileSink = OpenLogFile(folder, log);
+        var store = PreferenceStores.OpenInFolder(folder, log);
+        var engine = new GameEngine(new EngineOptions
+        {
+            Log = log,
+            Prefs = store,
+            Seed = options.Seed,
+            Audio = audio?.Invoke(log),
+            OpenLink = options.Headless ? null : LinkOpener.Open,
+        });
+        CluckdownGame.Install(engine);
+
+        var scene = options.Scene ?? CluckdownGame.FirstScene;
+        if (!engine.Scenes.Exists(scene))
+        {
+            error = $"There is no scene named '{scene}'. Scenes: {string.Join(", ", engine.Scenes.SceneNames.Select(n => $"\"{n}\""))}.";
+            (store as IDisposable)?.Dispose();
+            fileSink?.Dispose();
+            return null;
+        }
+
+        engine.Scenes.LoadScene(scene);
+        error = null;
+        return new GameSession(folder, log, fileSink, store, engine);
+    }
+
+    public void Dispose()
+    {
+        Store.Commit();
+        (Store as IDisposable)?.Dispose();
+        if (_fileSink is not null)
+        {
+            Log.RemoveSink(_fileSink);
+            _fileSink.Dispose();
+        }
+    }
+
+    private static FileLogSink? OpenLogFile(string folder, Log log)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var sink = new FileLogSink(Path.Combine(folder, "player.log"));
+            log.AddSink(sink);
+            return sink;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Cannot write player.log in {folder}: {exception.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,31 @@
+namespace Cluckdown.Desktop.Hosting;
+
+/// <summary>
+/// Runs the game with no window and no audio, stepping a fixed delta: for a given seed and script every run
+/// is the same. Without limits or a script it runs until the game quits.
+/// </summary>
+internal static class HeadlessHost
+{
+    public static int Run(GameSession session, LaunchOptions options, ScriptSession? script)
+    {
+        var engine = session.Engine;
+        var limits = new RunLimits(options, script);
+        var stats = options.Bench ? new FrameStats() : null;
+        if (options.ScreenshotDir is not null)
+            session.Log.Warning("--screenshot-dir is ignored in a headless run: there is no window to capture.");
+        while (true)
+        {
+            script?.BeforeFrame();
+            if (limits.ShouldStop(engine))
+                break;
+            stats?.BeginFrame();
+            engine.Step(options.Dt);
+            stats?.EndFrame();
+            limits.FramesRun++;
+        }
+
+        if (stats is not null)
+            Console.WriteLine(stats.Summary($"headless scene '{engine.Scenes.ActiveSceneName}'"));
+        return script?.ExitCode ?? 0;
+    }
+}

@@ -1,0 +1,38 @@
+namespace Cluckdown.Desktop.Hosting;
+
+/// <summary>How the program was asked to run, as parsed from its command line.</summary>
+public sealed record LaunchOptions
+{
+    public string? DataDir { get; init; }
+
+    public string? Scene { get; init; }
+
+    public bool Headless { get; init; }
+
+    public int? Frames { get; init; }
+
+    public double? Seconds { get; init; }
+
+    /// <summary>Seconds per frame of a headless run (window runs use the real frame time).</summary>
+    public float Dt { get; init; } = 1f / 60f;
+
+    public int Seed { get; init; }
+
+    public string? Script { get; init; }
+
+    /// <summary>Where the JSON report goes at exit: a file path, or "-" for standard output.</summary>
+    public string? Report { get; init; }
+
+    public string? ScreenshotDir { get; init; }
+
+    public bool Fullscreen { get; init; }
+
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    public bool Bench { get; init; }
+
+    /// <summary>True when the run ends by itself after a number of frames or seconds.</summary>
+    public bool IsTimed => Frames is not null || Seconds is not null;
+}

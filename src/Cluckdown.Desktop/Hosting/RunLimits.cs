@@ -1,0 +1,30 @@
+using Cluckdown.Engine.Core;
+
+namespace Cluckdown.Desktop.Hosting;
+
+/// <summary>When a run ends: its frame or time limit, the game quitting, or its script ending or failing.</summary>
+internal sealed class RunLimits(LaunchOptions options, ScriptSession? script)
+{
+    public int FramesRun { get; set; }
+
+    /// <summary>Checked before each frame.</summary>
+    public bool ShouldStop(GameEngine engine)
+    {
+        if (engine.Application.QuitRequested || script is { Failed: true })
+            return true;
+        if (options.Frames is int frames && FramesRun >= frames)
+            return true;
+        if (options.Seconds is double seconds && engine.Time.UnscaledTime >= seconds - 1e-9)
+            return true;
+        // A script run without limits ends with its script; with limits it runs on to them.
+        return script is { Finished: true } && !options.IsTimed;
+    }
+
+    /// <summary>Asked right after a frame was stepped (before it is counted): true when it is the run's last timed frame.</summary>
+    public bool IsLastTimedFrame(GameEngine engine)
+    {
+        if (options.Frames is int frames && FramesRun + 1 >= frames)
+            return true;
+        return options.Seconds is double seconds && engine.Time.UnscaledTime >= seconds - 1e-9;
+    }
+}

@@ -1,0 +1,54 @@
+using Cluckdown.Engine.Core;
+using Raylib_cs;
+
+namespace Cluckdown.Desktop.Hosting;
+
+/// <summary>Runs the game in the window at its target frame rate until it is closed, quits or reaches its limits.</summary>
+internal static class WindowHost
+{
+    public static int Run(GameSession session, LaunchOptions options, ScriptSession? script, DesktopView view)
+    {
+        var engine = session.Engine;
+        var limits = new RunLimits(options, script);
+        var stats = options.Bench ? new FrameStats() : null;
+        var frameRate = int.MinValue;
+
+        while (!Raylib.WindowShouldClose())
+        {
+            script?.BeforeFrame();
+            if (limits.ShouldStop(engine))
+                break;
+            if (frameRate != engine.Application.TargetFrameRate)
+            {
+                frameRate = engine.Application.TargetFrameRate;
+                Raylib.SetTargetFPS(Math.Max(0, frameRate));
+            }
+
+            HandleWindowKeys(view, session);
+            view.SyncScreen(engine);
+
+            stats?.BeginFrame();
+            Raylib.BeginDrawing();
+            engine.Step(Raylib.GetFrameTime());
+            view.DrawHostOverlays(engine);
+            if (options.ScreenshotDir is not null && options.IsTimed && limits.IsLastTimedFrame(engine))
+                view.RequestScreenshot(options.ScreenshotDir, "last-frame");
+            view.SaveRequestedScreenshots(session.Log);
+            Raylib.EndDrawing();
+            stats?.EndFrame();
+            limits.FramesRun++;
+        }
+
+        if (stats is not null)
+            Console.WriteLine(stats.Summary($"window {engine.Screen.Width}x{engine.Screen.Height}, scene '{engine.Scenes.ActiveSceneName}'"));
+        return script?.ExitCode ?? 0;
+    }
+
+    private static void HandleWindowKeys(DesktopView view, GameSession session)
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            Raylib.ToggleFullscreen();
+        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+            view.RequestScreenshot(Path.Combine(session.DataFolder, "screenshots"), Screenshots.TimestampName());
+    }
+}

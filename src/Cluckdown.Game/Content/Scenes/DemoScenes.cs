@@ -1,0 +1,24 @@
+using Cluckdown.Engine.Core;
+using Cluckdown.Game.State;
+
+namespace Cluckdown.Game.Content.Scenes;
+
+/// <summary>The two save-store demo scenes: the farm with one overlay over it each.</summary>
+public static class DemoScenes
+{
+    public const string LevelOne = "level - 1";
+    public const string LevelTwo = "level - 2";
+
+    public static void Register(GameEngine engine)
+    {
+        engine.Scenes.Register(LevelOne, e => BuildWithOverlay<PlayerScript>(e));
+        engine.Scenes.Register(LevelTwo, e => BuildWithOverlay<MultiIndexSaving>(e));
+    }
+
+    private static void BuildWithOverlay<TOverlay>(GameEngine engine)
+        where TOverlay : Component, new()
+    {
+        Scenery.FarmScenery.Build(engine);
+        engine.CreateObject(typeof(TOverlay).Name).AddComponent<TOverlay>();
+    }
+}
