@@ -1,28 +1,33 @@
 namespace Cluckdown.Engine.Prefs;
 
-/// <summary>Placeholder replaced by the store branch.</summary>
+/// <summary>
+/// A store that lives only as long as the process: for tests, and the fallback when no file can be written.
+/// <see cref="Commit"/> does nothing.
+/// </summary>
 public sealed class InMemoryPreferenceStore : IPreferenceStore
 {
-    private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
+    private readonly PreferenceCache _cache = new();
 
-    public int GetInt(string key, int defaultValue = 0) =>
-        _values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Int ? v.Int : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => _cache.GetInt(key, defaultValue);
 
-    public float GetFloat(string key, float defaultValue = 0f) =>
-        _values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Float ? v.Float : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f) => _cache.GetFloat(key, defaultValue);
 
-    public string GetString(string key, string defaultValue = "") =>
-        _values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.String ? v.Text! : defaultValue;
+    public string GetString(string key, string defaultValue = "") => _cache.GetString(key, defaultValue);
 
-    public bool HasKey(string key) => _values.ContainsKey(key);
+    public bool HasKey(string key) => _cache.HasKey(key);
 
-    public void SetInt(string key, int value) => _values[key] = PreferenceValue.Of(value);
+    public void SetInt(string key, int value) => _cache.Set(key, PreferenceValue.Of(value));
 
-    public void SetFloat(string key, float value) => _values[key] = PreferenceValue.Of(value);
+    public void SetFloat(string key, float value) => _cache.Set(key, PreferenceValue.Of(value));
 
-    public void SetString(string key, string value) => _values[key] = PreferenceValue.Of(value);
+    /// <exception cref="ArgumentNullException"><paramref name="value"/> is null.</exception>
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        _cache.Set(key, PreferenceValue.Of(value));
+    }
 
-    public void DeleteAll() => _values.Clear();
+    public void DeleteAll() => _cache.Clear();
 
     public void Commit()
     {

@@ -1,0 +1,157 @@
+using Cluckdown.Engine.Diagnostics;
+using Microsoft.Data.Sqlite;
+
+namespace Cluckdown.Engine.Prefs;
+
+/// <summary>
+/// The preference store on disk: a SQLite file behind an in-memory copy of every value.
+/// Reads and unchanged writes never touch the file; <see cref="Commit"/> writes what changed in one transaction.
+/// Game thread only. Dispose it at shutdown so the last writes are committed.
+/// </summary>
+public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposable
+{
+    private readonly PreferenceCache _cache;
+    private readonly HashSet<string> _dirty = new(StringComparer.Ordinal);
+    private readonly Log _log;
+    private PreferenceWriter? _writer;
+    private bool _erasePending;
+    private bool _failing;
+    private bool _disposed;
+
+    private SqlitePreferenceStore(string filePath, PreferenceWriter writer, PreferenceCache cache, Log log)
+    {
+        FilePath = filePath;
+        _writer = writer;
+        _cache = cache;
+        _log = log;
+    }
+
+    /// <summary>The full path of the preference file.</summary>
+    public string FilePath { get; }
+
+    /// <summary>Transactions committed since opening, so tests can tell a commit that wrote from one that had nothing to do.</summary>
+    internal int CommittedTransactions { get; private set; }
+
+    public int GetInt(string key, int defaultValue = 0) => _cache.GetInt(key, defaultValue);
+
+    public float GetFloat(string key, float defaultValue = 0f) => _cache.GetFloat(key, defaultValue);
+
+    public string GetString(string key, string defaultValue = "") => _cache.GetString(key, defaultValue);
+
+    public bool HasKey(string key) => _cache.HasKey(key);
+
+    public void SetInt(string key, int value) => Write(key, PreferenceValue.Of(value));
+
+    public void SetFloat(string key, float value) => Write(key, PreferenceValue.Of(value));
+
+    /// <exception cref="ArgumentNullException"><paramref name="value"/> is null.</exception>
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Write(key, PreferenceValue.Of(value));
+    }
+
+    /// <summary>Empties the store at once; the file is erased by the next <see cref="Commit"/>, together with any writes made before it.</summary>
+    public void DeleteAll()
+    {
+        _cache.Clear();
+        _dirty.Clear();
+        _erasePending = true;
+    }
+
+    /// <summary>
+    /// Writes every change since the last successful commit in one transaction; returns at once when there is none.
+    /// A failure is logged once, not every frame; the changes stay pending and are tried again at the next call.
+    /// </summary>
+    /// <exception cref="ObjectDisposedException">There are changes to write and the store is disposed.</exception>
+    public void Commit()
+    {
+        if (_dirty.Count == 0 && !_erasePending)
+            return;
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        try
+        {
+            WriteChanges(EnsureFile());
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            ReportFailure(e);
+            return;
+        }
+        _dirty.Clear();
+        _erasePending = false;
+        CommittedTransactions++;
+        if (_failing)
+        {
+            _failing = false;
+            _log.Info($"Preferences are being saved to '{FilePath}' again.");
+        }
+    }
+
+    /// <summary>Commits what is pending and closes the file.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        Commit();
+        _disposed = true;
+        _writer?.Dispose();
+        _writer = null;
+    }
+
+    private void Write(string key, PreferenceValue value)
+    {
+        if (_cache.Set(key, value))
+            _dirty.Add(key);
+    }
+
+    private void WriteChanges(PreferenceWriter writer)
+    {
+        writer.Begin();
+        try
+        {
+            if (_erasePending)
+                writer.DeleteAll();
+            foreach (var key in _dirty)
+                writer.Upsert(key, _cache[key]);
+            writer.Commit();
+        }
+        catch
+        {
+            if (!writer.TryRollback())
+            {
+                // Closing the connection abandons the transaction; the next commit opens the file again.
+                writer.Dispose();
+                _writer = null;
+            }
+            throw;
+        }
+    }
+
+    private PreferenceWriter EnsureFile()
+    {
+        // SQLite keeps writing happily into a file deleted under it, and everything would be lost at exit;
+        // one stat per changing frame is cheap next to the commit itself.
+        if (!File.Exists(FilePath))
+        {
+            if (_writer is not null)
+            {
+                _log.Warning($"Preferences file '{FilePath}' disappeared while the game ran; writing it again from memory.");
+                _writer.Dispose();
+                _writer = null;
+            }
+            // The new file starts empty, so it must receive every value held, not just the changed ones.
+            foreach (var key in _cache.Keys)
+                _dirty.Add(key);
+        }
+        return _writer ??= new PreferenceWriter(PreferenceFile.Create(FilePath));
+    }
+
+    private void ReportFailure(Exception failure)
+    {
+        if (_failing)
+            return;
+        _failing = true;
+        _log.Error($"Could not save preferences to '{FilePath}': {failure.Message} They stay in memory and saving is retried every frame.");
+    }
+}
