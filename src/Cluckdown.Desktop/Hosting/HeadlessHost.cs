@@ -1,3 +1,5 @@
+using Cluckdown.Engine.Diagnostics.Automation;
+
 namespace Cluckdown.Desktop.Hosting;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Cluckdown.Desktop.Hosting;
 /// </summary>
 internal static class HeadlessHost
 {
-    public static int Run(GameSession session, LaunchOptions options, ScriptSession? script)
+    public static int Run(GameSession session, LaunchOptions options, ScriptRunner? script)
     {
         var engine = session.Engine;
         var limits = new RunLimits(options, script);

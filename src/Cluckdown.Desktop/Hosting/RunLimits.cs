@@ -1,9 +1,10 @@
+using Cluckdown.Engine.Diagnostics.Automation;
 using Cluckdown.Engine.Core;
 
 namespace Cluckdown.Desktop.Hosting;
 
 /// <summary>When a run ends: its frame or time limit, the game quitting, or its script ending or failing.</summary>
-internal sealed class RunLimits(LaunchOptions options, ScriptSession? script)
+internal sealed class RunLimits(LaunchOptions options, ScriptRunner? script)
 {
     public int FramesRun { get; set; }
 

@@ -1,3 +1,4 @@
+using Cluckdown.Engine.Diagnostics.Automation;
 using Cluckdown.Engine.Core;
 using Raylib_cs;
 
@@ -6,7 +7,7 @@ namespace Cluckdown.Desktop.Hosting;
 /// <summary>Runs the game in the window at its target frame rate until it is closed, quits or reaches its limits.</summary>
 internal static class WindowHost
 {
-    public static int Run(GameSession session, LaunchOptions options, ScriptSession? script, DesktopView view)
+    public static int Run(GameSession session, LaunchOptions options, ScriptRunner? script, DesktopView view)
     {
         var engine = session.Engine;
         var limits = new RunLimits(options, script);

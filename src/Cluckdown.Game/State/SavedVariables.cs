@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using System.Reflection;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Engine.Prefs;
@@ -18,6 +17,8 @@ public static class SavedVariables
 
     public const string UnstorableKindError =
         "ERROR: booleans, doubles, vectors and lists cannot be saved; only float, int and string fields are stored";
+
+    private static readonly IReadOnlyList<RecordField> Fields = RecordFieldList.Of(typeof(Variables));
 
     private static readonly HashSet<Type> KnownUnstorableKinds =
     [
@@ -39,33 +40,33 @@ public static class SavedVariables
         _log = engine.Log;
     }
 
-    public static void SaveVariables() => Save(RecordFieldList.Of(typeof(Variables)), string.Empty);
+    public static void SaveVariables() => Save(Fields, string.Empty);
 
-    public static void SaveVariables(int index) => Save(RecordFieldList.Of(typeof(Variables)), SlotSuffix(index));
+    public static void SaveVariables(int index) => Save(Fields, SlotSuffix(index));
 
-    public static void Load() => Load(RecordFieldList.Of(typeof(Variables)), string.Empty, logMarker: false);
+    public static void Load() => Load(Fields, string.Empty, logMarker: false);
 
-    public static void Load(int index) => Load(RecordFieldList.Of(typeof(Variables)), SlotSuffix(index), logMarker: true);
+    public static void Load(int index) => Load(Fields, SlotSuffix(index), logMarker: true);
 
     /// <summary>Erases the whole preference store: every component's keys, not only the record's.</summary>
     public static void DeleteAll() => Store.DeleteAll();
 
-    public static List<FieldInfo> ReturnType() => RecordFieldList.Of(typeof(Variables));
+    public static List<RecordField> ReturnType() => [.. Fields];
 
-    internal static void Save(IReadOnlyList<FieldInfo> fields, string suffix)
+    internal static void Save(IReadOnlyList<RecordField> fields, string suffix)
     {
         var store = Store;
         foreach (var field in fields)
         {
             if (!field.IsPublic)
                 continue;
-            var key = field.Name + suffix;
-            if (field.FieldType == typeof(float))
-                store.SetFloat(key, (float)field.GetValue(null)!);
-            else if (field.FieldType == typeof(int))
-                store.SetInt(key, (int)field.GetValue(null)!);
-            else if (field.FieldType == typeof(string))
-                store.SetString(key, (string?)field.GetValue(null) ?? string.Empty);
+            var key = Key(field, suffix);
+            if (field.IsFloat)
+                store.SetFloat(key, field.GetFloat());
+            else if (field.IsInt)
+                store.SetInt(key, field.GetInt());
+            else if (field.IsString)
+                store.SetString(key, field.GetString() ?? string.Empty);
             else
                 Reject(field);
         }
@@ -73,7 +74,7 @@ public static class SavedVariables
         store.SetInt(PreferenceKeys.savedVariable + suffix, 1);
     }
 
-    internal static void Load(IReadOnlyList<FieldInfo> fields, string suffix, bool logMarker)
+    internal static void Load(IReadOnlyList<RecordField> fields, string suffix, bool logMarker)
     {
         var store = Store;
         var marker = store.GetInt(PreferenceKeys.savedVariable + suffix, 0);
@@ -89,13 +90,13 @@ public static class SavedVariables
         {
             if (!field.IsPublic)
                 continue;
-            var key = field.Name + suffix;
-            if (field.FieldType == typeof(float))
-                field.SetValue(null, store.GetFloat(key, 0f));
-            else if (field.FieldType == typeof(int))
-                field.SetValue(null, store.GetInt(key, 0));
-            else if (field.FieldType == typeof(string))
-                field.SetValue(null, store.GetString(key, string.Empty));
+            var key = Key(field, suffix);
+            if (field.IsFloat)
+                field.SetFloat(store.GetFloat(key, 0f));
+            else if (field.IsInt)
+                field.SetInt(store.GetInt(key, 0));
+            else if (field.IsString)
+                field.SetString(store.GetString(key, string.Empty));
             else
                 Reject(field);
         }
@@ -104,7 +105,10 @@ public static class SavedVariables
     // Invariant digits: a culture's own minus sign must never change a stored key.
     private static string SlotSuffix(int index) => index.ToString(CultureInfo.InvariantCulture);
 
-    private static void Reject(FieldInfo field) =>
+    // The plain save runs every frame: it uses the field's own name and builds no key string.
+    private static string Key(RecordField field, string suffix) => suffix.Length == 0 ? field.Name : field.Name + suffix;
+
+    private static void Reject(RecordField field) =>
         Log.Error(KnownUnstorableKinds.Contains(field.FieldType)
             ? UnstorableKindError
             : "ERROR: " + field.FieldType.FullName + " IS NOT A VALID VARIABLE TYPE");

@@ -240,6 +240,6 @@ public sealed class SavedVariablesTests
     private static void AssertRecordIsInitial()
     {
         foreach (var field in RecordFieldList.Of(typeof(Variables)))
-            Assert.Equal(InitialRecord.ByName[field.Name], field.GetValue(null));
+            Assert.Equal(InitialRecord.ByName[field.Name], field.GetValue());
     }
 }

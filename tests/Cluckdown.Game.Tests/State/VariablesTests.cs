@@ -50,7 +50,7 @@ public sealed class VariablesTests
         InitialRecord.Restore();
         var money = RecordFieldList.Of(typeof(Variables)).Single(f => f.Name == "playerMoney");
 
-        money.SetValue(null, 4321);
+        money.SetValue(4321);
 
         Assert.Equal(4321, Variables.playerMoney);
         InitialRecord.Restore();

@@ -18,7 +18,7 @@ internal static class InitialRecord
     public static void Restore()
     {
         foreach (var field in RecordFieldList.Of(typeof(Variables)))
-            field.SetValue(null, ByName[field.Name]);
+            field.SetValue(ByName[field.Name]);
     }
 
     private static IReadOnlyDictionary<string, object?> ReadFromFreshCopy()

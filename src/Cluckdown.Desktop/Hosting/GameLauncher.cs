@@ -1,0 +1,104 @@
+using Cluckdown.Desktop.Audio;
+using Cluckdown.Engine.Core;
+using Cluckdown.Engine.Diagnostics.Automation;
+using Cluckdown.Game;
+using Raylib_cs;
+
+namespace Cluckdown.Desktop.Hosting;
+
+/// <summary>Starts a run as the options ask: in the window or headless, with or without a script, with a report at the end.</summary>
+public static class GameLauncher
+{
+    public const string WindowTitle = "Cluckdown";
+
+    public const string NoDisplayMessage =
+        "Cluckdown needs a display to open its window, and none was found. " +
+        "Run it headless with --headless, or inside a virtual display: xvfb-run -a dotnet run --project src/Cluckdown.Desktop";
+
+    public static int Run(LaunchOptions options)
+    {
+        if (options.Script is not null && !File.Exists(options.Script))
+        {
+            Console.Error.WriteLine($"The script '{options.Script}' does not exist.");
+            return 2;
+        }
+
+        return options.Headless ? RunHeadless(options) : RunInWindow(options);
+    }
+
+    private static int RunHeadless(LaunchOptions options)
+    {
+        using var session = GameSession.Open(options, audio: null, echoToConsole: true, out var error);
+        if (session is null)
+            return UsageError(error);
+        var script = LoadScript(options, session.Engine, screenshot: null);
+        var exitCode = HeadlessHost.Run(session, options, script);
+        return Finish(options, session, script, exitCode);
+    }
+
+    private static int RunInWindow(LaunchOptions options)
+    {
+        if (!DisplayCheck.TryOpen(out var probe))
+        {
+            Console.Error.WriteLine(NoDisplayMessage);
+            return 2;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.Width, options.Height, WindowTitle);
+        DisplayCheck.Close(probe);
+        // Esc belongs to the game (pause), not to raylib's quit.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (options.Fullscreen)
+            Raylib.ToggleFullscreen();
+        try
+        {
+            RaylibAudioBackend? audio = null;
+            using var session = GameSession.Open(options, log => audio = new RaylibAudioBackend(log), echoToConsole: true, out var error);
+            if (session is null)
+                return UsageError(error);
+            using var view = new DesktopView(session.Engine);
+            var shots = options.ScreenshotDir ?? Path.Combine(session.DataFolder, "screenshots");
+            Action<string> screenshot = name => view.RequestScreenshot(shots, Screenshots.SafeName(name));
+            var script = LoadScript(options, session.Engine, screenshot);
+            view.AttachConsole(new ScriptRunner(session.Engine, source: null, ConsoleSetup.Options(screenshot)));
+            var exitCode = WindowHost.Run(session, options, script, view);
+            exitCode = Finish(options, session, script, exitCode);
+            audio?.Dispose();
+            return exitCode;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static ScriptRunner? LoadScript(LaunchOptions options, GameEngine engine, Action<string>? screenshot) =>
+        options.Script is null ? null : ScriptRunner.FromFile(engine, options.Script, ConsoleSetup.Options(screenshot));
+
+    private static int Finish(LaunchOptions options, GameSession session, ScriptRunner? script, int exitCode)
+    {
+        if (script is { Failed: true })
+            Console.Error.WriteLine($"Script failed: {script.FailureMessage}");
+        else if (script is { Finished: false })
+            Console.Error.WriteLine($"The run ended before its script did (at line {script.CurrentLine}).");
+        if (options.Report is not null)
+            WriteReport(options.Report, ScriptReport.Create(session.Engine, script).ToJson());
+        return exitCode;
+    }
+
+    private static void WriteReport(string target, string json)
+    {
+        if (target == "-")
+            Console.WriteLine(json);
+        else
+            File.WriteAllText(target, json + Environment.NewLine);
+    }
+
+    private static int UsageError(string? error)
+    {
+        Console.Error.WriteLine(error);
+        return 2;
+    }
+}
