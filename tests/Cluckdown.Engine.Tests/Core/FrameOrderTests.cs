@@ -58,4 +58,19 @@ public class FrameOrderTests
             probe.Record("routine resumed");
         }
     }
+
+    [Theory]
+    [InlineData(5, 10, true, 5)]
+    [InlineData(0, 10, true, 0)]
+    [InlineData(-1, 10, false, 10)]
+    public void RunUntil_StopsAsSoonAsTheConditionHolds_AndReportsWhenItNeverDid(int holdsAtFrame, int maxFrames, bool expected, long framesRun)
+    {
+        var test = new TestEngine();
+        var time = test.Engine.Time;
+
+        var result = test.Engine.RunUntil(() => time.FrameCount == holdsAtFrame, maxFrames);
+
+        Assert.Equal(expected, result);
+        Assert.Equal(framesRun, time.FrameCount);
+    }
 }

@@ -96,6 +96,45 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void ComponentAddedDuringAFrameStep_WakesAtOnce_AndStartsBeforeItsFirstFrameStepInTheNextFrame()
+    {
+        var test = new TestEngine();
+        var spawner = test.AddObjectWithProbe("Spawner");
+        spawner.DuringUpdate = p =>
+        {
+            if (p.Time.FrameCount != 1)
+                return;
+            test.AddProbe(p.GameObject, "Added").Record("created");
+        };
+
+        test.Step();
+        Assert.Equal(["Added.Awake", "Added.OnEnable", "Added.created"], test.Events.Where(e => e.StartsWith("Added.", StringComparison.Ordinal)));
+        test.Step();
+
+        Assert.Equal(
+            ["Added.Awake", "Added.OnEnable", "Added.created", "Added.Start", "Added.Update", "Added.LateUpdate"],
+            test.Events.Where(e => e.StartsWith("Added.", StringComparison.Ordinal) && !e.EndsWith("FixedUpdate", StringComparison.Ordinal)));
+        test.AssertNoErrors();
+    }
+
+    [Fact]
+    public void MovingUnderAnInactiveParent_DisablesTheObjectAndStopsItsRoutines()
+    {
+        var test = new TestEngine();
+        var hidden = test.Engine.CreateObject("Hidden");
+        hidden.SetActive(false);
+        var moved = test.AddObjectWithProbe("Moved");
+        moved.StartCoroutine(moved.Tick());
+
+        moved.Transform.SetParent(hidden.Transform);
+        test.Step(3);
+        moved.Transform.SetParent(null);
+
+        Assert.Equal(["Moved.Awake", "Moved.OnEnable", "Moved.tick", "Moved.OnDisable", "Moved.OnEnable"], test.Events);
+        test.AssertNoErrors();
+    }
+
+    [Fact]
     public void Deactivating_DisablesTheObjectAndItsChildren_AndReactivatingEnablesThemWithoutWakingAgain()
     {
         var test = new TestEngine();
