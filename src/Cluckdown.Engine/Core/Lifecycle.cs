@@ -39,20 +39,25 @@ internal sealed class Lifecycle(GameEngine engine)
     public void OnActiveChanged(GameObject gameObject, bool wasActive)
     {
         var isActive = gameObject.ActiveInHierarchy;
-        if (isActive == wasActive || _buildDepth > 0)
+        if (isActive == wasActive)
             return;
-        if (isActive)
-            ForSubtree(gameObject, Wake);
-        else
+        // Only waking waits for the build to end; an object that was already running must stop at once,
+        // or its routines and its enabled state would outlive the deactivation.
+        if (!isActive)
             ForSubtree(gameObject, Deactivate);
+        else if (_buildDepth == 0)
+            ForSubtree(gameObject, Wake);
     }
 
     public void OnEnabledChanged(Component component)
     {
-        if (_buildDepth > 0 || !component.GameObject.ActiveInHierarchy || component.IsDestroyed)
+        if (!component.GameObject.ActiveInHierarchy || component.IsDestroyed)
             return;
         if (component.Enabled)
-            Wake(component);
+        {
+            if (_buildDepth == 0)
+                Wake(component);
+        }
         else if (component.EnableCalled)
         {
             component.EnableCalled = false;

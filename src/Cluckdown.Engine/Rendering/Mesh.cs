@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Cluckdown.Engine.Rendering;
 
 /// <summary>
-/// Triangles in plain arrays: positions, normals, per-vertex colours and 16-bit indices (so at most 65,535 vertices).
+/// Triangles in plain arrays: positions, normals, per-vertex colours and 16-bit indices (so at most 65,536 vertices).
 /// Built on the CPU with no window; a renderer uploads it the first time it draws it.
 /// </summary>
 public sealed class Mesh

@@ -6,7 +6,7 @@ namespace Cluckdown.Engine.Rendering;
 public sealed class QualitySettings
 {
     private readonly Log _log;
-    private int _lastRequested = -1;
+    private int? _lastRequested;
 
     internal QualitySettings(Log log) => _log = log;
 

@@ -48,7 +48,7 @@ public sealed class Scheduler
 
     internal void Invoke(Component owner, string methodName, float delaySeconds)
     {
-        var method = owner.GetType().GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        var method = FindOperation(owner.GetType(), methodName);
         if (method is null)
         {
             _log.Error($"{owner}: there is no operation '{methodName}' without arguments to call.");
@@ -95,6 +95,23 @@ public sealed class Scheduler
             _entries.RemoveAll(static e => e is Routine { IsFinished: true } or DelayedCall { Cancelled: true });
             _hasFinished = false;
         }
+    }
+
+    // GetMethod leaves out private operations of base classes, yet a shared base class often invokes its own;
+    // so look at each class up the chain, the most derived first.
+    private static MethodInfo? FindOperation(Type type, string methodName)
+    {
+        for (var declaring = type; declaring is not null; declaring = declaring.BaseType)
+        {
+            var method = declaring.GetMethod(
+                methodName,
+                BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly,
+                Type.EmptyTypes);
+            if (method is not null)
+                return method;
+        }
+
+        return null;
     }
 
     private bool IsDue(Routine routine) =>

@@ -1,0 +1,60 @@
+namespace Cluckdown.Engine.Tests.Core;
+
+public class FindTests
+{
+    private const string Tag = "Chicken";
+
+    [Theory]
+    [InlineData("active", true)]
+    [InlineData("inactive self", false)]
+    [InlineData("inactive parent", false)]
+    [InlineData("destroyed", false)]
+    [InlineData("destroyed parent", false)]
+    [InlineData("reactivated", true)]
+    public void FindWithTag_ReturnsActiveObjectsOnly(string state, bool found)
+    {
+        var test = new TestEngine();
+        var engine = test.Engine;
+        var parent = engine.CreateObject("Coop");
+        var target = engine.CreateObject("Hen", parent.Transform);
+        target.Tag = Tag;
+        switch (state)
+        {
+            case "inactive self":
+                target.SetActive(false);
+                break;
+            case "inactive parent":
+                parent.SetActive(false);
+                break;
+            case "destroyed":
+                engine.Destroy(target);
+                break;
+            case "destroyed parent":
+                engine.Destroy(parent);
+                break;
+            case "reactivated":
+                parent.SetActive(false);
+                parent.SetActive(true);
+                break;
+        }
+
+        Assert.Equal(found ? target : null, engine.FindWithTag(Tag));
+        Assert.Equal(found ? [target] : [], engine.FindObjectsWithTag(Tag));
+        test.AssertNoErrors();
+    }
+
+    [Fact]
+    public void FindWithTag_ReturnsTheFirstInCreationOrder_AndFindObjectsWithTagReturnsEveryMatch()
+    {
+        var test = new TestEngine();
+        var engine = test.Engine;
+        var objects = new[] { "A", "B", "C", "D" }.Select(name => engine.CreateObject(name)).ToArray();
+        objects[1].Tag = Tag;
+        objects[2].Tag = "Fox";
+        objects[3].Tag = Tag;
+
+        Assert.Same(objects[1], engine.FindWithTag(Tag));
+        Assert.Equal([objects[1], objects[3]], engine.FindObjectsWithTag(Tag));
+        Assert.Null(engine.FindWithTag("Nobody"));
+    }
+}

@@ -1,0 +1,72 @@
+using System.Collections;
+using Cluckdown.Engine.Core;
+
+namespace Cluckdown.Engine.Tests.Core;
+
+/// <summary>
+/// A component that records each lifecycle step it receives as "Label.Step" and can run a test's
+/// code inside its steps.
+/// </summary>
+internal class Probe : Component
+{
+    public string Label { get; set; } = "?";
+
+    public List<string>? Events { get; set; }
+
+    public Action<Probe>? DuringStart { get; set; }
+
+    public Action<Probe>? DuringFixedUpdate { get; set; }
+
+    public Action<Probe>? DuringUpdate { get; set; }
+
+    public Action<Probe>? DuringLateUpdate { get; set; }
+
+    public void Record(string what) => Events?.Add($"{Label}.{what}");
+
+    /// <summary>A routine that records "Label.tick" once a frame until it is stopped.</summary>
+    public IEnumerator Tick()
+    {
+        while (true)
+        {
+            Record("tick");
+            yield return null;
+        }
+    }
+
+    public void Ping() => Record("Ping");
+
+    protected internal override void Awake() => Record("Awake");
+
+    protected internal override void OnEnable() => Record("OnEnable");
+
+    protected internal override void Start()
+    {
+        Record("Start");
+        DuringStart?.Invoke(this);
+    }
+
+    protected internal override void FixedUpdate()
+    {
+        Record("FixedUpdate");
+        DuringFixedUpdate?.Invoke(this);
+    }
+
+    protected internal override void Update()
+    {
+        Record("Update");
+        DuringUpdate?.Invoke(this);
+    }
+
+    protected internal override void LateUpdate()
+    {
+        Record("LateUpdate");
+        DuringLateUpdate?.Invoke(this);
+    }
+
+    protected internal override void OnDisable() => Record("OnDisable");
+
+    protected internal override void OnDestroy() => Record("OnDestroy");
+
+    // Reached only by name, through Invoke.
+    private void Pong() => Record("Pong");
+}

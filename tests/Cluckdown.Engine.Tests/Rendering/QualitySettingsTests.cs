@@ -1,0 +1,52 @@
+using Cluckdown.Engine.Tests.Core;
+
+namespace Cluckdown.Engine.Tests.Rendering;
+
+public class QualitySettingsTests
+{
+    [Fact]
+    public void Levels_AreAtLeastFour_NamedApart_AndEachDrawsDifferently()
+    {
+        var levels = new TestEngine().Engine.Quality.Levels;
+
+        Assert.True(levels.Count >= 4);
+        Assert.All(levels, l => Assert.False(string.IsNullOrWhiteSpace(l.Name)));
+        Assert.Equal(levels.Count, levels.Select(l => l.Name).Distinct().Count());
+        var looks = levels.Select(l => (l.RenderScale, l.DrawDistance, l.Shadows, l.ParticleDetail)).ToList();
+        Assert.Equal(looks.Count, looks.Distinct().Count());
+        Assert.True(levels[0].DrawDistance < levels[^1].DrawDistance);
+        Assert.True(levels[0].RenderScale < levels[^1].RenderScale);
+    }
+
+    [Fact]
+    public void SetLevel_WithinTheList_UsesThatLevelWithoutWarning()
+    {
+        var test = new TestEngine();
+        var quality = test.Engine.Quality;
+
+        for (var i = 0; i < quality.Levels.Count; i++)
+        {
+            quality.SetLevel(i);
+            Assert.Equal(i, quality.CurrentIndex);
+            Assert.Same(quality.Levels[i], quality.Current);
+        }
+
+        Assert.Empty(test.Warnings);
+    }
+
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(-50, false)]
+    [InlineData(99, true)]
+    public void SetLevel_OutOfRange_ClampsWithOneWarning_EvenWhenReappliedEveryFrame(int requested, bool clampsToLast)
+    {
+        var test = new TestEngine();
+        var quality = test.Engine.Quality;
+
+        for (var frame = 0; frame < 100; frame++)
+            quality.SetLevel(requested);
+
+        Assert.Equal(clampsToLast ? quality.Levels.Count - 1 : 0, quality.CurrentIndex);
+        Assert.Contains(requested.ToString(System.Globalization.CultureInfo.InvariantCulture), Assert.Single(test.Warnings), StringComparison.Ordinal);
+    }
+}
