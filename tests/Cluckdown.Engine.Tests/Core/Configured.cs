@@ -11,6 +11,6 @@ internal sealed class Configured : Component
 
     public List<string>? Seen { get; set; }
 
-    protected internal override void Awake() =>
+    protected override void Awake() =>
         Seen?.Add($"{GameObject.Name}: {Eggs} eggs, partner {Partner?.Name ?? "none"}, {Transform.Children.Count} children");
 }

@@ -35,37 +35,37 @@ internal class Probe : Component
 
     public void Ping() => Record("Ping");
 
-    protected internal override void Awake() => Record("Awake");
+    protected override void Awake() => Record("Awake");
 
-    protected internal override void OnEnable() => Record("OnEnable");
+    protected override void OnEnable() => Record("OnEnable");
 
-    protected internal override void Start()
+    protected override void Start()
     {
         Record("Start");
         DuringStart?.Invoke(this);
     }
 
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         Record("FixedUpdate");
         DuringFixedUpdate?.Invoke(this);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         Record("Update");
         DuringUpdate?.Invoke(this);
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         Record("LateUpdate");
         DuringLateUpdate?.Invoke(this);
     }
 
-    protected internal override void OnDisable() => Record("OnDisable");
+    protected override void OnDisable() => Record("OnDisable");
 
-    protected internal override void OnDestroy() => Record("OnDestroy");
+    protected override void OnDestroy() => Record("OnDestroy");
 
     // Reached only by name, through Invoke.
     private void Pong() => Record("Pong");
