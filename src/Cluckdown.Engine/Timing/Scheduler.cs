@@ -30,6 +30,14 @@ public sealed class Scheduler
     internal Routine Start(Component owner, IEnumerator body)
     {
         var routine = new Routine(owner, body, _sequence++);
+        // Deactivation stops routines, so one started on an inactive object would run where none may.
+        if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
+        {
+            _log.Warning($"{owner}: a routine cannot start while its object is inactive.");
+            routine.IsFinished = true;
+            return routine;
+        }
+
         _entries.Add(routine);
         Advance(routine);
         return routine;
@@ -49,7 +57,7 @@ public sealed class Scheduler
     internal void Invoke(Component owner, string methodName, float delaySeconds)
     {
         var method = FindOperation(owner.GetType(), methodName);
-        if (method is null)
+        if (method is null || method.ReturnType != typeof(void))
         {
             _log.Error($"{owner}: there is no operation '{methodName}' without arguments to call.");
             return;

@@ -35,6 +35,8 @@ internal class Probe : Component
 
     public void Ping() => Record("Ping");
 
+    public int Answer() => 42;
+
     protected override void Awake() => Record("Awake");
 
     protected override void OnEnable() => Record("OnEnable");

@@ -46,7 +46,8 @@ public class InvokeTests
     [Theory]
     [InlineData("NoSuchOperation")]
     [InlineData("Record")]
-    public void Invoke_OfAnUnknownOrParameterTakingName_LogsAnErrorAndDoesNothing(string method)
+    [InlineData("Answer")]
+    public void Invoke_OfAnUnknownParameterTakingOrValueReturningName_LogsAnErrorAndDoesNothing(string method)
     {
         var test = new TestEngine();
         var probe = test.AddObjectWithProbe("P");

@@ -77,4 +77,20 @@ public class RoutineOwnershipTests
         test.Events.Where(e => e.EndsWith(".tick", StringComparison.Ordinal))
             .GroupBy(e => e[..e.IndexOf('.', StringComparison.Ordinal)])
             .ToDictionary(g => g.Key, g => g.Count());
+
+    [Fact]
+    public void StartCoroutine_OnAnInactiveObject_WarnsAndRunsNothing()
+    {
+        var test = new TestEngine();
+        var probe = test.AddObjectWithProbe("P");
+        probe.GameObject.SetActive(false);
+        test.Events.Clear();
+
+        var routine = probe.StartCoroutine(probe.Tick());
+        test.Step(5);
+
+        Assert.True(routine.IsFinished);
+        Assert.Empty(test.EventsOf("tick"));
+        Assert.Single(test.Warnings);
+    }
 }
