@@ -1,0 +1,7 @@
+namespace Cluckdown.Engine.Tests.Diagnostics.Automation;
+
+public enum Mode
+{
+    Easy,
+    Hard,
+}
