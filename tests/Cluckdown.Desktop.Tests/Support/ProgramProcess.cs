@@ -20,7 +20,12 @@ internal sealed class ProgramProcess : IDisposable
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
-            start.Environment[name] = value;
+        {
+            if (value is null)
+                start.Environment.Remove(name);
+            else
+                start.Environment[name] = value;
+        }
         Process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start.");
         // Both pipes are drained all the time, so a chatty child never blocks on a full pipe.
         Process.OutputDataReceived += (_, e) => Append(e.Data);

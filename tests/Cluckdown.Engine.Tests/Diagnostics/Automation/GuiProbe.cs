@@ -9,7 +9,7 @@ public sealed class GuiProbe : Component
 
     public int Presses { get; private set; }
 
-    protected internal override void OnGUI()
+    protected override void OnGUI()
     {
         if (Gui.Button(Label))
             Presses++;

@@ -1,0 +1,58 @@
+using System.Text.Json;
+using Cluckdown.Desktop.Tests.Support;
+
+namespace Cluckdown.Desktop.Tests.Scenarios;
+
+/// <summary>The scripts under tests/scenarios, each run by the real program, headless, on a fresh data folder.</summary>
+public sealed class ScenarioTests
+{
+    public static TheoryData<string> PassingScripts => Scripts(RepositoryFiles.ScenarioFolder);
+
+    public static TheoryData<string, int> FailingScripts => new()
+    {
+        { "expect-mismatch.cluck", 4 },
+        { "unknown-path.cluck", 3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(PassingScripts))]
+    public void Scenario_Passes(string script)
+    {
+        var (exitCode, output, report) = RunScript(Path.Combine(RepositoryFiles.ScenarioFolder, script));
+
+        Assert.True(exitCode == 0, $"{script} exited {exitCode}:\n{output}");
+        Assert.Equal("passed", report.GetProperty("script").GetProperty("result").GetString());
+    }
+
+    [Theory]
+    [MemberData(nameof(FailingScripts))]
+    public void BrokenScript_StopsWithExitCodeOneAtItsLine(string script, int line)
+    {
+        var (exitCode, output, report) = RunScript(Path.Combine(RepositoryFiles.ScenarioFolder, "failing", script));
+
+        Assert.Equal(1, exitCode);
+        var outcome = report.GetProperty("script");
+        Assert.Equal("failed", outcome.GetProperty("result").GetString());
+        Assert.Equal(line, outcome.GetProperty("line").GetInt32());
+        Assert.Contains($"line {line}", output, StringComparison.Ordinal);
+    }
+
+    private static (int ExitCode, string Output, JsonElement Report) RunScript(string path)
+    {
+        using var data = new TempFolder();
+        var reportPath = data.File("report.json");
+        var (exitCode, output) = ProgramProcess.Run(
+            ["--headless", "--seed", "7", "--data-dir", data.Path, "--script", path, "--report", reportPath]);
+        Assert.True(File.Exists(reportPath), $"no report was written:\n{output}");
+        using var report = JsonDocument.Parse(File.ReadAllText(reportPath));
+        return (exitCode, output, report.RootElement.Clone());
+    }
+
+    private static TheoryData<string> Scripts(string folder)
+    {
+        var data = new TheoryData<string>();
+        foreach (var file in Directory.EnumerateFiles(folder, "*.cluck").Order(StringComparer.Ordinal))
+            data.Add(Path.GetFileName(file));
+        return data;
+    }
+}
