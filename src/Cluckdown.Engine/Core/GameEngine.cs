@@ -38,6 +38,8 @@ public sealed class GameEngine
         Audio = new AudioSystem(options.Audio, Log);
         Application = new Application(Log, options.OpenLink ?? (_ => { }));
         Quality = new QualitySettings(Log);
+        Gui = new ImmediateGui(Input);
+        UI = new UISystem(this);
     }
 
     public Log Log { get; }
@@ -56,9 +58,9 @@ public sealed class GameEngine
 
     public InputState Input { get; } = new();
 
-    public UISystem UI { get; } = new();
+    public UISystem UI { get; }
 
-    public ImmediateGui Gui { get; } = new();
+    public ImmediateGui Gui { get; }
 
     public Resources Resources { get; } = new();
 

@@ -13,4 +13,6 @@ public sealed class Button : Selectable
         Clicked?.Invoke();
         return true;
     }
+
+    internal override void OnPointerClick() => Click();
 }

@@ -1,6 +1,9 @@
 namespace Cluckdown.Engine.UI;
 
-/// <summary>A value between a minimum and a maximum. Setting <see cref="Value"/> fires the change handler only when it changes.</summary>
+/// <summary>
+/// A value between a minimum and a maximum, dragged along its rectangle from left (minimum) to right (maximum).
+/// Setting <see cref="Value"/> fires the change handler only when it changes.
+/// </summary>
 public sealed class Slider : Selectable
 {
     private float _value;
@@ -35,6 +38,9 @@ public sealed class Slider : Selectable
     }
 
     public void SetValueWithoutNotify(float value) => _value = Constrain(value);
+
+    internal override void OnPointerDrag(Rect rect, float x) =>
+        NormalizedValue = rect.Width > 0f ? (x - rect.X) / rect.Width : 0f;
 
     private float Constrain(float value)
     {

@@ -1,6 +1,6 @@
 namespace Cluckdown.Engine.UI;
 
-/// <summary>An on/off switch. Setting <see cref="IsOn"/> from code fires the change handler only when the value changes.</summary>
+/// <summary>An on/off switch; a click flips it. Setting <see cref="IsOn"/> from code fires the change handler only when the value changes.</summary>
 public sealed class Toggle : Selectable
 {
     private bool _isOn = true;
@@ -21,4 +21,6 @@ public sealed class Toggle : Selectable
 
     /// <summary>Sets the value without running the change handlers (for building a screen).</summary>
     public void SetIsOnWithoutNotify(bool value) => _isOn = value;
+
+    internal override void OnPointerClick() => IsOn = !IsOn;
 }

@@ -1,17 +1,109 @@
+using Cluckdown.Engine.Core;
+
 namespace Cluckdown.Engine.UI;
 
-/// <summary>Canvases, pointer events and timed UI tweens.</summary>
-public sealed class UISystem
+/// <summary>
+/// Canvases, their layout, pointer events and timed UI fades. The engine runs the pointer step right after each
+/// frame's input snapshot and advances fades after the late steps; the painter reads <see cref="Elements"/>.
+/// </summary>
+public sealed partial class UISystem
 {
-    internal UISystem()
+    private static readonly Comparison<Canvas> DrawOrder = static (a, b) =>
+        a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.GameObject.Id.CompareTo(b.GameObject.Id);
+
+    private readonly GameEngine _engine;
+    private readonly List<Canvas> _canvases = [];
+    private readonly List<UIElement> _elements = [];
+    private readonly List<Graphic> _fading = [];
+
+    internal UISystem(GameEngine engine) => _engine = engine;
+
+    /// <summary>Window pixels per reference pixel at the last layout; see <see cref="Canvas"/> for the rule.</summary>
+    public float Scale { get; private set; } = 1f;
+
+    /// <summary>Enabled canvases in draw order, as of the last layout.</summary>
+    public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    /// <summary>Every active object of every enabled canvas in draw order (parents before children), as of the last layout.</summary>
+    public IReadOnlyList<UIElement> Elements => _elements;
+
+    /// <summary>
+    /// Lays out every canvas for the present window size. The pointer step does this each frame; a painter calls it
+    /// before drawing so that what it draws includes this frame's changes.
+    /// </summary>
+    public void RefreshLayout()
     {
+        var width = _engine.Screen.Width;
+        var height = _engine.Screen.Height;
+        Scale = Canvas.ScaleFor(width, height);
+        var root = Canvas.ReferenceRectFor(width, height);
+        _canvases.Sort(DrawOrder);
+        _elements.Clear();
+        for (var i = 0; i < _canvases.Count; i++)
+            LayOut(_canvases[i].GameObject, root, _canvases[i], isCanvasRoot: true);
+        LayOutOpenList();
     }
 
-    internal void ProcessPointer()
+    /// <summary>The element laid out for <paramref name="gameObject"/> in the last layout, if it was on a canvas.</summary>
+    public bool TryGetElement(GameObject gameObject, out UIElement element)
     {
+        for (var i = 0; i < _elements.Count; i++)
+        {
+            if (_elements[i].GameObject == gameObject)
+            {
+                element = _elements[i];
+                return true;
+            }
+        }
+
+        element = default;
+        return false;
     }
 
+    internal void Register(Canvas canvas)
+    {
+        if (!_canvases.Contains(canvas))
+            _canvases.Add(canvas);
+    }
+
+    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+
+    internal void TrackFade(Graphic graphic)
+    {
+        if (!_fading.Contains(graphic))
+            _fading.Add(graphic);
+    }
+
+    /// <summary>Advances cross-fades; runs after the late steps.</summary>
     internal void Update()
     {
+        var time = _engine.Time;
+        for (var i = _fading.Count - 1; i >= 0; i--)
+        {
+            var graphic = _fading[i];
+            if (graphic.IsDestroyed || !graphic.AdvanceFade(time.DeltaTime, time.UnscaledDeltaTime))
+                _fading.RemoveAt(i);
+        }
+    }
+
+    private void LayOut(GameObject gameObject, Rect parent, Canvas canvas, bool isCanvasRoot)
+    {
+        // The canvas object always covers the window; its own RectTransform, if any, only reports that.
+        var rectTransform = gameObject.GetComponent<RectTransform>();
+        var rect = isCanvasRoot || rectTransform is null ? parent : rectTransform.ComputeRect(parent);
+        var screenRect = rect.Scaled(Scale);
+        if (rectTransform is not null)
+            rectTransform.ScreenRect = screenRect;
+        _elements.Add(new UIElement(gameObject, canvas, screenRect));
+
+        var children = gameObject.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].GameObject;
+            // A nested canvas is laid out and drawn on its own, in its own sort order.
+            if (!child.ActiveSelf || child.IsDestroyed || child.GetComponent<Canvas>() is { Enabled: true })
+                continue;
+            LayOut(child, rect, canvas, isCanvasRoot: false);
+        }
     }
 }

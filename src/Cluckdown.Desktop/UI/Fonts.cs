@@ -1,0 +1,85 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Cluckdown.Desktop.UI;
+
+/// <summary>
+/// The fonts every piece of drawn text uses: DejaVu Sans and Sans Bold from the system when present, raylib's
+/// built-in font otherwise. Create it after the window exists (loading needs the GL context) and dispose it before closing.
+/// </summary>
+public sealed class Fonts : IDisposable
+{
+    /// <summary>
+    /// Glyph size in the atlas. Text is drawn scaled from it, mostly down, so the atlas is mipmapped: small text
+    /// then samples a smaller level instead of skipping rows of a large one.
+    /// </summary>
+    public const int AtlasSize = 64;
+
+    private const string SystemFolder = "/usr/share/fonts/truetype/dejavu";
+
+    private static readonly int[] Codepoints = BuildCodepoints();
+
+    private readonly bool _regularLoaded;
+    private readonly bool _boldLoaded;
+
+    public Fonts()
+    {
+        (Regular, _regularLoaded) = Load("DejaVuSans.ttf");
+        (Bold, _boldLoaded) = Load("DejaVuSans-Bold.ttf");
+        if (!_boldLoaded)
+            Bold = Regular;
+    }
+
+    public Font Regular { get; }
+
+    public Font Bold { get; }
+
+    /// <summary>True when no system font could be loaded and raylib's pixel font stands in.</summary>
+    public bool UsesFallback => !_regularLoaded;
+
+    public Font Get(bool bold) => bold ? Bold : Regular;
+
+    /// <summary>Extra room between glyphs at a size: raylib's pixel font needs some, a TTF's advances already include it.</summary>
+    public float Spacing(float size) => UsesFallback ? size / 10f : 0f;
+
+    /// <summary>Size in pixels of <paramref name="text"/> drawn <paramref name="size"/> pixels high.</summary>
+    public Vector2 Measure(string text, float size, bool bold = false) => Raylib.MeasureTextEx(Get(bold), text, size, Spacing(size));
+
+    /// <summary>Draws at a whole-pixel position, since a glyph straddling pixels comes out blurred.</summary>
+    public void Draw(string text, Vector2 position, float size, Color color, bool bold = false) =>
+        Raylib.DrawTextEx(Get(bold), text, new Vector2(MathF.Round(position.X), MathF.Round(position.Y)), size, Spacing(size), color);
+
+    public void Dispose()
+    {
+        if (_boldLoaded)
+            Raylib.UnloadFont(Bold);
+        if (_regularLoaded)
+            Raylib.UnloadFont(Regular);
+    }
+
+    private static (Font Font, bool Loaded) Load(string fileName)
+    {
+        var path = Path.Combine(SystemFolder, fileName);
+        if (!File.Exists(path))
+            return (Raylib.GetFontDefault(), false);
+        var font = Raylib.LoadFontEx(path, AtlasSize, Codepoints, Codepoints.Length);
+        // A file that exists but does not load gives an invalid font, not the default one; drawing with it would fall back silently.
+        if (!Raylib.IsFontValid(font))
+            return (Raylib.GetFontDefault(), false);
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return (font, true);
+    }
+
+    /// <summary>Printable Latin-1 and the few typographic signs menus tend to use.</summary>
+    private static int[] BuildCodepoints()
+    {
+        var codepoints = new List<int>();
+        for (var c = 0x20; c <= 0x7E; c++)
+            codepoints.Add(c);
+        for (var c = 0xA0; c <= 0xFF; c++)
+            codepoints.Add(c);
+        codepoints.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2713]);
+        return [.. codepoints];
+    }
+}

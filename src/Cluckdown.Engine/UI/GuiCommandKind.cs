@@ -1,0 +1,8 @@
+namespace Cluckdown.Engine.UI;
+
+public enum GuiCommandKind
+{
+    Label,
+    Button,
+    TextField,
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Cluckdown.Engine.Input;
+
+namespace Cluckdown.Engine.Tests.UI;
+
+/// <summary>Input for the next frame, as a person would give it: pointer position, button presses, typed text and key taps.</summary>
+public sealed class ScriptedInput : IInputSource
+{
+    private readonly List<Key> _tapped = [];
+    private readonly List<Key> _toRelease = [];
+    private bool _press;
+    private bool _release;
+    private string _typed = string.Empty;
+
+    public Vector2 Position { get; set; }
+
+    public void PressNext() => _press = true;
+
+    public void ReleaseNext() => _release = true;
+
+    public void TypeNext(string text) => _typed += text;
+
+    /// <summary>Presses the key in the next frame and lets go of it in the one after.</summary>
+    public void TapNext(Key key) => _tapped.Add(key);
+
+    public void Fill(InputFrame frame)
+    {
+        frame.MousePosition = Position;
+        foreach (var key in _toRelease)
+            frame.Release(key);
+        _toRelease.Clear();
+        foreach (var key in _tapped)
+        {
+            frame.Press(key);
+            _toRelease.Add(key);
+        }
+
+        _tapped.Clear();
+        if (_press)
+            frame.PressMouse(MouseButton.Left);
+        if (_release)
+            frame.ReleaseMouse(MouseButton.Left);
+        frame.Text.Append(_typed);
+        _press = _release = false;
+        _typed = string.Empty;
+    }
+}
