@@ -7,10 +7,10 @@ namespace Cluckdown.Engine.Tests.UI;
 
 public class ImmediateGuiTests
 {
-    private static (UiScene Scene, GuiProbe Probe) GuiScene(Action<ImmediateGui> draw)
+    private static (UiScene Scene, OverlayProbe Probe) GuiScene(Action<ImmediateGui> draw)
     {
         var scene = new UiScene();
-        var probe = scene.Engine.CreateObject("Overlay").AddComponent<GuiProbe>();
+        var probe = scene.Engine.CreateObject("Overlay").AddComponent<OverlayProbe>();
         probe.Draw = draw;
         return (scene, probe);
     }

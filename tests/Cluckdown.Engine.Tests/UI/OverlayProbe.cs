@@ -4,7 +4,7 @@ using Cluckdown.Engine.UI;
 namespace Cluckdown.Engine.Tests.UI;
 
 /// <summary>A component whose overlay pass runs the test's drawing code.</summary>
-public sealed class GuiProbe : Component
+public sealed class OverlayProbe : Component
 {
     public Action<ImmediateGui>? Draw { get; set; }
 
