@@ -1,5 +1,4 @@
 using Cluckdown.Engine.Diagnostics.Automation;
-using Cluckdown.Engine.Core;
 using Raylib_cs;
 
 namespace Cluckdown.Desktop.Hosting;

@@ -1,0 +1,79 @@
+using Cluckdown.Desktop.Console;
+using Cluckdown.Desktop.Rendering;
+using Cluckdown.Desktop.UI;
+using Cluckdown.Engine.Core;
+using Cluckdown.Engine.Diagnostics;
+using Cluckdown.Engine.Diagnostics.Automation;
+using Cluckdown.Engine.Rendering;
+
+namespace Cluckdown.Desktop.Hosting;
+
+/// <summary>
+/// Everything the window draws: the 3D view and the canvases and overlay during the engine's render step,
+/// then the host's own layer (the console) and the screenshots asked for this frame.
+/// Made after the window exists; disposed before it closes.
+/// </summary>
+public sealed class DesktopView : IRenderer, IDisposable
+{
+    private readonly RaylibRenderer _scene;
+    private readonly Fonts _fonts = new();
+    private readonly UiPainter _ui;
+    private readonly List<(string Folder, string Name)> _screenshots = [];
+    private ConsoleOverlay? _console;
+
+    public DesktopView(GameEngine engine)
+    {
+        _scene = new RaylibRenderer(engine.Log);
+        _ui = new UiPainter(_fonts);
+        engine.Renderer = this;
+    }
+
+    public void AttachConsole(ScriptRunner runner) => _console = new ConsoleOverlay(runner, _fonts);
+
+    public void Render(GameEngine engine)
+    {
+        _scene.Render(engine);
+        _ui.Draw(engine);
+    }
+
+    public void SyncScreen(GameEngine engine)
+    {
+        engine.Screen.Width = Raylib_cs.Raylib.GetScreenWidth();
+        engine.Screen.Height = Raylib_cs.Raylib.GetScreenHeight();
+        engine.Screen.Fullscreen = Raylib_cs.Raylib.IsWindowFullscreen();
+    }
+
+    /// <summary>Draws above the game: the console. Runs after the engine's frame, inside the same drawing pass.</summary>
+    public void DrawHostOverlays(GameEngine engine)
+    {
+        _console?.Update(engine);
+        _console?.Draw(engine);
+    }
+
+    public void RequestScreenshot(string folder, string name) => _screenshots.Add((folder, name));
+
+    /// <summary>Saves what was asked for this frame; call last, once everything is drawn.</summary>
+    public void SaveRequestedScreenshots(Log log)
+    {
+        foreach (var (folder, name) in _screenshots)
+        {
+            try
+            {
+                log.Info($"Screenshot saved: {Screenshots.Save(folder, name)}");
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                log.Error($"Screenshot {name} could not be saved in {folder}: {exception.Message}");
+            }
+        }
+
+        _screenshots.Clear();
+    }
+
+    public void Dispose()
+    {
+        _ui.Dispose();
+        _scene.Dispose();
+        _fonts.Dispose();
+    }
+}
