@@ -12,6 +12,9 @@ public sealed class RenderSettings
     /// <summary>Exponential-squared fog density per metre; 0 turns fog off.</summary>
     public float FogDensity { get; set; } = 0.008f;
 
+    /// <summary>Height in metres of the ground at world (x, z), where soft shadows are laid; null means the plane y = 0.</summary>
+    public Func<float, float, float>? GroundHeight { get; set; }
+
     public void Reset()
     {
         var defaults = new RenderSettings();
@@ -19,5 +22,6 @@ public sealed class RenderSettings
         SkyHorizon = defaults.SkyHorizon;
         FogColor = defaults.FogColor;
         FogDensity = defaults.FogDensity;
+        GroundHeight = null;
     }
 }

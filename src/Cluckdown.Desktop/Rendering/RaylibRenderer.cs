@@ -1,0 +1,208 @@
+using System.Numerics;
+using Cluckdown.Engine.Core;
+using Cluckdown.Engine.Diagnostics;
+using Cluckdown.Engine.Rendering;
+using Raylib_cs;
+using EngineCamera = Cluckdown.Engine.Rendering.Camera;
+using RaylibColor = Raylib_cs.Color;
+
+namespace Cluckdown.Desktop.Rendering;
+
+/// <summary>
+/// Draws the engine's 3D scene through raylib: a sky gradient, every active mesh renderer lit by the scene's sun and faded
+/// into fog, soft blob shadows, all at the quality level's render scale and draw distance. Then it calls
+/// <see cref="DrawOverlays"/>, so 2D drawn there lands on top of the 3D view. Create it after the window is open,
+/// call <see cref="Render"/> between BeginDrawing and EndDrawing (the engine does, in its render step), and dispose it
+/// before the window closes.
+/// </summary>
+/// <remarks>
+/// The engine's transforms are left-handed (forward +Z, right +X) while raylib's view is right-handed, so the view is
+/// mirrored across X; anything else that projects points through raylib's camera helpers gets the mirror image.
+/// </remarks>
+public sealed class RaylibRenderer : IRenderer, IDisposable
+{
+    // rlgl's cull-face modes; the mirrored view turns front faces round, so it culls the other side.
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private readonly Log _log;
+    private readonly LitShader _shader;
+    private readonly GpuMeshCache _meshes = new();
+    private readonly SceneTarget _target = new();
+    private readonly BlobShadows _shadows;
+    private Material _material;
+    private bool _warnedNoCamera;
+    private bool _disposed;
+
+    public RaylibRenderer(Log log)
+    {
+        _log = log;
+        _shader = new LitShader(log);
+        _material = Raylib.LoadMaterialDefault();
+        if (_shader.IsLit)
+            _material.Shader = _shader.Shader;
+        _shadows = new BlobShadows();
+    }
+
+    /// <summary>Drawn after the 3D view on every frame, straight to the window: the UI painter and the console go here.</summary>
+    public Action? DrawOverlays { get; set; }
+
+    /// <summary>Mesh renderers drawn in the last frame, after culling.</summary>
+    public int DrawnCount { get; private set; }
+
+    /// <summary>Meshes with a copy on the GPU.</summary>
+    public int UploadedMeshCount => _meshes.Count;
+
+    public void Render(GameEngine engine)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        var windowWidth = Raylib.GetScreenWidth();
+        var windowHeight = Raylib.GetScreenHeight();
+        var quality = engine.Quality.Current;
+        var settings = engine.RenderSettings;
+        _meshes.BeginFrame();
+        var (camera, light) = FindCameraAndLight(engine);
+        if (camera is null)
+        {
+            if (!_warnedNoCamera)
+                _log.Warning("Nothing to draw the scene from: no active camera.");
+            _warnedNoCamera = true;
+            Raylib.ClearBackground(settings.SkyHorizon.ToRaylib());
+        }
+        else
+        {
+            _warnedNoCamera = false;
+            _target.Prepare(windowWidth, windowHeight, quality.RenderScale);
+            var (width, height) = _target.InUse ? (_target.Width, _target.Height) : (windowWidth, windowHeight);
+            _target.Begin();
+            DrawView(engine, camera, light, width, height, quality);
+            _target.EndAndBlit(windowWidth, windowHeight);
+        }
+
+        _meshes.FreeIdle();
+        DrawOverlays?.Invoke();
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        _meshes.Dispose();
+        _shadows.Dispose();
+        _target.Dispose();
+        // Unloading the material unloads its shader too, unless that is raylib's default.
+        Raylib.UnloadMaterial(_material);
+    }
+
+    private void DrawView(GameEngine engine, EngineCamera camera, DirectionalLight? light, int width, int height, QualityLevel quality)
+    {
+        var settings = engine.RenderSettings;
+        var eye = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
+        var far = MathF.Max(camera.NearClip * 2f, MathF.Min(camera.FarClip, quality.DrawDistance));
+
+        Raylib.ClearBackground(settings.FogColor.ToRaylib());
+        SkyBackdrop.Draw(width, height, forward, camera.FieldOfView, settings.SkyTop, settings.SkyHorizon);
+
+        var view = new Camera3D
+        {
+            Position = eye,
+            Target = eye + forward,
+            Up = camera.Transform.Up,
+            FovY = camera.FieldOfView,
+            Projection = CameraProjection.Perspective,
+        };
+        var oldNear = Rlgl.GetCullDistanceNear();
+        var oldFar = Rlgl.GetCullDistanceFar();
+        Rlgl.SetClipPlanes(camera.NearClip, far);
+        Raylib.BeginMode3D(view);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.Scalef(-1f, 1f, 1f);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.SetCullFace(CullFront);
+
+        var sun = light is null ? Vector3.Normalize(new Vector3(0.3f, -1f, 0.2f)) : light.Transform.Forward;
+        var sunColor = light?.Color ?? Engine.Rendering.Color.White;
+        _shader.SetFrame(sun, new Vector3(sunColor.R, sunColor.G, sunColor.B), light?.Ambient ?? 1f, eye,
+            new Vector3(settings.FogColor.R, settings.FogColor.G, settings.FogColor.B), FogDepth.Density(settings.FogDensity, far));
+
+        var cone = new ViewCone(eye, forward, camera.FieldOfView, (float)width / height, far);
+        _shadows.Clear();
+        DrawnCount = DrawMeshes(engine, cone, eye, quality.Shadows);
+        if (quality.Shadows)
+            _shadows.Draw(_material, settings.GroundHeight);
+
+        Rlgl.SetCullFace(CullBack);
+        Raylib.EndMode3D();
+        Rlgl.SetClipPlanes(oldNear, oldFar);
+    }
+
+    private int DrawMeshes(GameEngine engine, ViewCone cone, Vector3 eye, bool shadows)
+    {
+        var drawn = 0;
+        var objects = engine.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var gameObject = objects[i];
+            var components = gameObject.Components;
+            for (var c = 0; c < components.Count; c++)
+            {
+                if (components[c] is not MeshRenderer { Mesh: { } mesh } renderer)
+                    continue;
+                _meshes.Touch(mesh);
+                if (!renderer.IsActiveAndEnabled)
+                    continue;
+                var world = gameObject.Transform.LocalToWorldMatrix;
+                var center = Vector3.Transform(mesh.BoundsCenter, world);
+                var radius = mesh.BoundsRadius * LargestScale(world);
+                if (!cone.MayShow(center, radius) || !_meshes.TryGet(mesh, out var gpu))
+                    continue;
+                SetTint(renderer.Tint.ToRaylib());
+                Raylib.DrawMesh(gpu, _material, Matrix4x4.Transpose(world));
+                drawn++;
+                if (shadows && renderer.CastsShadow && Vector3.DistanceSquared(center, eye) < BlobShadows.Reach * BlobShadows.Reach)
+                    _shadows.Add(center, radius);
+            }
+        }
+
+        return drawn;
+    }
+
+    private unsafe void SetTint(RaylibColor tint) => _material.Maps[(int)MaterialMapIndex.Albedo].Color = tint;
+
+    /// <summary>The camera tagged as main, else the first active one; and the first active sun. Walks the objects without allocating.</summary>
+    private static (EngineCamera? Camera, DirectionalLight? Light) FindCameraAndLight(GameEngine engine)
+    {
+        EngineCamera? main = null, first = null;
+        DirectionalLight? light = null;
+        var objects = engine.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var gameObject = objects[i];
+            if (!gameObject.ActiveInHierarchy)
+                continue;
+            var components = gameObject.Components;
+            for (var c = 0; c < components.Count; c++)
+            {
+                switch (components[c])
+                {
+                    case EngineCamera camera when !camera.IsDestroyed:
+                        first ??= camera;
+                        if (main is null && gameObject.Tag == EngineCamera.MainCameraTag)
+                            main = camera;
+                        break;
+                    case DirectionalLight sun when light is null && sun.IsActiveAndEnabled:
+                        light = sun;
+                        break;
+                }
+            }
+        }
+
+        return (main ?? first, light);
+    }
+
+    private static float LargestScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+        m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
+        MathF.Max(m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23, m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33)));
+}

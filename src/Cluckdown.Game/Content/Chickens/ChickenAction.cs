@@ -1,0 +1,9 @@
+namespace Cluckdown.Game.Content.Chickens;
+
+public enum ChickenAction
+{
+    Stand,
+    Look,
+    Peck,
+    Walk,
+}

@@ -1,0 +1,7 @@
+namespace Cluckdown.Game.Content.Chickens;
+
+public enum ChickenBreed
+{
+    White,
+    Brown,
+}

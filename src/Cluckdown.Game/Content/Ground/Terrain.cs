@@ -1,0 +1,144 @@
+using System.Numerics;
+using Cluckdown.Engine.Rendering;
+using Mesh = Cluckdown.Engine.Rendering.Mesh;
+
+namespace Cluckdown.Game.Content.Ground;
+
+/// <summary>
+/// A square height-field grid centred on the origin. The same sorted coordinates run along X and Z, so cells can be
+/// finer in the middle than at the edges. Heights between grid points follow the two triangles each cell is drawn as,
+/// so <see cref="HeightAt"/> is exactly the drawn surface.
+/// </summary>
+public sealed class Terrain
+{
+    private readonly float[] _axis;
+    private readonly float[] _heights;
+
+    /// <param name="axis">Grid coordinates in metres, strictly increasing, at most 256 of them.</param>
+    /// <param name="height">Ground height in metres at a world (x, z) grid point.</param>
+    public Terrain(float[] axis, Func<float, float, float> height)
+    {
+        if (axis.Length < 2 || axis.Length > 256)
+            throw new ArgumentException("A terrain needs between 2 and 256 grid coordinates per side.", nameof(axis));
+        for (var i = 1; i < axis.Length; i++)
+        {
+            if (!(axis[i] > axis[i - 1]))
+                throw new ArgumentException("Grid coordinates must rise strictly.", nameof(axis));
+        }
+
+        _axis = axis;
+        _heights = new float[axis.Length * axis.Length];
+        for (var j = 0; j < axis.Length; j++)
+        {
+            for (var i = 0; i < axis.Length; i++)
+                _heights[j * axis.Length + i] = height(axis[i], axis[j]);
+        }
+    }
+
+    public int CellsPerSide => _axis.Length - 1;
+
+    public float Min => _axis[0];
+
+    public float Max => _axis[^1];
+
+    public IReadOnlyList<float> Axis => _axis;
+
+    /// <summary>
+    /// Coordinates from -<paramref name="halfSize"/> to +<paramref name="halfSize"/> in <paramref name="cells"/> cells, stretched so
+    /// that the middle cells are <paramref name="centreDetail"/> times the size an even grid would give (0.2 to 1; 1 is even).
+    /// </summary>
+    public static float[] StretchedAxis(int cells, float halfSize, float centreDetail)
+    {
+        var a = Math.Clamp(centreDetail, 0.2f, 1f);
+        var axis = new float[cells + 1];
+        for (var i = 0; i <= cells; i++)
+        {
+            var u = -1f + 2f * i / cells;
+            axis[i] = halfSize * (a * u + (1f - a) * u * u * u);
+        }
+
+        return axis;
+    }
+
+    /// <summary>Height of the drawn surface at world (x, z); outside the grid the nearest edge is used.</summary>
+    public float HeightAt(float x, float z)
+    {
+        var (i, fx) = Locate(x);
+        var (j, fz) = Locate(z);
+        var n = _axis.Length;
+        var h00 = _heights[j * n + i];
+        var h10 = _heights[j * n + i + 1];
+        var h01 = _heights[(j + 1) * n + i];
+        var h11 = _heights[(j + 1) * n + i + 1];
+        // Each cell is split along its 00-11 diagonal, matching the triangles of BuildMesh.
+        return fx >= fz
+            ? h00 + fx * (h10 - h00) + fz * (h11 - h10)
+            : h00 + fz * (h01 - h00) + fx * (h11 - h01);
+    }
+
+    /// <summary>Unit upward normal of the ground near (x, z), from the slope across about <paramref name="span"/> metres.</summary>
+    public Vector3 NormalAt(float x, float z, float span = 0.5f)
+    {
+        var dx = HeightAt(x + span, z) - HeightAt(x - span, z);
+        var dz = HeightAt(x, z + span) - HeightAt(x, z - span);
+        return Vector3.Normalize(new Vector3(-dx, 2f * span, -dz));
+    }
+
+    /// <summary>The grid as a mesh with smooth normals, each vertex coloured by <paramref name="colorAt"/>(x, z, normal).</summary>
+    public Mesh BuildMesh(string name, Func<float, float, Vector3, Color> colorAt)
+    {
+        var n = _axis.Length;
+        var vertices = new Vector3[n * n];
+        for (var j = 0; j < n; j++)
+        {
+            for (var i = 0; i < n; i++)
+                vertices[j * n + i] = new Vector3(_axis[i], _heights[j * n + i], _axis[j]);
+        }
+
+        var indices = new ushort[(n - 1) * (n - 1) * 6];
+        var normals = new Vector3[n * n];
+        var t = 0;
+        for (var j = 0; j < n - 1; j++)
+        {
+            for (var i = 0; i < n - 1; i++)
+            {
+                int v00 = j * n + i, v10 = v00 + 1, v01 = v00 + n, v11 = v01 + 1;
+                AddTriangle(v00, v11, v10);
+                AddTriangle(v00, v01, v11);
+            }
+        }
+
+        var colors = new Color[n * n];
+        for (var v = 0; v < normals.Length; v++)
+        {
+            normals[v] = Vector3.Normalize(normals[v]);
+            colors[v] = colorAt(vertices[v].X, vertices[v].Z, normals[v]);
+        }
+
+        return new Mesh(name, vertices, normals, colors, indices);
+
+        void AddTriangle(int a, int b, int c)
+        {
+            indices[t++] = (ushort)a;
+            indices[t++] = (ushort)b;
+            indices[t++] = (ushort)c;
+            // Unnormalised, so each face adds in proportion to its area: big outer cells weigh more than small inner ones.
+            var face = Vector3.Cross(vertices[b] - vertices[a], vertices[c] - vertices[a]);
+            normals[a] += face;
+            normals[b] += face;
+            normals[c] += face;
+        }
+    }
+
+    private (int Cell, float Fraction) Locate(float coordinate)
+    {
+        var last = _axis.Length - 2;
+        if (coordinate <= _axis[0])
+            return (0, 0f);
+        if (coordinate >= _axis[^1])
+            return (last, 1f);
+        var index = Array.BinarySearch(_axis, coordinate);
+        var cell = index >= 0 ? Math.Min(index, last) : ~index - 1;
+        return (cell, (coordinate - _axis[cell]) / (_axis[cell + 1] - _axis[cell]));
+    }
+}

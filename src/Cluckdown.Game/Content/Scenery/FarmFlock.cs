@@ -1,0 +1,41 @@
+using System.Numerics;
+using Cluckdown.Game.Content.Chickens;
+
+namespace Cluckdown.Game.Content.Scenery;
+
+/// <summary>The chickens idling in the paddock, white and brown, spread out so none stands inside another.</summary>
+public static class FarmFlock
+{
+    public const int Fewest = 10;
+    public const int Most = 14;
+
+    private const float Spacing = 1.1f;
+    private const float FenceMargin = 1.2f;
+
+    public static void Build(FarmSite site)
+    {
+        var random = site.Engine.Random;
+        var white = ChickenMeshes.Build(ChickenBreed.White);
+        var brown = ChickenMeshes.Build(ChickenBreed.Brown);
+        var count = random.Range(Fewest, Most + 1);
+        var placed = new List<Vector2>();
+        for (var attempt = 0; attempt < 400 && placed.Count < count; attempt++)
+        {
+            var at = new Vector2(
+                random.Range(FarmLayout.PaddockMin.X + FenceMargin, FarmLayout.PaddockMax.X - FenceMargin),
+                random.Range(FarmLayout.PaddockMin.Y + FenceMargin, FarmLayout.PaddockMax.Y - FenceMargin));
+            if (placed.Exists(p => Vector2.DistanceSquared(p, at) < Spacing * Spacing))
+                continue;
+            placed.Add(at);
+            var meshes = random.Value < 0.6f ? white : brown;
+            var chicken = ChickenFactory.Create(site.Engine, meshes, site.OnGround(at), random.Range(0f, 360f), site.Terrain, site.Root);
+            chicken.Transform.LocalScale = new Vector3(random.Range(0.8f, 0.95f));
+            var idle = chicken.GetComponent<ChickenIdle>()!;
+            idle.WanderRadius = MathF.Min(2.2f, DistanceToFence(at) - 0.6f);
+        }
+    }
+
+    private static float DistanceToFence(Vector2 p) => MathF.Min(
+        MathF.Min(p.X - FarmLayout.PaddockMin.X, FarmLayout.PaddockMax.X - p.X),
+        MathF.Min(p.Y - FarmLayout.PaddockMin.Y, FarmLayout.PaddockMax.Y - p.Y));
+}

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Cluckdown.Engine.Mathematics;
+using Cluckdown.Engine.Rendering;
+using Cluckdown.Game.Content.Ground;
+using Cluckdown.Game.Content.Scenery;
+
+namespace Cluckdown.Game.Tests.Content;
+
+public class TerrainTests
+{
+    // Small and bumpy, with uneven cells and a twist no sum of an x part and a z part has, so a mix-up of cells, axes or the diagonal shows.
+    private static readonly Terrain Bumpy = new(Terrain.StretchedAxis(8, 20f, 0.4f), (x, z) => MathF.Sin(x * 0.4f) * 2f + MathF.Cos(z * 0.3f) + MathF.Sin(x * z * 0.05f));
+
+    private static Cluckdown.Engine.Rendering.Mesh BumpyMesh => Bumpy.BuildMesh("bumpy", (_, _, _) => Color.White);
+
+    [Fact]
+    public void HeightAt_OnEveryGridPoint_IsTheMeshVertexHeight()
+    {
+        var mesh = BumpyMesh;
+
+        Assert.Equal(81, mesh.Vertices.Length);
+        Assert.All(mesh.Vertices, v => Assert.Equal(v.Y, Bumpy.HeightAt(v.X, v.Z), 4));
+    }
+
+    [Fact]
+    public void HeightAt_InsideCells_LiesOnTheDrawnTriangle()
+    {
+        var mesh = BumpyMesh;
+        var random = new RandomSource(3);
+
+        for (var sample = 0; sample < 300; sample++)
+        {
+            var x = random.Range(-19.9f, 19.9f);
+            var z = random.Range(-19.9f, 19.9f);
+            Assert.Equal(MeshHeightUnder(mesh, x, z), Bumpy.HeightAt(x, z), 3);
+        }
+    }
+
+    [Fact]
+    public void HeightAt_BeyondTheEdge_HoldsTheEdgeHeight()
+    {
+        Assert.Equal(Bumpy.HeightAt(20f, 5f), Bumpy.HeightAt(35f, 5f), 4);
+        Assert.Equal(Bumpy.HeightAt(-20f, -20f), Bumpy.HeightAt(-90f, -70f), 4);
+    }
+
+    [Fact]
+    public void Mesh_FacesUpEverywhere()
+    {
+        var mesh = BumpyMesh;
+
+        for (var t = 0; t < mesh.TriangleCount; t++)
+        {
+            var (a, b, c) = (mesh.Vertices[mesh.Indices[3 * t]], mesh.Vertices[mesh.Indices[3 * t + 1]], mesh.Vertices[mesh.Indices[3 * t + 2]]);
+            Assert.True(Vector3.Cross(b - a, c - a).Y > 0f, $"triangle {t} faces down");
+        }
+
+        Assert.All(mesh.Normals, n => Assert.True(n.Y > 0f));
+    }
+
+    [Fact]
+    public void StretchedAxis_IsSymmetricWithFinerCellsInTheMiddle()
+    {
+        var axis = Terrain.StretchedAxis(16, 100f, 0.3f);
+
+        Assert.Equal(-100f, axis[0], 4);
+        Assert.Equal(100f, axis[^1], 4);
+        Assert.Equal(0f, axis[8], 4);
+        Assert.True(axis[9] - axis[8] < (axis[16] - axis[15]) / 3f);
+    }
+
+    [Theory]
+    [InlineData(new[] { 0f })]
+    [InlineData(new[] { 0f, 1f, 1f })]
+    [InlineData(new[] { 2f, 1f })]
+    public void Constructor_RejectsGridsThatAreTooSmallOrNotRising(float[] axis)
+    {
+        Assert.Throws<ArgumentException>(() => new Terrain(axis, (_, _) => 0f));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(42)]
+    [InlineData(-7)]
+    public void FarmGround_PlayAreaIsFlatterThanTheHillsAround(int seed)
+    {
+        var terrain = new FarmGround(new RandomSource(seed)).Terrain;
+
+        var (middleRange, middleSlope) = Relief(terrain, 0f, FarmLayout.PlayRadius * 0.8f);
+        var (edgeRange, edgeSlope) = Relief(terrain, 95f, 130f);
+
+        Assert.True(middleRange < 1.2f, $"the play area rises and falls by {middleRange} m");
+        Assert.True(edgeRange > 5f * middleRange, $"the hills rise by only {edgeRange} m against {middleRange} m in the middle");
+        Assert.True(middleSlope < edgeSlope, $"the play area slopes {middleSlope} against {edgeSlope} on the hills");
+    }
+
+    /// <summary>Height range and steepest slope over a ring of the ground.</summary>
+    private static (float Range, float Slope) Relief(Terrain terrain, float inner, float outer)
+    {
+        float low = float.MaxValue, high = float.MinValue, steepest = 0f;
+        for (var r = inner; r <= outer; r += 2f)
+        {
+            for (var angle = 0f; angle < MathF.Tau; angle += 0.1f)
+            {
+                var (x, z) = (MathF.Cos(angle) * r, MathF.Sin(angle) * r);
+                var h = terrain.HeightAt(x, z);
+                low = MathF.Min(low, h);
+                high = MathF.Max(high, h);
+                steepest = MathF.Max(steepest, 1f - terrain.NormalAt(x, z).Y);
+            }
+        }
+
+        return (high - low, steepest);
+    }
+
+    /// <summary>The height of whichever mesh triangle covers (x, z), found the slow way.</summary>
+    private static float MeshHeightUnder(Cluckdown.Engine.Rendering.Mesh mesh, float x, float z)
+    {
+        var p = new Vector2(x, z);
+        for (var t = 0; t < mesh.TriangleCount; t++)
+        {
+            var a = mesh.Vertices[mesh.Indices[3 * t]];
+            var b = mesh.Vertices[mesh.Indices[3 * t + 1]];
+            var c = mesh.Vertices[mesh.Indices[3 * t + 2]];
+            Vector2 a2 = new(a.X, a.Z), b2 = new(b.X, b.Z), c2 = new(c.X, c.Z);
+            var area = Cross(b2 - a2, c2 - a2);
+            var u = Cross(b2 - p, c2 - p) / area;
+            var v = Cross(c2 - p, a2 - p) / area;
+            var w = 1f - u - v;
+            if (u >= -1e-5f && v >= -1e-5f && w >= -1e-5f)
+                return u * a.Y + v * b.Y + w * c.Y;
+        }
+
+        throw new InvalidOperationException($"No triangle covers ({x}, {z}).");
+    }
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+}
