@@ -26,18 +26,7 @@ public static class Program
         {
             dataDir, scene, headless, frames, seconds, dt, seed, script, report, screenshotDir, fullscreen, width, height, bench,
         };
-        root.Validators.Add(result =>
-        {
-            if (result.GetValue(frames) is <= 0)
-                result.AddError("--frames must be a positive number of frames.");
-            if (result.GetValue(seconds) is double s && (!double.IsFinite(s) || s <= 0))
-                result.AddError("--seconds must be a positive number of seconds.");
-            if (result.GetValue(dt) is var step && (!float.IsFinite(step) || step <= 0 || step > 1))
-                result.AddError("--dt must be a number of seconds above 0 and at most 1.");
-            if (result.GetValue(width) < 320 || result.GetValue(height) < 200)
-                result.AddError("--width and --height must be at least 320 by 200.");
-        });
-        root.SetAction(result => GameLauncher.Run(new LaunchOptions
+        root.SetAction(result => Launch(new LaunchOptions
         {
             DataDir = result.GetValue(dataDir),
             Scene = result.GetValue(scene),
@@ -58,6 +47,17 @@ public static class Program
         var parsed = root.Parse(args);
         // Usage errors exit 2, as the no-display message does; 1 stays a failed script.
         return parsed.Errors.Count > 0 ? PrintUsageErrors(parsed) : parsed.Invoke();
+    }
+
+    private static int Launch(LaunchOptions options)
+    {
+        var problems = options.Problems();
+        if (problems.Count == 0)
+            return GameLauncher.Run(options);
+        foreach (var problem in problems)
+            Console.Error.WriteLine(problem);
+        Console.Error.WriteLine("Run with --help to see the options.");
+        return 2;
     }
 
     private static int PrintUsageErrors(ParseResult parsed)

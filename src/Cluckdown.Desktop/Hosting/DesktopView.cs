@@ -1,4 +1,4 @@
-using Cluckdown.Desktop.Console;
+using Cluckdown.Desktop.DevConsole;
 using Cluckdown.Desktop.Rendering;
 using Cluckdown.Desktop.UI;
 using Cluckdown.Engine.Core;

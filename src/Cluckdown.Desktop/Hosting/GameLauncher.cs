@@ -1,7 +1,6 @@
 using Cluckdown.Desktop.Audio;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Diagnostics.Automation;
-using Cluckdown.Game;
 using Raylib_cs;
 
 namespace Cluckdown.Desktop.Hosting;

@@ -35,4 +35,19 @@ public sealed record LaunchOptions
 
     /// <summary>True when the run ends by itself after a number of frames or seconds.</summary>
     public bool IsTimed => Frames is not null || Seconds is not null;
+
+    /// <summary>What is wrong with the values given, one line each; empty when they can be run.</summary>
+    public IReadOnlyList<string> Problems()
+    {
+        var problems = new List<string>();
+        if (Frames is <= 0)
+            problems.Add("--frames must be a positive number of frames.");
+        if (Seconds is double s && (!double.IsFinite(s) || s <= 0))
+            problems.Add("--seconds must be a positive number of seconds.");
+        if (!float.IsFinite(Dt) || Dt <= 0 || Dt > 1)
+            problems.Add("--dt must be a number of seconds above 0 and at most 1.");
+        if (Width < 320 || Height < 200)
+            problems.Add("--width and --height must be at least 320 by 200.");
+        return problems;
+    }
 }

@@ -10,6 +10,7 @@ public sealed partial class UiPainter
     private void DrawOverlay(IReadOnlyList<GuiCommand> commands)
     {
         const float size = ImmediateGui.FontSize;
+        DrawOverlayBackdrop(commands);
         for (var i = 0; i < commands.Count; i++)
         {
             var command = commands[i];
@@ -32,6 +33,26 @@ public sealed partial class UiPainter
                     break;
             }
         }
+    }
+
+    // One soft panel behind the whole overlay keeps its rows readable over a bright sky.
+    private static void DrawOverlayBackdrop(IReadOnlyList<GuiCommand> commands)
+    {
+        if (commands.Count == 0)
+            return;
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        for (var i = 0; i < commands.Count; i++)
+        {
+            var rect = commands[i].Rect;
+            left = MathF.Min(left, rect.X);
+            top = MathF.Min(top, rect.Y);
+            right = MathF.Max(right, rect.X + rect.Width);
+            bottom = MathF.Max(bottom, rect.Y + rect.Height);
+        }
+
+        const float pad = 6f;
+        var panel = new Rectangle(left - pad, top - pad, right - left + 2 * pad, bottom - top + 2 * pad);
+        Raylib.DrawRectangleRounded(panel, 12f / MathF.Min(panel.Width, panel.Height), 6, UiPalette.OverlayBackdrop);
     }
 
     private void DrawOverlayField(GuiCommand command, Rect rect, float textY, float size)

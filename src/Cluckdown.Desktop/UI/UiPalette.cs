@@ -19,4 +19,5 @@ internal static class UiPalette
     public static readonly Color OverlayButtonPressed = new(40, 42, 50, 235);
     public static readonly Color OverlayField = new(18, 20, 24, 220);
     public static readonly Color Shadow = new(0, 0, 0, 160);
+    public static readonly Color OverlayBackdrop = new(16, 20, 28, 150);
 }

@@ -3,6 +3,7 @@ using System.Text;
 using Cluckdown.Desktop.Tests.Support;
 using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Engine.Prefs;
+using Microsoft.Data.Sqlite;
 
 namespace Cluckdown.Desktop.Tests.Hosting;
 
@@ -55,18 +56,36 @@ public sealed class CrashSafetyTests
         return script.ToString();
     }
 
-    // The write-ahead log grows with the first committed save; opening the store meanwhile would disturb the writer.
+    // A read-only look at the file, as a second reader; it never writes, so it cannot disturb the running game.
     private static void WaitForFirstCommit(TempFolder folder, ProgramProcess program)
     {
-        var wal = folder.File(PreferenceStores.FileName + "-wal");
         var deadline = DateTime.UtcNow.AddSeconds(60);
-        while (!File.Exists(wal) || new FileInfo(wal).Length == 0)
+        while (!HasCommittedSave(folder.File(PreferenceStores.FileName)))
         {
             if (program.Process.HasExited)
                 throw new InvalidOperationException($"The program ended before saving:\n{program.Output}");
             if (DateTime.UtcNow > deadline)
-                throw new TimeoutException("The program never created its store.");
+                throw new TimeoutException($"The program never committed a save:\n{program.Output}");
             Thread.Sleep(10);
+        }
+    }
+
+    private static bool HasCommittedSave(string path)
+    {
+        if (!File.Exists(path))
+            return false;
+        try
+        {
+            using var connection = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT value FROM prefs WHERE key = 'savedVariable'";
+            return command.ExecuteScalar() is long marker && marker == 1;
+        }
+        catch (SqliteException)
+        {
+            // Not created yet, or busy for a moment: look again.
+            return false;
         }
     }
 

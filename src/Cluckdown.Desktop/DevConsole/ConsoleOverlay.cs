@@ -5,7 +5,7 @@ using Cluckdown.Engine.Diagnostics.Automation;
 using Cluckdown.Engine.Input;
 using Raylib_cs;
 
-namespace Cluckdown.Desktop.Console;
+namespace Cluckdown.Desktop.DevConsole;
 
 /// <summary>
 /// The in-game console on the backquote key: type a console command, Enter runs it, its output shows above.
