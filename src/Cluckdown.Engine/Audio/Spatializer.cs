@@ -5,8 +5,8 @@ namespace Cluckdown.Engine.Audio;
 /// <summary>Turns an emitter and the listener's pose into a voice's volume, pan and pitch.</summary>
 internal static class Spatializer
 {
-    public const float MinPitch = 0.05f;
-    public const float MaxPitch = 4f;
+    private const float MinPitch = 0.05f;
+    private const float MaxPitch = 4f;
 
     /// <summary>
     /// The 3D part of the volume falls linearly from full at the emitter's minimum distance to nothing at its maximum;
