@@ -35,7 +35,7 @@ public sealed class GameEngine
         Scenes = new SceneManager(this, Log);
         Prefs = options.Prefs ?? new InMemoryPreferenceStore();
         Random = new RandomSource(options.Seed);
-        Audio = new AudioSystem(options.Audio, Log);
+        Audio = new AudioSystem(options.Audio, Log, Time, () => MainCamera);
         Application = new Application(Log, options.OpenLink ?? (_ => { }));
         Quality = new QualitySettings(Log);
         Gui = new ImmediateGui(Input);

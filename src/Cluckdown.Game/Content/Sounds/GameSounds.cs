@@ -1,0 +1,78 @@
+using Cluckdown.Engine.Audio;
+using Cluckdown.Engine.Core;
+
+namespace Cluckdown.Game.Content.Sounds;
+
+/// <summary>
+/// Every sound of the game, synthesised on first use and kept. The same code always gives the same samples.
+/// </summary>
+public sealed class GameSounds
+{
+    /// <summary>Resource folder the clips are registered under: "Sounds/" followed by the clip's name.</summary>
+    public const string ResourceFolder = "Sounds/";
+
+    // Clips never change once made, so one set serves every engine in the process (tests make many engines).
+    private static readonly Lazy<GameSounds> SharedSet = new(() => new GameSounds());
+
+    private readonly Lazy<AudioClip> _click = new(InterfaceSounds.Click);
+    private readonly Lazy<AudioClip> _tick = new(InterfaceSounds.Tick);
+    private readonly Lazy<AudioClip> _pickup = new(InterfaceSounds.Pickup);
+    private readonly Lazy<AudioClip> _kill = new(InterfaceSounds.Kill);
+    private readonly Lazy<AudioClip> _pistolShot = new(WeaponSounds.Pistol);
+    private readonly Lazy<AudioClip> _rifleShot = new(WeaponSounds.Rifle);
+    private readonly Lazy<AudioClip> _explosion = new(WeaponSounds.Explosion);
+    private readonly Lazy<AudioClip> _cluck = new(ChickenSounds.Cluck);
+    private readonly Lazy<AudioClip> _squawk = new(ChickenSounds.Squawk);
+    private readonly Lazy<AudioClip> _win = new(JingleSounds.Win);
+    private readonly Lazy<AudioClip> _lose = new(JingleSounds.Lose);
+    private readonly Lazy<AudioClip> _music = new(MusicTrack.Render);
+
+    public static GameSounds Shared => SharedSet.Value;
+
+    /// <summary>A button press in the menus.</summary>
+    public AudioClip Click => _click.Value;
+
+    /// <summary>One second of the countdown.</summary>
+    public AudioClip Tick => _tick.Value;
+
+    /// <summary>A pickup or a heal.</summary>
+    public AudioClip Pickup => _pickup.Value;
+
+    /// <summary>The coin for a kill.</summary>
+    public AudioClip Kill => _kill.Value;
+
+    public AudioClip PistolShot => _pistolShot.Value;
+
+    public AudioClip RifleShot => _rifleShot.Value;
+
+    /// <summary>The grenade going off.</summary>
+    public AudioClip Explosion => _explosion.Value;
+
+    /// <summary>A chicken going about its day.</summary>
+    public AudioClip Cluck => _cluck.Value;
+
+    /// <summary>A chicken that has been hit.</summary>
+    public AudioClip Squawk => _squawk.Value;
+
+    /// <summary>The mission is won.</summary>
+    public AudioClip Win => _win.Value;
+
+    /// <summary>The mission is lost.</summary>
+    public AudioClip Lose => _lose.Value;
+
+    /// <summary>The background tune; play it looping, it joins without a seam.</summary>
+    public AudioClip Music => _music.Value;
+
+    public IReadOnlyList<AudioClip> All =>
+        [Click, Tick, Pickup, Kill, PistolShot, RifleShot, Explosion, Cluck, Squawk, Win, Lose, Music];
+
+    /// <summary>Registers every clip as the resource "Sounds/<i>name</i>" and has the engine's audio backend prepare it.</summary>
+    public static void RegisterAll(GameEngine engine)
+    {
+        foreach (var clip in Shared.All)
+        {
+            engine.Resources.Register(ResourceFolder + clip.Name, clip);
+            engine.Audio.Load(clip);
+        }
+    }
+}

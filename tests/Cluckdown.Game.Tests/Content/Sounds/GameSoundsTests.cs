@@ -1,0 +1,135 @@
+using Cluckdown.Engine.Audio;
+using Cluckdown.Engine.Core;
+using Cluckdown.Game.Content.Sounds;
+
+namespace Cluckdown.Game.Tests.Content.Sounds;
+
+public sealed class GameSoundsTests
+{
+    private const string Looping = "Music";
+
+    // Name, shortest and longest sensible length in seconds.
+    private static readonly (string Name, float Shortest, float Longest)[] Intended =
+    [
+        ("Click", 0.02f, 0.1f),
+        ("Tick", 0.03f, 0.15f),
+        ("Pickup", 0.3f, 1f),
+        ("Kill", 0.3f, 1f),
+        ("PistolShot", 0.2f, 0.6f),
+        ("RifleShot", 0.4f, 1.2f),
+        ("Explosion", 1.2f, 3f),
+        ("Cluck", 0.1f, 0.4f),
+        ("Squawk", 0.2f, 0.7f),
+        ("Win", 1f, 3f),
+        ("Lose", 1f, 3f),
+        (Looping, 8f, 16f),
+    ];
+
+    public static TheoryData<string, float, float> IntendedLengths
+    {
+        get
+        {
+            var data = new TheoryData<string, float, float>();
+            foreach (var (name, shortest, longest) in Intended)
+                data.Add(name, shortest, longest);
+            return data;
+        }
+    }
+
+    public static TheoryData<string> Names => new(Intended.Select(c => c.Name));
+
+    public static TheoryData<string> OneShots => new(Intended.Select(c => c.Name).Where(n => n != Looping));
+
+    [Fact]
+    public void Catalogue_HoldsEachIntendedClipOnce()
+    {
+        var names = GameSounds.Shared.All.Select(c => c.Name).ToList();
+
+        Assert.Equal(names.Distinct().Count(), names.Count);
+        Assert.Equal(Intended.Select(c => c.Name).Order(), names.Order());
+    }
+
+    [Theory]
+    [MemberData(nameof(IntendedLengths))]
+    public void Clip_HasItsIntendedLength(string name, float shortest, float longest)
+    {
+        var clip = Find(name);
+
+        Assert.InRange(clip.Length, shortest, longest);
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Clip_IsAudible_FiniteAndWithinFullScale(string name)
+    {
+        var samples = Find(name).Samples;
+        Assert.False(samples.IsEmpty);
+        var peak = 0f;
+        foreach (var sample in samples)
+        {
+            Assert.True(float.IsFinite(sample) && sample is >= -1f and <= 1f, $"{name} has a sample of {sample}");
+            peak = MathF.Max(peak, MathF.Abs(sample));
+        }
+
+        Assert.InRange(peak, 0.3f, 1f);
+    }
+
+    [Theory]
+    [MemberData(nameof(OneShots))]
+    public void OneShot_StartsAndEndsInSilence_SoItDoesNotClick(string name)
+    {
+        var clip = Find(name);
+        var samples = clip.Samples;
+        var tail = samples[^(clip.SampleRate / 500)..];
+
+        Assert.Equal(0f, samples[0], 3);
+        foreach (var sample in tail)
+            Assert.InRange(sample, -0.01f, 0.01f);
+    }
+
+    [Fact]
+    public void Music_LoopJoinsWithoutAClick()
+    {
+        var samples = GameSounds.Shared.Music.Samples;
+
+        // Across the join the wave must move no more than a gentle step inside the tune does.
+        Assert.InRange(MathF.Abs(samples[^1] - samples[0]), 0f, 0.05f);
+        Assert.InRange(MathF.Abs(samples[^2] - samples[^1]), 0f, 0.05f);
+    }
+
+    [Fact]
+    public void Generation_IsDeterministic()
+    {
+        var first = new GameSounds().All;
+        var second = new GameSounds().All;
+
+        for (var i = 0; i < first.Count; i++)
+            Assert.True(first[i].Samples.SequenceEqual(second[i].Samples), $"{first[i].Name} differs between two runs");
+    }
+
+    [Fact]
+    public void Clips_AreMadeOnceAndKept()
+    {
+        var sounds = new GameSounds();
+
+        Assert.Same(sounds.Explosion, sounds.Explosion);
+        Assert.Same(GameSounds.Shared.Music, GameSounds.Shared.Music);
+    }
+
+    [Fact]
+    public void RegisterAll_RegistersEveryClipUnderSounds_AndPreparesIt()
+    {
+        var engine = new GameEngine();
+
+        GameSounds.RegisterAll(engine);
+
+        var backend = (SilentAudioBackend)engine.Audio.Backend;
+        foreach (var clip in GameSounds.Shared.All)
+        {
+            Assert.Same(clip, engine.Resources.Load<AudioClip>(GameSounds.ResourceFolder + clip.Name));
+            Assert.True(backend.IsLoaded(clip), $"{clip.Name} was not prepared");
+        }
+    }
+
+    private static AudioClip Find(string name) => Assert.Single(GameSounds.Shared.All, c => c.Name == name);
+}
