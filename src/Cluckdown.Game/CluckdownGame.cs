@@ -1,5 +1,6 @@
 using Cluckdown.Engine.Core;
 using Cluckdown.Game.Content.Scenes;
+using Cluckdown.Game.Content.Sounds;
 using Cluckdown.Game.State;
 
 namespace Cluckdown.Game;
@@ -13,6 +14,7 @@ public static class CluckdownGame
     public static void Install(GameEngine engine)
     {
         SavedVariables.Bind(engine);
+        GameSounds.RegisterAll(engine);
         DemoScenes.Register(engine);
     }
 }

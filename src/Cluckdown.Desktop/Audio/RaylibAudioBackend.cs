@@ -25,7 +25,11 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         if (_opened)
             return _ready;
         _opened = true;
+        AlsaMessages.Silence();
+        // raylib reports a missing device as a warning of its own; ours below is the one the player sees.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         _ready = Raylib.IsAudioDeviceReady();
         if (!_ready)
             log.Warning(NoDeviceWarning);

@@ -53,8 +53,9 @@ public static class GameLauncher
             Raylib.ToggleFullscreen();
         try
         {
-            RaylibAudioBackend? audio = null;
-            using var session = GameSession.Open(options, log => audio = new RaylibAudioBackend(log), echoToConsole: true, out var error);
+            // The sound device outlives the session: the engine's last frame may still be playing into it.
+            using var audio = new RaylibAudioBackend();
+            using var session = GameSession.Open(options, audio, echoToConsole: true, out var error);
             if (session is null)
                 return UsageError(error);
             using var view = new DesktopView(session.Engine);
@@ -63,9 +64,7 @@ public static class GameLauncher
             var script = LoadScript(options, session.Engine, screenshot);
             view.AttachConsole(new ScriptRunner(session.Engine, source: null, ConsoleSetup.Options(screenshot)));
             var exitCode = WindowHost.Run(session, options, script, view);
-            exitCode = Finish(options, session, script, exitCode);
-            audio?.Dispose();
-            return exitCode;
+            return Finish(options, session, script, exitCode);
         }
         finally
         {

@@ -32,7 +32,7 @@ public sealed class GameSession : IDisposable
     public GameEngine Engine { get; }
 
     /// <summary>Opens the session, or returns null with a message when the start scene does not exist.</summary>
-    public static GameSession? Open(LaunchOptions options, Func<Log, IAudioBackend>? audio, bool echoToConsole, out string? error)
+    public static GameSession? Open(LaunchOptions options, IAudioBackend? audio, bool echoToConsole, out string? error)
     {
         var log = new Log();
         if (echoToConsole)
@@ -45,7 +45,7 @@ public sealed class GameSession : IDisposable
             Log = log,
             Prefs = store,
             Seed = options.Seed,
-            Audio = audio?.Invoke(log),
+            Audio = audio,
             OpenLink = options.Headless ? null : LinkOpener.Open,
         });
         CluckdownGame.Install(engine);

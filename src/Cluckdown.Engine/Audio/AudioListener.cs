@@ -8,7 +8,7 @@ namespace Cluckdown.Engine.Audio;
 /// </summary>
 public sealed class AudioListener : Component
 {
-    protected internal override void OnEnable() => Audio.AddListener(this);
+    protected override void OnEnable() => Audio.AddListener(this);
 
-    protected internal override void OnDisable() => Audio.RemoveListener(this);
+    protected override void OnDisable() => Audio.RemoveListener(this);
 }

@@ -81,7 +81,7 @@ public sealed class AudioSource : Component
     /// <summary>Carries on with the clip from where <see cref="Pause"/> held it.</summary>
     public void UnPause() => SetPaused(false);
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (_enabledBefore)
             return;
@@ -90,7 +90,7 @@ public sealed class AudioSource : Component
             Play();
     }
 
-    protected internal override void OnDisable() => Stop();
+    protected override void OnDisable() => Stop();
 
     private bool CanPlay(string what)
     {

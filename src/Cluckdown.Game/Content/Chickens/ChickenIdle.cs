@@ -1,6 +1,8 @@
 using System.Numerics;
+using Cluckdown.Engine.Audio;
 using Cluckdown.Engine.Core;
 using Cluckdown.Game.Content.Ground;
+using Cluckdown.Game.Content.Sounds;
 
 namespace Cluckdown.Game.Content.Chickens;
 
@@ -21,6 +23,7 @@ public sealed class ChickenIdle : Component
     private const float HeadTurnSpeed = 320f;
     private const float BodyTurnSpeed = 200f;
     private const float ShortestAction = 0.3f;
+    private const float CluckChance = 0.3f;
 
     private ChickenAction _action;
     private float _actionTime;
@@ -125,6 +128,16 @@ public sealed class ChickenIdle : Component
         _action = action;
         _actionTime = 0f;
         _actionLength = MathF.Max(length, ShortestAction);
+        if (action == ChickenAction.Look && Random.Value < CluckChance)
+            Cluck();
+    }
+
+    // A bird that looks up now and then says so; close birds are heard, the far side of the paddock barely.
+    private void Cluck()
+    {
+        if (Resources.Load<AudioClip>(GameSounds.ResourceFolder + nameof(GameSounds.Cluck)) is not { } cluck)
+            return;
+        Audio.PlayClipAtPoint(cluck, Transform.Position, volume: 0.55f, spatialBlend: 1f, pitch: Random.Range(0.9f, 1.2f), minDistance: 2f, maxDistance: 35f);
     }
 
     /// <summary>Turns toward the target and steps on once roughly facing it; false when there.</summary>
