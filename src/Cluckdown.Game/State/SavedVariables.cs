@@ -56,8 +56,10 @@ public static class SavedVariables
     internal static void Save(IReadOnlyList<RecordField> fields, string suffix)
     {
         var store = Store;
-        foreach (var field in fields)
+        // An index loop: the save runs every frame, and enumerating through the interface would allocate.
+        for (var i = 0; i < fields.Count; i++)
         {
+            var field = fields[i];
             if (!field.IsPublic)
                 continue;
             var key = Key(field, suffix);
@@ -86,8 +88,9 @@ public static class SavedVariables
             return;
         }
 
-        foreach (var field in fields)
+        for (var i = 0; i < fields.Count; i++)
         {
+            var field = fields[i];
             if (!field.IsPublic)
                 continue;
             var key = Key(field, suffix);
