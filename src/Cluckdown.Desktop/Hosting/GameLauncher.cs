@@ -43,6 +43,12 @@ public static class GameLauncher
             return 2;
         }
 
+        // The sound device outlives the session: the engine's last frame may still be playing into it.
+        using var audio = new RaylibAudioBackend();
+        // Opening the store and the engine needs no window, so it runs while the window is being made.
+        // Nothing else touches the session or its log until the window exists and the task is awaited.
+        var opening = Task.Run(() => (Session: GameSession.Open(options, audio, echoToConsole: true, out var error), Error: error));
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, WindowTitle);
@@ -53,9 +59,8 @@ public static class GameLauncher
             Raylib.ToggleFullscreen();
         try
         {
-            // The sound device outlives the session: the engine's last frame may still be playing into it.
-            using var audio = new RaylibAudioBackend();
-            using var session = GameSession.Open(options, audio, echoToConsole: true, out var error);
+            var (opened, error) = opening.GetAwaiter().GetResult();
+            using var session = opened;
             if (session is null)
                 return UsageError(error);
             using var view = new DesktopView(session.Engine);

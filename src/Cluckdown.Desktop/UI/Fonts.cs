@@ -20,19 +20,27 @@ public sealed class Fonts : IDisposable
     private static readonly int[] Codepoints = BuildCodepoints();
 
     private readonly bool _regularLoaded;
-    private readonly bool _boldLoaded;
+    private bool _boldLoaded;
+    private Font? _bold;
 
-    public Fonts()
-    {
-        (Regular, _regularLoaded) = Load("DejaVuSans.ttf");
-        (Bold, _boldLoaded) = Load("DejaVuSans-Bold.ttf");
-        if (!_boldLoaded)
-            Bold = Regular;
-    }
+    public Fonts() => (Regular, _regularLoaded) = Load("DejaVuSans.ttf");
 
     public Font Regular { get; }
 
-    public Font Bold { get; }
+    /// <summary>Loaded the first time bold text is drawn: rasterising a face costs start-up time most screens never need.</summary>
+    public Font Bold
+    {
+        get
+        {
+            if (_bold is null)
+            {
+                (var bold, _boldLoaded) = Load("DejaVuSans-Bold.ttf");
+                _bold = _boldLoaded ? bold : Regular;
+            }
+
+            return _bold.Value;
+        }
+    }
 
     /// <summary>True when no system font could be loaded and raylib's pixel font stands in.</summary>
     public bool UsesFallback => !_regularLoaded;
@@ -51,8 +59,8 @@ public sealed class Fonts : IDisposable
 
     public void Dispose()
     {
-        if (_boldLoaded)
-            Raylib.UnloadFont(Bold);
+        if (_boldLoaded && _bold is { } bold)
+            Raylib.UnloadFont(bold);
         if (_regularLoaded)
             Raylib.UnloadFont(Regular);
     }

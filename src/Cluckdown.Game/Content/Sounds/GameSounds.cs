@@ -63,16 +63,31 @@ public sealed class GameSounds
     /// <summary>The background tune; play it looping, it joins without a seam.</summary>
     public AudioClip Music => _music.Value;
 
+    // Resource names are the clips' own names, listed here so registering makes none of them.
+    private static readonly (string Name, Func<GameSounds, AudioClip> Make)[] Catalogue =
+    [
+        ("Click", s => s.Click), ("Tick", s => s.Tick), ("Pickup", s => s.Pickup), ("Kill", s => s.Kill),
+        ("PistolShot", s => s.PistolShot), ("RifleShot", s => s.RifleShot), ("Explosion", s => s.Explosion),
+        ("Cluck", s => s.Cluck), ("Squawk", s => s.Squawk), ("Win", s => s.Win), ("Lose", s => s.Lose), ("Music", s => s.Music),
+    ];
+
     public IReadOnlyList<AudioClip> All =>
         [Click, Tick, Pickup, Kill, PistolShot, RifleShot, Explosion, Cluck, Squawk, Win, Lose, Music];
 
-    /// <summary>Registers every clip as the resource "Sounds/<i>name</i>" and has the engine's audio backend prepare it.</summary>
+    /// <summary>
+    /// Registers every clip as the resource "Sounds/<i>name</i>". A clip is synthesised, and handed to the audio
+    /// backend, the first time it is loaded, so start-up does not wait for sounds nobody has played yet.
+    /// </summary>
     public static void RegisterAll(GameEngine engine)
     {
-        foreach (var clip in Shared.All)
+        foreach (var (name, make) in Catalogue)
         {
-            engine.Resources.Register(ResourceFolder + clip.Name, clip);
-            engine.Audio.Load(clip);
+            engine.Resources.Register(ResourceFolder + name, () =>
+            {
+                var clip = make(Shared);
+                engine.Audio.Load(clip);
+                return clip;
+            });
         }
     }
 }

@@ -117,13 +117,14 @@ public sealed class GameSoundsTests
     }
 
     [Fact]
-    public void RegisterAll_RegistersEveryClipUnderSounds_AndPreparesIt()
+    public void RegisterAll_RegistersEveryClipUnderSounds_AndPreparesItWhenFirstLoaded()
     {
         var engine = new GameEngine();
 
         GameSounds.RegisterAll(engine);
 
         var backend = (SilentAudioBackend)engine.Audio.Backend;
+        Assert.All(GameSounds.Shared.All, clip => Assert.False(backend.IsLoaded(clip), $"{clip.Name} was prepared before anything loaded it"));
         foreach (var clip in GameSounds.Shared.All)
         {
             Assert.Same(clip, engine.Resources.Load<AudioClip>(GameSounds.ResourceFolder + clip.Name));
