@@ -40,4 +40,33 @@ public sealed class WindowSmokeTests
         Assert.True(File.Exists(Path.Combine(shots, "_escape_attempt.png")), output);
         Assert.Empty(Directory.GetFiles(data.Path, "*.png"));
     }
+
+    [WindowFact]
+    public void TheCloseButton_EndsTheRunCleanlyWithItsSaveKept()
+    {
+        using var data = new TempFolder();
+        var script = data.File("save-then-play.cluck");
+        File.WriteAllText(script, "set Variables.playerMoney 4321\ncall SavedVariables.SaveVariables\nframes 1000000\n");
+        using var program = ProgramProcess.Start(["--data-dir", data.Path, "--script", script]);
+
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (!program.Output.Contains("Scene 'level - 1' loaded.", StringComparison.Ordinal))
+        {
+            Assert.False(program.Process.HasExited, program.Output);
+            Assert.True(DateTime.UtcNow < deadline, "the window never showed its scene:\n" + program.Output);
+            Thread.Sleep(50);
+        }
+
+        Thread.Sleep(300);
+        Assert.True(X11Windows.RequestClose("Cluckdown"), "no window titled Cluckdown");
+        Assert.True(program.Process.WaitForExit(TimeSpan.FromSeconds(20)), "the window did not close:\n" + program.Output);
+        program.Process.WaitForExit();
+
+        // The run ended before its endless script did, which is reported; the close itself is clean.
+        Assert.Contains("ended before its script", program.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain("[error]", program.Output, StringComparison.Ordinal);
+        var log = new Cluckdown.Engine.Diagnostics.Log();
+        using var store = Cluckdown.Engine.Prefs.SqlitePreferenceStore.Open(Path.Combine(data.Path, "prefs.db"), log);
+        Assert.Equal(4321, store.GetInt("playerMoney"));
+    }
 }
