@@ -1,0 +1,3 @@
+namespace Cluckdown.Desktop.DevConsole;
+
+internal readonly record struct ConsoleLine(string Text, bool IsError);
