@@ -127,7 +127,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _shader.SetFrame(sun, new Vector3(sunColor.R, sunColor.G, sunColor.B), light?.Ambient ?? 1f, eye,
             new Vector3(settings.FogColor.R, settings.FogColor.G, settings.FogColor.B), FogDepth.Density(settings.FogDensity, far));
 
-        var cone = new ViewCone(eye, forward, camera.FieldOfView, (float)width / height, far);
+        var cone = new ViewCone(eye, forward, camera.FieldOfView, (float)width / height, far, height);
         _shadows.Clear();
         DrawnCount = DrawMeshes(engine, cone, eye, quality.Shadows);
         if (quality.Shadows)
