@@ -23,8 +23,6 @@ internal sealed class BlobShadows : IDisposable
     private readonly List<Caster> _casters = [];
     private readonly RaylibMesh _disc = GpuMeshCache.Upload(BuildDisc());
 
-    public int Count => _casters.Count;
-
     public void Clear() => _casters.Clear();
 
     /// <summary>Remembers a caster by its world bounding sphere.</summary>
@@ -34,6 +32,7 @@ internal sealed class BlobShadows : IDisposable
     {
         if (_casters.Count == 0)
             return;
+        // Whatever is still batched was meant to write depth, so it goes out before depth writes stop.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         foreach (var caster in _casters)

@@ -117,17 +117,19 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var oldFar = Rlgl.GetCullDistanceFar();
         Rlgl.SetClipPlanes(camera.NearClip, far);
         Raylib.BeginMode3D(view);
+        // Mirror so the engine's +X lands on the right of the screen; EndMode3D pops it with the rest of the projection.
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.Scalef(-1f, 1f, 1f);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.SetCullFace(CullFront);
 
+        // With no sun, full ambient shows every surface in its own colour rather than in darkness.
         var sun = light is null ? Vector3.Normalize(new Vector3(0.3f, -1f, 0.2f)) : light.Transform.Forward;
         var sunColor = light?.Color ?? Engine.Rendering.Color.White;
         _shader.SetFrame(sun, new Vector3(sunColor.R, sunColor.G, sunColor.B), light?.Ambient ?? 1f, eye,
             new Vector3(settings.FogColor.R, settings.FogColor.G, settings.FogColor.B), FogDepth.Density(settings.FogDensity, far));
 
-        var cone = new ViewCone(eye, forward, camera.FieldOfView, (float)width / height, far);
+        var cone = new ViewCone(eye, forward, camera.FieldOfView, (float)width / height, far, height);
         _shadows.Clear();
         DrawnCount = DrawMeshes(engine, cone, eye, quality.Shadows);
         if (quality.Shadows)

@@ -7,8 +7,8 @@ namespace Cluckdown.Game.Content.Chickens;
 
 /// <summary>
 /// Puts a chicken together from its parts. The root stands on the ground facing +Z; below it:
-/// Body (hip joint, tilts forward to peck) with Tail and Neck (turns to look, bends to peck), Neck with Head,
-/// Head with Comb, Wattle and Beak; LeftLeg and RightLeg hang from the hips.
+/// Body (hip joint, tilts forward to peck) with Tail and Neck (turns to look, bends to peck), Neck with Head
+/// (comb and wattle included), Head with Beak; LeftLeg and RightLeg hang from the hips.
 /// </summary>
 public static class ChickenFactory
 {
@@ -24,8 +24,6 @@ public static class ChickenFactory
         Part(engine, "Tail", body, new Vector3(0, 0.12f, -0.17f), meshes.Tail);
         var neck = Part(engine, "Neck", body, new Vector3(0, 0.16f, 0.14f), meshes.Neck);
         var head = Part(engine, "Head", neck, new Vector3(0, 0.15f, 0.05f), meshes.Head);
-        Part(engine, "Comb", head, new Vector3(0, 0.068f, 0f), meshes.Comb);
-        Part(engine, "Wattle", head, new Vector3(0, -0.058f, 0.05f), meshes.Wattle);
         Part(engine, "Beak", head, new Vector3(0, -0.008f, 0.068f), meshes.BeakTip);
         var leftLeg = Part(engine, "LeftLeg", root.Transform, new Vector3(-0.055f, HipHeight, 0), meshes.Leg);
         var rightLeg = Part(engine, "RightLeg", root.Transform, new Vector3(0.055f, HipHeight, 0), meshes.Leg);

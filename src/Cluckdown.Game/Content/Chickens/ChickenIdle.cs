@@ -56,8 +56,6 @@ public sealed class ChickenIdle : Component
     /// <summary>Metres per game second.</summary>
     public float WalkSpeed { get; set; } = 0.5f;
 
-    public ChickenAction Action => _action;
-
     protected override void Start()
     {
         _yaw = Transform.EulerAngles.Y;

@@ -27,8 +27,6 @@ public sealed class ChickenMeshes
         Tail = BuildTail(breed, tail);
         Neck = BuildNeck(breed, neck);
         Head = BuildHead(breed, neck);
-        Comb = BuildComb();
-        Wattle = BuildWattle();
         BeakTip = BuildBeak();
         Leg = BuildLeg(breed, plumage);
     }
@@ -41,10 +39,6 @@ public sealed class ChickenMeshes
 
     public Mesh Head { get; }
 
-    public Mesh Comb { get; }
-
-    public Mesh Wattle { get; }
-
     public Mesh BeakTip { get; }
 
     public Mesh Leg { get; }
@@ -54,12 +48,12 @@ public sealed class ChickenMeshes
     private static Mesh BuildBody(ChickenBreed breed, Color plumage, Color wing)
     {
         var b = new MeshBuilder();
-        b.AddEllipsoid(new Vector3(0, 0.07f, 0), new Vector3(0.15f, 0.14f, 0.21f), 7, 12, plumage);
-        b.AddEllipsoid(new Vector3(0, 0.07f, 0.1f), new Vector3(0.13f, 0.13f, 0.12f), 6, 10, plumage);
+        b.AddEllipsoid(new Vector3(0, 0.07f, 0), new Vector3(0.15f, 0.14f, 0.21f), 6, 10, plumage);
+        b.AddEllipsoid(new Vector3(0, 0.07f, 0.1f), new Vector3(0.13f, 0.13f, 0.12f), 5, 8, plumage);
         foreach (var side in new[] { -1f, 1f })
         {
             b.Placement = MeshBuilder.At(new Vector3(side * 0.125f, 0.09f, -0.02f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.25f));
-            b.AddEllipsoid(Vector3.Zero, new Vector3(0.05f, 0.095f, 0.16f), 5, 9, wing);
+            b.AddEllipsoid(Vector3.Zero, new Vector3(0.05f, 0.095f, 0.16f), 4, 7, wing);
         }
 
         return b.Build($"{breed}ChickenBody");
@@ -71,7 +65,7 @@ public sealed class ChickenMeshes
         for (var i = -1; i <= 1; i++)
         {
             b.Placement = MeshBuilder.At(new Vector3(i * 0.035f, 0.05f, 0), Quaternion.CreateFromYawPitchRoll(0, -0.55f, i * 0.35f));
-            b.AddEllipsoid(new Vector3(0, 0.04f, 0), new Vector3(0.03f, 0.11f, 0.065f), 5, 8, color);
+            b.AddEllipsoid(new Vector3(0, 0.04f, 0), new Vector3(0.03f, 0.11f, 0.065f), 4, 6, color);
         }
 
         return b.Build($"{breed}ChickenTail");
@@ -80,34 +74,24 @@ public sealed class ChickenMeshes
     private static Mesh BuildNeck(ChickenBreed breed, Color color)
     {
         var b = new MeshBuilder();
-        b.AddEllipsoid(new Vector3(0, 0.06f, 0.01f), new Vector3(0.075f, 0.1f, 0.075f), 6, 10, color);
+        b.AddEllipsoid(new Vector3(0, 0.06f, 0.01f), new Vector3(0.075f, 0.1f, 0.075f), 5, 8, color);
         return b.Build($"{breed}ChickenNeck");
     }
 
+    /// <summary>The head with its eyes, the comb on top and the wattle under the beak: parts that never move apart.</summary>
     private static Mesh BuildHead(ChickenBreed breed, Color color)
     {
         var b = new MeshBuilder();
-        b.AddEllipsoid(Vector3.Zero, new Vector3(0.07f, 0.075f, 0.08f), 7, 12, color);
+        b.AddEllipsoid(Vector3.Zero, new Vector3(0.07f, 0.075f, 0.08f), 6, 9, color);
         foreach (var side in new[] { -1f, 1f })
-            b.AddEllipsoid(new Vector3(side * 0.058f, 0.018f, 0.04f), new Vector3(0.016f, 0.016f, 0.016f), 4, 6, Eye);
+            b.AddEllipsoid(new Vector3(side * 0.058f, 0.018f, 0.04f), new Vector3(0.016f, 0.016f, 0.016f), 3, 5, Eye);
+        var comb = new Vector3(0, 0.068f, 0f);
+        b.AddEllipsoid(comb + new Vector3(0, 0.005f, -0.035f), new Vector3(0.014f, 0.03f, 0.022f), 3, 5, Red);
+        b.AddEllipsoid(comb + new Vector3(0, 0.022f, 0f), new Vector3(0.015f, 0.04f, 0.024f), 3, 5, Red);
+        b.AddEllipsoid(comb + new Vector3(0, 0.01f, 0.035f), new Vector3(0.014f, 0.032f, 0.022f), 3, 5, Red);
+        foreach (var side in new[] { -1f, 1f })
+            b.AddEllipsoid(new Vector3(side * 0.012f, -0.058f, 0.05f), new Vector3(0.016f, 0.032f, 0.016f), 3, 5, Red);
         return b.Build($"{breed}ChickenHead");
-    }
-
-    private static Mesh BuildComb()
-    {
-        var b = new MeshBuilder();
-        b.AddEllipsoid(new Vector3(0, 0.005f, -0.035f), new Vector3(0.014f, 0.03f, 0.022f), 4, 6, Red);
-        b.AddEllipsoid(new Vector3(0, 0.022f, 0f), new Vector3(0.015f, 0.04f, 0.024f), 4, 6, Red);
-        b.AddEllipsoid(new Vector3(0, 0.01f, 0.035f), new Vector3(0.014f, 0.032f, 0.022f), 4, 6, Red);
-        return b.Build("ChickenComb");
-    }
-
-    private static Mesh BuildWattle()
-    {
-        var b = new MeshBuilder();
-        foreach (var side in new[] { -1f, 1f })
-            b.AddEllipsoid(new Vector3(side * 0.012f, 0, 0), new Vector3(0.016f, 0.032f, 0.016f), 4, 6, Red);
-        return b.Build("ChickenWattle");
     }
 
     private static Mesh BuildBeak()
@@ -122,12 +106,14 @@ public sealed class ChickenMeshes
     private static Mesh BuildLeg(ChickenBreed breed, Color thigh)
     {
         var b = new MeshBuilder();
-        b.AddCylinder(new Vector3(0, -0.19f, 0), 0.014f, 0.016f, 0.12f, 6, Shank);
-        b.AddEllipsoid(new Vector3(0, -0.06f, 0), new Vector3(0.03f, 0.06f, 0.035f), 4, 6, thigh);
+        b.AddCylinder(new Vector3(0, -0.19f, 0), 0.014f, 0.016f, 0.12f, 5, Shank);
+        b.AddEllipsoid(new Vector3(0, -0.06f, 0), new Vector3(0.03f, 0.06f, 0.035f), 3, 5, thigh);
         foreach (var angle in new[] { -0.45f, 0f, 0.45f, MathF.PI })
         {
-            b.Placement = MeshBuilder.At(new Vector3(0, -0.193f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle));
-            b.AddBox(new Vector3(0, 0, 0.035f), new Vector3(0.012f, 0.012f, 0.07f), Shank);
+            // A toe is a flat wedge: seen from above or the side it reads as a toe, at a fraction of a box's triangles.
+            b.Placement = MeshBuilder.At(new Vector3(0, -0.2f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle));
+            b.AddFlatTriangle(new Vector3(-0.008f, 0.001f, 0f), new Vector3(0f, 0.012f, 0f), new Vector3(0f, 0.001f, 0.07f), Shank);
+            b.AddFlatTriangle(new Vector3(0f, 0.012f, 0f), new Vector3(0.008f, 0.001f, 0f), new Vector3(0f, 0.001f, 0.07f), Shank);
         }
 
         return b.Build($"{breed}ChickenLeg");

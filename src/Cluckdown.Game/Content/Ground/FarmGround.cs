@@ -14,7 +14,7 @@ public sealed class FarmGround
     private static readonly Color GrassDark = new(0.30f, 0.52f, 0.20f);
     private static readonly Color GrassDry = new(0.66f, 0.66f, 0.32f);
     private static readonly Color Dirt = new(0.55f, 0.42f, 0.28f);
-    private static readonly Color WornDirt = new(0.52f, 0.46f, 0.30f);
+    private static readonly Color WornDirt = new(0.60f, 0.49f, 0.33f);
     private static readonly Color Rock = new(0.50f, 0.48f, 0.44f);
 
     private readonly Vector2 _hillOffset;
@@ -56,7 +56,7 @@ public sealed class FarmGround
         var path = SmoothStep(FarmLayout.PathHalfWidth + 1.6f, FarmLayout.PathHalfWidth, FarmLayout.DistanceToPath(p));
         color = Color.Lerp(color, WornDirt, path * 0.6f);
         if (FarmLayout.InPaddock(p, -0.5f))
-            color = Color.Lerp(color, WornDirt, SmoothStep(0.3f, 0.75f, patch) * 0.75f);
+            color = Color.Lerp(color, WornDirt, 0.15f + SmoothStep(0.4f, 0.65f, patch) * 0.7f);
         var yard = SmoothStep(6f, 3.5f, Vector2.Distance(p, FarmLayout.BarnPosition + new Vector2(0f, -5f)));
         return Color.Lerp(color, Dirt, yard * 0.8f);
     }

@@ -35,14 +35,6 @@ public sealed class Terrain
         }
     }
 
-    public int CellsPerSide => _axis.Length - 1;
-
-    public float Min => _axis[0];
-
-    public float Max => _axis[^1];
-
-    public IReadOnlyList<float> Axis => _axis;
-
     /// <summary>
     /// Coordinates from -<paramref name="halfSize"/> to +<paramref name="halfSize"/> in <paramref name="cells"/> cells, stretched so
     /// that the middle cells are <paramref name="centreDetail"/> times the size an even grid would give (0.2 to 1; 1 is even).

@@ -26,9 +26,9 @@ public static class FarmLayout
     public static readonly Vector2 SiloPosition = new(8.5f, 23f);
 
     /// <summary>Where the viewpoint stands and the point it looks at, both on the ground.</summary>
-    public static readonly Vector2 ViewFrom = new(3f, -9f);
+    public static readonly Vector2 ViewFrom = new(-3f, -6.5f);
 
-    public static readonly Vector2 ViewAt = new(-0.5f, 4.5f);
+    public static readonly Vector2 ViewAt = new(1f, 5f);
 
     public const float EyeHeight = 1.7f;
 

@@ -19,11 +19,11 @@ public static class FarmProps
         site.Place("HayBale", round, barn + new Vector2(-8.2f, 0.4f), 95f, castsShadow: true);
         site.Place("HayBale", round, barn + new Vector2(-7f, -4.6f), 20f, castsShadow: true);
         var corner = new Vector2(FarmLayout.PaddockMin.X - 1.6f, FarmLayout.PaddockMax.Y - 1.2f);
+        // Turned a quarter, each bale's long side runs north, so they stand side by side along X.
         for (var i = 0; i < 3; i++)
-            site.Place("HayBale", square, corner + new Vector2(0f, i * 0.55f), 90f + random.Range(-4f, 4f), castsShadow: true);
-        var top = site.Place("HayBale", square, corner + new Vector2(0f, 0.3f), 90f, castsShadow: false);
+            site.Place("HayBale", square, corner + new Vector2(i * 0.52f, 0f), 90f + random.Range(-4f, 4f), castsShadow: true);
+        var top = site.Place("HayBale", square, corner + new Vector2(0.26f, 0f), 90f, castsShadow: false);
         top.Transform.Position += new Vector3(0f, 0.45f, 0f);
-        site.Place("HayBale", square, FarmLayout.PaddockCenter + new Vector2(4.5f, 3.5f), 30f, castsShadow: true);
 
         var shapes = new Engine.Rendering.Mesh[RockShapes];
         for (var i = 0; i < shapes.Length; i++)
