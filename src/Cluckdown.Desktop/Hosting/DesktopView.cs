@@ -50,6 +50,8 @@ public sealed class DesktopView : IRenderer, IDisposable
         _console?.Draw(engine);
     }
 
+    public bool HasScreenshotRequests => _screenshots.Count > 0;
+
     public void RequestScreenshot(string folder, string name) => _screenshots.Add((folder, name));
 
     /// <summary>Saves what was asked for this frame; call last, once everything is drawn.</summary>

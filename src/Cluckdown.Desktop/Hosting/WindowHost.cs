@@ -16,7 +16,8 @@ internal static class WindowHost
         while (!Raylib.WindowShouldClose())
         {
             script?.BeforeFrame();
-            if (limits.ShouldStop(engine))
+            // A screenshot asked for by a script's last line still gets the frame it needs.
+            if (limits.ShouldStop(engine) && !view.HasScreenshotRequests)
                 break;
             if (frameRate != engine.Application.TargetFrameRate)
             {

@@ -32,7 +32,7 @@ public sealed class WindowSmokeTests
         using var data = new TempFolder();
         var shots = data.File("shots");
         var script = data.File("shot.cluck");
-        File.WriteAllText(script, "frames 10\nscreenshot \"../escape attempt\"\nframes 2\n");
+        File.WriteAllText(script, "frames 10\nscreenshot \"../escape attempt\"\n");
 
         var (exitCode, output) = ProgramProcess.Run(["--data-dir", data.Path, "--script", script, "--screenshot-dir", shots], timeoutSeconds: 90);
 
