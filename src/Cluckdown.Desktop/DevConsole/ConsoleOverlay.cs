@@ -2,15 +2,17 @@ using System.Numerics;
 using Cluckdown.Desktop.UI;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Diagnostics.Automation;
+using Cluckdown.Engine.Input;
 using Raylib_cs;
 
 namespace Cluckdown.Desktop.DevConsole;
 
 /// <summary>
-/// Draws the in-game console over the game. While it is open the game sees no keys; it reads the engine's raw
-/// input frame and runs on real time, so it works while the game is frozen.
+/// The in-game console over the game. It sits in the input chain after the window's keyboard, so it sees a frame's
+/// keys before the game does and, while open, keeps them from the game. It runs on real time, so it works while
+/// the game is frozen.
 /// </summary>
-internal sealed class ConsoleOverlay(ScriptRunner runner, Fonts fonts)
+internal sealed class ConsoleOverlay(GameEngine engine, ScriptRunner runner, Fonts fonts) : IInputSource
 {
     private const float TextSize = 18f;
     private const float LineHeight = 22f;
@@ -23,9 +25,9 @@ internal sealed class ConsoleOverlay(ScriptRunner runner, Fonts fonts)
 
     private readonly ConsolePrompt _prompt = new(runner);
 
-    public void Update(GameEngine engine) => engine.Input.KeyboardCaptured = _prompt.Update(engine.Input.Frame);
+    public void Fill(InputFrame frame) => engine.Input.KeyboardCaptured = _prompt.Update(frame);
 
-    public void Draw(GameEngine engine)
+    public void Draw()
     {
         if (!_prompt.IsOpen)
             return;

@@ -21,11 +21,15 @@ internal sealed class ConsolePrompt(ScriptRunner runner)
 
     public IReadOnlyList<ConsoleLine> Lines => _lines;
 
-    /// <summary>Takes this frame's keys; returns whether the console is open afterwards.</summary>
+    /// <summary>
+    /// Takes this frame's keys; returns whether the console is open afterwards. The backquote that toggles it is
+    /// taken out of the frame's text, so a focused field in the game never receives it.
+    /// </summary>
     public bool Update(InputFrame frame)
     {
         if (frame.Pressed.Contains(Key.Backquote))
         {
+            frame.Text.Replace("`", string.Empty);
             IsOpen = !IsOpen;
             return IsOpen;
         }

@@ -1,4 +1,5 @@
 using Cluckdown.Desktop.DevConsole;
+using Cluckdown.Desktop.Input;
 using Cluckdown.Desktop.Rendering;
 using Cluckdown.Desktop.UI;
 using Cluckdown.Engine.Core;
@@ -26,9 +27,15 @@ public sealed class DesktopView : IRenderer, IDisposable
         _scene = new RaylibRenderer(engine.Log);
         _ui = new UiPainter(_fonts);
         engine.Renderer = this;
+        engine.Input.AddSource(new RaylibInputSource(engine.Input));
     }
 
-    public void AttachConsole(ScriptRunner runner) => _console = new ConsoleOverlay(runner, _fonts);
+    /// <summary>Adds the in-game console, which reads the keys after the window and before the game.</summary>
+    public void AttachConsole(GameEngine engine, ScriptRunner runner)
+    {
+        _console = new ConsoleOverlay(engine, runner, _fonts);
+        engine.Input.AddSource(_console);
+    }
 
     public void Render(GameEngine engine)
     {
@@ -44,11 +51,7 @@ public sealed class DesktopView : IRenderer, IDisposable
     }
 
     /// <summary>Draws above the game: the console. Runs after the engine's frame, inside the same drawing pass.</summary>
-    public void DrawHostOverlays(GameEngine engine)
-    {
-        _console?.Update(engine);
-        _console?.Draw(engine);
-    }
+    public void DrawHostOverlays() => _console?.Draw();
 
     public bool HasScreenshotRequests => _screenshots.Count > 0;
 

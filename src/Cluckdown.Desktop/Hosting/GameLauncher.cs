@@ -67,7 +67,7 @@ public static class GameLauncher
             var shots = options.ScreenshotDir ?? Path.Combine(session.DataFolder, "screenshots");
             Action<string> screenshot = name => view.RequestScreenshot(shots, Screenshots.SafeName(name));
             var script = LoadScript(options, session.Engine, screenshot);
-            view.AttachConsole(new ScriptRunner(session.Engine, source: null, ConsoleSetup.Options(screenshot)));
+            view.AttachConsole(session.Engine, new ScriptRunner(session.Engine, source: null, ConsoleSetup.Options(screenshot)));
             var exitCode = WindowHost.Run(session, options, script, view);
             return Finish(options, session, script, exitCode);
         }

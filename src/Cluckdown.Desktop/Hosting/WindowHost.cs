@@ -31,7 +31,7 @@ internal static class WindowHost
             stats?.BeginFrame();
             Raylib.BeginDrawing();
             engine.Step(Raylib.GetFrameTime());
-            view.DrawHostOverlays(engine);
+            view.DrawHostOverlays();
             if (options.ScreenshotDir is not null && options.IsTimed && limits.IsLastTimedFrame(engine))
                 view.RequestScreenshot(options.ScreenshotDir, "last-frame");
             view.SaveRequestedScreenshots(session.Log);

@@ -14,11 +14,13 @@ public sealed class ConsolePromptTests
     public ConsolePromptTests() => _prompt = new ConsolePrompt(new ScriptRunner(_engine, source: null));
 
     [Fact]
-    public void Backquote_OpensAndCloses_AndIsNotTyped()
+    public void Backquote_OpensAndCloses_AndReachesNeitherTheConsoleNorTheGame()
     {
         Assert.True(Frame(press: Key.Backquote, text: "`"));
         Assert.Equal(string.Empty, _prompt.Input);
+        Assert.Equal(string.Empty, _frame.Text.ToString());
         Assert.False(Frame(press: Key.Backquote, text: "`"));
+        Assert.Equal(string.Empty, _frame.Text.ToString());
     }
 
     [Fact]

@@ -8,4 +8,22 @@ public sealed class WindowFactAttribute : FactAttribute
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             Skip = "No display: run under xvfb-run (as .ci/run does) to include the window smoke test.";
     }
+
+    /// <summary>
+    /// The test moves the pointer and types through xdotool. On a person's desktop that would take over their
+    /// mouse, so it runs only where asked for with CLUCKDOWN_DRIVE_INPUT=1 (as .ci/run does under Xvfb).
+    /// </summary>
+    public bool DrivesInput
+    {
+        get => false;
+        init
+        {
+            if (!value || Skip is not null)
+                return;
+            if (Environment.GetEnvironmentVariable("CLUCKDOWN_DRIVE_INPUT") != "1")
+                Skip = "Drives the pointer and keyboard: set CLUCKDOWN_DRIVE_INPUT=1 on a virtual display to include it.";
+            else if (!XdoTool.IsInstalled)
+                Skip = "xdotool is not installed (.ci/run installs it): the window input test needs it to type and click.";
+        }
+    }
 }

@@ -4,6 +4,7 @@ namespace Cluckdown.Desktop.Tests.Window;
 
 /// <summary>The real program in a real window: each scene is visited and its last frame must show a picture.</summary>
 [Trait("Category", "Window")]
+[Collection(WindowCollection.Name)]
 public sealed class WindowSmokeTests
 {
     [WindowFact]

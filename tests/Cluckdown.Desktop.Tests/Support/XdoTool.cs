@@ -1,0 +1,45 @@
+using System.Diagnostics;
+
+namespace Cluckdown.Desktop.Tests.Support;
+
+/// <summary>A person's mouse and keyboard on the test display, through xdotool.</summary>
+internal static class XdoTool
+{
+    public static bool IsInstalled =>
+        (Environment.GetEnvironmentVariable("PATH") ?? string.Empty).Split(':').Any(folder => File.Exists(Path.Combine(folder, "xdotool")));
+
+    /// <summary>
+    /// A click that the game sees: xdotool's own click lands press and release in one frame, so the button is
+    /// held for a moment instead.
+    /// </summary>
+    public static void Click(int x, int y)
+    {
+        Run("mousemove", x.ToString(System.Globalization.CultureInfo.InvariantCulture), y.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Thread.Sleep(150);
+        Run("mousedown", "1");
+        Thread.Sleep(150);
+        Run("mouseup", "1");
+        Thread.Sleep(200);
+    }
+
+    public static void Type(string text)
+    {
+        Run("type", "--delay", "60", text);
+        Thread.Sleep(200);
+    }
+
+    public static void Key(string key)
+    {
+        Run("key", key);
+        Thread.Sleep(200);
+    }
+
+    private static void Run(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false };
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+        using var process = Process.Start(start)!;
+        process.WaitForExit();
+    }
+}

@@ -1,0 +1,59 @@
+using Cluckdown.Desktop.Tests.Support;
+using Cluckdown.Engine.Diagnostics;
+using Cluckdown.Engine.Prefs;
+
+namespace Cluckdown.Desktop.Tests.Window;
+
+/// <summary>A person at the window: the mouse clicks the overlay, the keyboard types into it and into the console.</summary>
+[Trait("Category", "Window")]
+[Collection(WindowCollection.Name)]
+public sealed class WindowInputTests
+{
+    // Where the single-slot overlay puts its name field and its first button, in window pixels: the overlay is
+    // laid out from the top-left corner at a fixed size.
+    private const int NameFieldX = 210;
+    private const int NameFieldY = 24;
+    private const int KillMonsterX = 60;
+    private const int KillMonsterY = 279;
+
+    [WindowFact(DrivesInput = true)]
+    public void ClicksAndTyping_ReachTheOverlayAndTheConsole()
+    {
+        using var data = new TempFolder();
+        var script = data.File("hold.cluck");
+        // One kill from the threshold, so a single click levels up and saves; then the window waits for the person.
+        File.WriteAllText(script, "set Variables.playerExpereience 99\nwait 12\ncall SavedVariables.SaveVariables\n");
+        using var program = ProgramProcess.Start(["--data-dir", data.Path, "--script", script]);
+        WaitForScene(program);
+
+        XdoTool.Click(KillMonsterX, KillMonsterY);
+        XdoTool.Click(NameFieldX, NameFieldY);
+        XdoTool.Type("Bobx");
+        XdoTool.Key("BackSpace");
+        XdoTool.Key("grave");
+        XdoTool.Type("set-pref Typed 7");
+        XdoTool.Key("Return");
+        XdoTool.Key("grave");
+
+        Assert.True(program.Process.WaitForExit(TimeSpan.FromSeconds(40)), program.Output);
+        program.Process.WaitForExit();
+        Assert.True(program.Process.ExitCode == 0, program.Output);
+        using var store = SqlitePreferenceStore.Open(Path.Combine(data.Path, PreferenceStores.FileName), new Log());
+        Assert.Equal(2, store.GetInt("playerLevel"));
+        Assert.Equal("Bob", store.GetString("playerName"));
+        Assert.Equal(7, store.GetInt("Typed"));
+    }
+
+    private static void WaitForScene(ProgramProcess program)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (!program.Output.Contains("Scene 'level - 1' loaded.", StringComparison.Ordinal))
+        {
+            Assert.False(program.Process.HasExited, program.Output);
+            Assert.True(DateTime.UtcNow < deadline, "the window never showed its scene:\n" + program.Output);
+            Thread.Sleep(50);
+        }
+
+        Thread.Sleep(500);
+    }
+}
