@@ -16,7 +16,8 @@ public sealed class ScriptRunner
     private readonly CommandTable _commands;
     private readonly Action<string>? _screenshot;
     private readonly PathResolver _paths;
-    private readonly CaptureLogSink _captured = new();
+    // What expect-log looks through; bounded, since the in-game console's runner lives as long as the window.
+    private readonly CaptureLogSink _captured = new(capacity: 20_000);
     private readonly List<string> _output = [];
     private readonly List<(ScriptLine Line, Action<ScriptContext> Action)> _lines = [];
     private int _next;
