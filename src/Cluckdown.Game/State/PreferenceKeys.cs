@@ -49,6 +49,9 @@ public static class PreferenceKeys
     public const string IsGun1Equiped = "IsGun1Equiped";
 
     /// <summary>The key of a save slot: the plain key followed directly by the slot number in decimal.</summary>
-    public static string Slot(string key, int slot) => key + slot.ToString(CultureInfo.InvariantCulture);
+    public static string Slot(string key, int slot) => key + SlotSuffix(slot);
+
+    /// <summary>What a slot adds to every key: its number in plain digits, whatever the culture's own minus sign.</summary>
+    public static string SlotSuffix(int slot) => slot.ToString(CultureInfo.InvariantCulture);
 }
 #pragma warning restore IDE1006

@@ -42,11 +42,11 @@ public static class SavedVariables
 
     public static void SaveVariables() => Save(Fields, string.Empty);
 
-    public static void SaveVariables(int index) => Save(Fields, SlotSuffix(index));
+    public static void SaveVariables(int index) => Save(Fields, PreferenceKeys.SlotSuffix(index));
 
     public static void Load() => Load(Fields, string.Empty, logMarker: false);
 
-    public static void Load(int index) => Load(Fields, SlotSuffix(index), logMarker: true);
+    public static void Load(int index) => Load(Fields, PreferenceKeys.SlotSuffix(index), logMarker: true);
 
     /// <summary>Erases the whole preference store: every component's keys, not only the record's.</summary>
     public static void DeleteAll() => Store.DeleteAll();
@@ -104,9 +104,6 @@ public static class SavedVariables
                 Reject(field);
         }
     }
-
-    // Invariant digits: a culture's own minus sign must never change a stored key.
-    private static string SlotSuffix(int index) => index.ToString(CultureInfo.InvariantCulture);
 
     // The plain save runs every frame: it uses the field's own name and builds no key string.
     private static string Key(RecordField field, string suffix) => suffix.Length == 0 ? field.Name : field.Name + suffix;
