@@ -15,6 +15,19 @@ public class ImmediateGuiTests
         return (scene, probe);
     }
 
+    /// <summary>An overlay of one button, drawn once; the counter says how often it was pressed.</summary>
+    private static (UiScene Scene, Func<int> Presses, Vector2 Center) OneButton(string label)
+    {
+        var presses = 0;
+        var (scene, _) = GuiScene(gui =>
+        {
+            if (gui.Button(label))
+                presses++;
+        });
+        scene.Step();
+        return (scene, () => presses, scene.Engine.Gui.Commands[0].Rect.Center);
+    }
+
     [Fact]
     public void Pass_LaysControlsOutTopToBottomFromTheTopLeft()
     {
@@ -94,80 +107,54 @@ public class ImmediateGuiTests
     [Fact]
     public void PointerClick_OnOverlayButton_FiresOnce_AndPressedStateShows()
     {
-        var presses = 0;
-        var (scene, _) = GuiScene(gui =>
-        {
-            if (gui.Button("Save"))
-                presses++;
-        });
-        scene.Step();
-        var center = scene.Engine.Gui.Commands[0].Rect.Center;
+        var (scene, presses, center) = OneButton("Save");
 
         scene.Press(center.X, center.Y);
         Assert.Equal(GuiControlState.Pressed, scene.Engine.Gui.Commands[0].State);
         scene.Release(center.X, center.Y);
         scene.Step(3);
 
-        Assert.Equal(1, presses);
+        Assert.Equal(1, presses());
         Assert.Equal(GuiControlState.Highlighted, scene.Engine.Gui.Commands[0].State);
     }
 
     [Fact]
     public void PointerClick_PressOnButtonReleaseElsewhere_DoesNotFire()
     {
-        var presses = 0;
-        var (scene, _) = GuiScene(gui =>
-        {
-            if (gui.Button("Save"))
-                presses++;
-        });
-        scene.Step();
-        var center = scene.Engine.Gui.Commands[0].Rect.Center;
+        var (scene, presses, center) = OneButton("Save");
 
         scene.Press(center.X, center.Y);
         scene.Release(600f, 600f);
         scene.Click(600f, 600f);
 
-        Assert.Equal(0, presses);
+        Assert.Equal(0, presses());
     }
 
     [Fact]
     public void PointerClick_OnOverlayButton_DoesNotReachTheCanvasButtonBeneath()
     {
-        var overlayPresses = 0;
-        var (scene, _) = GuiScene(gui =>
-        {
-            if (gui.Button("Kill Monster"))
-                overlayPresses++;
-        });
+        var (scene, overlayPresses, center) = OneButton("Kill Monster");
         var canvasButton = scene.Add<Button>(scene.AddCanvas(), 0f, 0f, 400f, 200f);
         var canvasClicks = 0;
         canvasButton.Clicked += () => canvasClicks++;
         scene.Step();
-        var center = scene.Engine.Gui.Commands[0].Rect.Center;
 
         scene.Click(center.X, center.Y);
         scene.Click(300f, 150f);
 
-        Assert.Equal(1, overlayPresses);
+        Assert.Equal(1, overlayPresses());
         Assert.Equal(1, canvasClicks);
     }
 
     [Fact]
     public void ClickAt_OnOverlayButton_PressesItOnTheNextPass()
     {
-        var presses = 0;
-        var (scene, _) = GuiScene(gui =>
-        {
-            if (gui.Button("Kill Monster"))
-                presses++;
-        });
-        scene.Step();
+        var (scene, presses, center) = OneButton("Kill Monster");
 
-        Assert.Null(scene.Engine.UI.ClickAt(scene.Engine.Gui.Commands[0].Rect.Center));
+        Assert.Null(scene.Engine.UI.ClickAt(center));
         scene.Step(2);
 
-        Assert.Equal(1, presses);
+        Assert.Equal(1, presses());
     }
 
     [Fact]
