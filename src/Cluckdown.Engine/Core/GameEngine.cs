@@ -85,9 +85,13 @@ public sealed class GameEngine
     {
         get
         {
+            // Asked every frame that sound plays (the ears follow it), so an index loop: no enumerator to allocate.
             Camera? first = null;
-            foreach (var camera in FindObjectsOfType<Camera>())
+            var components = Lifecycle.Components;
+            for (var i = 0; i < components.Count; i++)
             {
+                if (components[i] is not Camera camera || camera.IsDestroyed || !camera.GameObject.ActiveInHierarchy)
+                    continue;
                 if (camera.GameObject.Tag == Camera.MainCameraTag)
                     return camera;
                 first ??= camera;

@@ -1,3 +1,5 @@
+using Cluckdown.Engine.Rendering;
+
 namespace Cluckdown.Engine.Tests.Core;
 
 public class FindTests
@@ -56,5 +58,25 @@ public class FindTests
         Assert.Same(objects[1], engine.FindWithTag(Tag));
         Assert.Equal([objects[1], objects[3]], engine.FindObjectsWithTag(Tag));
         Assert.Null(engine.FindWithTag("Nobody"));
+    }
+
+    [Fact]
+    public void MainCamera_IsTheActiveTaggedCamera_ElseTheFirstActiveOne()
+    {
+        var engine = new TestEngine().Engine;
+        Assert.Null(engine.MainCamera);
+
+        var first = engine.CreateObject("Overview").AddComponent<Camera>();
+        var tagged = engine.CreateObject("Eyes").AddComponent<Camera>();
+        Assert.Same(first, engine.MainCamera);
+
+        tagged.GameObject.Tag = Camera.MainCameraTag;
+        Assert.Same(tagged, engine.MainCamera);
+
+        tagged.GameObject.SetActive(false);
+        Assert.Same(first, engine.MainCamera);
+
+        engine.Destroy(first.GameObject);
+        Assert.Null(engine.MainCamera);
     }
 }
