@@ -22,15 +22,31 @@ internal sealed class RaylibInputSource(InputState input) : IInputSource
     public void Fill(InputFrame frame)
     {
         ApplyCursorLock();
+        // Presses come from raylib's queue, which keeps a tap whose release arrived before this frame began;
+        // the key-down state alone would miss it.
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            if (!KeyMap.ByRaylib.TryGetValue((KeyboardKey)code, out var pressed))
+                continue;
+            // A second tap before the first one's release was seen is still a press.
+            frame.Held.Add(pressed);
+            frame.Pressed.Add(pressed);
+        }
+
         foreach (var (key, raylibKey) in KeyMap.All)
         {
-            // Press and release are taken as events so a tap inside one frame is not lost.
-            if (Raylib.IsKeyPressed(raylibKey))
-                frame.Press(key);
-            if (Raylib.IsKeyReleased(raylibKey))
-                frame.Release(key);
-            else if (Raylib.IsKeyDown(raylibKey))
+            if (Raylib.IsKeyDown(raylibKey))
+            {
                 frame.Held.Add(key);
+                // A held key repeats as a typist expects (Backspace through a word, arrows through a list).
+                if (Raylib.IsKeyPressedRepeat(raylibKey))
+                    frame.Pressed.Add(key);
+            }
+            else if (frame.Held.Contains(key) && !frame.Pressed.Contains(key))
+            {
+                // Released, or tapped last frame: up now, after at least one frame down.
+                frame.Release(key);
+            }
         }
 
         foreach (var (button, raylibButton) in Buttons)

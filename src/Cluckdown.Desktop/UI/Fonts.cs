@@ -74,9 +74,21 @@ public sealed class Fonts : IDisposable
         // A file that exists but does not load gives an invalid font, not the default one; drawing with it would fall back silently.
         if (!Raylib.IsFontValid(font))
             return (Raylib.GetFontDefault(), false);
-        Raylib.GenTextureMipmaps(ref font.Texture);
+        font.Texture = WithMipmaps(font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return (font, true);
+    }
+
+    // The mipmaps are made on the CPU and uploaded with the atlas: the driver's own mipmap generation costs
+    // software GL about 100 ms the first time it runs, which a player would wait through at every start.
+    private static Texture2D WithMipmaps(Texture2D atlas)
+    {
+        var image = Raylib.LoadImageFromTexture(atlas);
+        Raylib.ImageMipmaps(ref image);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.UnloadTexture(atlas);
+        return texture;
     }
 
     /// <summary>Printable Latin-1 and the few typographic signs menus tend to use.</summary>
