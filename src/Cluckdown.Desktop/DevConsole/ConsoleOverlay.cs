@@ -1,7 +1,7 @@
 using System.Numerics;
 using Cluckdown.Desktop.UI;
 using Cluckdown.Engine.Core;
-using Cluckdown.Engine.Diagnostics.Automation;
+using Cluckdown.Scripting;
 using Cluckdown.Engine.Input;
 using Raylib_cs;
 

@@ -1,4 +1,4 @@
-using Cluckdown.Engine.Diagnostics.Automation;
+using Cluckdown.Scripting;
 using Cluckdown.Game;
 
 namespace Cluckdown.Desktop.Hosting;

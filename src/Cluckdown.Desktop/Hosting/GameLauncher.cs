@@ -1,6 +1,6 @@
 using Cluckdown.Desktop.Audio;
 using Cluckdown.Engine.Core;
-using Cluckdown.Engine.Diagnostics.Automation;
+using Cluckdown.Scripting;
 using Raylib_cs;
 
 namespace Cluckdown.Desktop.Hosting;

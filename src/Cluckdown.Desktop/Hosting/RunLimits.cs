@@ -1,4 +1,4 @@
-using Cluckdown.Engine.Diagnostics.Automation;
+using Cluckdown.Scripting;
 using Cluckdown.Engine.Core;
 
 namespace Cluckdown.Desktop.Hosting;

@@ -1,4 +1,4 @@
-using Cluckdown.Engine.Diagnostics.Automation;
+using Cluckdown.Scripting;
 using Raylib_cs;
 
 namespace Cluckdown.Desktop.Hosting;

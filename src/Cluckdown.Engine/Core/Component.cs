@@ -50,6 +50,10 @@ public abstract class Component
 
     public ImmediateGui Gui => Engine.Gui;
 
+    /// <summary>A service the game registered with this engine; throws when there is none.</summary>
+    public T GetService<T>()
+        where T : class => Engine.Services.Get<T>();
+
     /// <summary>A disabled component gets no frame steps. Its routines keep running, as they are tied to the object.</summary>
     public bool Enabled
     {

@@ -72,6 +72,9 @@ public sealed class GameEngine
 
     public Screen Screen { get; } = new();
 
+    /// <summary>Services the game registers for its components (see <see cref="Component.GetService{T}"/>).</summary>
+    public Services Services { get; } = new();
+
     /// <summary>Draws each frame; null when headless.</summary>
     public IRenderer? Renderer { get; set; }
 

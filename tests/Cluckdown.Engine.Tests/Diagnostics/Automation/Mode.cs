@@ -1,7 +1,0 @@
-namespace Cluckdown.Engine.Tests.Diagnostics.Automation;
-
-public enum Mode
-{
-    Easy,
-    Hard,
-}

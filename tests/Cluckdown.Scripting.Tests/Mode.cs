@@ -1,0 +1,7 @@
+namespace Cluckdown.Scripting.Tests;
+
+public enum Mode
+{
+    Easy,
+    Hard,
+}
