@@ -36,7 +36,7 @@ public static class UiTheme
     /// when held, grey and half clear when it cannot be used.
     /// </summary>
     public static ColorBlock ButtonStates { get; } = new(
-        new Color(0.88f, 0.88f, 0.88f),
+        new Color(0.82f, 0.82f, 0.82f),
         Color.White,
         new Color(0.7f, 0.7f, 0.7f),
         new Color(0.55f, 0.55f, 0.6f, 0.55f));
