@@ -18,12 +18,8 @@ public static class UiButton
     /// <summary>The rounded face alone, for buttons whose content is not a plain caption.</summary>
     internal static Button Face(Transform parent, string name, Vector2 size, bool primary)
     {
-        var rect = UiNode.Create(parent, name, size);
-        var image = rect.GameObject.AddComponent<Image>();
-        image.Shape = ImageShape.RoundedRectangle;
-        image.CornerRadius = UiTheme.Radius;
-        image.Color = primary ? UiTheme.Accent : UiTheme.PanelRaised;
-        var button = rect.GameObject.AddComponent<Button>();
+        var face = UiPanel.Create(parent, name, size, primary ? UiTheme.Accent : UiTheme.PanelRaised);
+        var button = face.GameObject.AddComponent<Button>();
         button.Colors = UiTheme.ButtonStates;
         return button;
     }

@@ -9,12 +9,9 @@ public static class UiDropdown
 {
     public static Dropdown Create(Transform parent, string name, IEnumerable<string> options, int value, Vector2 size)
     {
-        var rect = UiNode.Create(parent, name, size);
-        var face = rect.GameObject.AddComponent<Image>();
-        face.Shape = ImageShape.RoundedRectangle;
+        var face = UiPanel.Create(parent, name, size, UiTheme.Field);
         face.CornerRadius = UiTheme.Radius * 0.5f;
-        face.Color = UiTheme.Field;
-        var dropdown = rect.GameObject.AddComponent<Dropdown>();
+        var dropdown = face.GameObject.AddComponent<Dropdown>();
         dropdown.Options.AddRange(options);
         dropdown.SetValueWithoutNotify(value);
         dropdown.Colors = UiTheme.ButtonStates;

@@ -11,11 +11,7 @@ public static class UiScrollList
     /// <summary>A list whose items (added under <see cref="ScrollList.Items"/>) fill its width at their preferred heights.</summary>
     public static ScrollList Create(Transform parent, string name, Vector2 size, Color? background = null)
     {
-        var viewport = UiNode.Create(parent, name, size);
-        var backdrop = viewport.GameObject.AddComponent<Image>();
-        backdrop.Shape = ImageShape.RoundedRectangle;
-        backdrop.CornerRadius = UiTheme.Radius;
-        backdrop.Color = background ?? UiTheme.Field;
+        var viewport = UiPanel.Create(parent, name, size, background ?? UiTheme.Field);
         var scroll = viewport.GameObject.AddComponent<ScrollRect>();
 
         var content = UiNode.Create(viewport.Transform, "Content", Vector2.Zero);
