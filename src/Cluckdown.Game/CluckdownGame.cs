@@ -1,6 +1,7 @@
 using Cluckdown.Engine.Core;
 using Cluckdown.Game.Content.Scenes;
 using Cluckdown.Game.Content.Sounds;
+using Cluckdown.Game.Content.UI;
 using Cluckdown.Game.State;
 
 namespace Cluckdown.Game;
@@ -15,6 +16,7 @@ public static class CluckdownGame
     {
         SavedVariables.Bind(engine);
         GameSounds.RegisterAll(engine);
+        engine.Services.Add(new IconSet());
         DemoScenes.Register(engine);
     }
 }
