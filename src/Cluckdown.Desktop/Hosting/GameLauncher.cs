@@ -1,6 +1,6 @@
 using Cluckdown.Desktop.Audio;
 using Cluckdown.Engine.Core;
-using Cluckdown.Scripting;
+using Cluckdown.Scripting.Running;
 using Raylib_cs;
 
 namespace Cluckdown.Desktop.Hosting;

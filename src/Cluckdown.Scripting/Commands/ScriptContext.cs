@@ -1,0 +1,63 @@
+using Cluckdown.Engine.Diagnostics;
+using Cluckdown.Engine.Core;
+using Cluckdown.Scripting.Parsing;
+using Cluckdown.Scripting.Paths;
+
+namespace Cluckdown.Scripting.Commands;
+
+/// <summary>
+/// What a command's action sees while its line runs: the engine, the line, the output, and a way to let frames pass
+/// before the next line. Actions run before a frame, never during one.
+/// </summary>
+public sealed class ScriptContext
+{
+    // Unscaled time sums float frame deltas, and a float such as 1/50 lies a hair below the true value; without this
+    // slack, wait 1 at 50 frames a second would take 51 frames instead of 50.
+    private const double TimeSlack = 1e-6;
+
+    private readonly List<string> _output;
+
+    internal ScriptContext(GameEngine engine, ScriptLine line, List<string> output, PathResolver paths, CaptureLogSink captured, Action<string>? screenshot)
+    {
+        Engine = engine;
+        Line = line;
+        _output = output;
+        Paths = paths;
+        Captured = captured;
+        Screenshot = screenshot;
+    }
+
+    public GameEngine Engine { get; }
+
+    public ScriptLine Line { get; }
+
+    internal PathResolver Paths { get; }
+
+    /// <summary>Every line logged since the runner started.</summary>
+    internal CaptureLogSink Captured { get; }
+
+    internal Action<string>? Screenshot { get; }
+
+    /// <summary>The condition the next line waits for; null when it may run at once.</summary>
+    internal Func<bool>? Wait { get; private set; }
+
+    /// <summary>Adds a line to the output (what the in-game console shows).</summary>
+    public void Write(string line) => _output.Add(line);
+
+    /// <summary>Lets <paramref name="frames"/> engine frames run before the next line.</summary>
+    public void WaitFrames(int frames)
+    {
+        var target = Engine.Time.FrameCount + frames;
+        Wait = () => Engine.Time.FrameCount >= target;
+    }
+
+    /// <summary>Lets frames run until <paramref name="seconds"/> of unscaled time have passed, whatever the time scale.</summary>
+    public void WaitSeconds(double seconds)
+    {
+        var target = Engine.Time.UnscaledTime + seconds;
+        Wait = () => Engine.Time.UnscaledTime >= target - TimeSlack;
+    }
+
+    /// <summary>Lets frames run until <paramref name="done"/> holds; it is checked before each frame, first right after this line.</summary>
+    public void WaitUntil(Func<bool> done) => Wait = done;
+}

@@ -1,0 +1,16 @@
+using System.Reflection;
+
+namespace Cluckdown.Scripting.Members;
+
+internal sealed class FieldMember(FieldInfo info) : Member(info.Name)
+{
+    public override Type ValueType => info.FieldType;
+
+    public override bool IsStatic => info.IsStatic;
+
+    public override bool CanWrite => !info.IsInitOnly && !info.IsLiteral;
+
+    public override object? Get(object? holder) => info.GetValue(holder);
+
+    public override void Set(object? holder, object? value) => info.SetValue(holder, value);
+}

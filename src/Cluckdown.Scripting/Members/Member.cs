@@ -1,0 +1,19 @@
+namespace Cluckdown.Scripting.Members;
+
+/// <summary>Something a path step can read and perhaps write: a field, a property, a list element or a pseudo-member.</summary>
+internal abstract class Member(string name)
+{
+    public string Name { get; } = name;
+
+    /// <summary>The type a written value must have.</summary>
+    public abstract Type ValueType { get; }
+
+    /// <summary>Reached without an instance.</summary>
+    public abstract bool IsStatic { get; }
+
+    public abstract bool CanWrite { get; }
+
+    public abstract object? Get(object? holder);
+
+    public abstract void Set(object? holder, object? value);
+}

@@ -1,0 +1,75 @@
+using Cluckdown.Scripting.Commands;
+using Cluckdown.Scripting.Running;
+using Cluckdown.Scripting.Tests.Support;
+
+namespace Cluckdown.Scripting.Tests.Commands;
+
+public class CommandTableTests
+{
+    [Fact]
+    public void ANewTable_HoldsTheEngineCommands()
+    {
+        Assert.Equal(
+            ["call", "click", "dump", "expect", "expect-log", "expect-pref", "frames", "press", "scene", "screenshot", "set", "set-pref", "wait"],
+            new CommandTable().Names.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void ARegisteredCommand_ParsesItsArgumentsAndRunsInTheScript()
+    {
+        var commands = new CommandTable();
+        commands.Register("grow", "grow N [fast]", arguments =>
+        {
+            arguments.ExpectCount(1, 2);
+            var size = arguments.Int(0);
+            var fast = arguments.Count == 2 && arguments.Text(1) == "fast";
+            return context =>
+            {
+                context.Engine.Prefs.SetInt("size", size);
+                context.Write(fast ? "growing fast" : "growing");
+                context.WaitUntil(() => context.Engine.Time.FrameCount >= 4);
+            };
+        });
+        var harness = new ScriptHarness { Options = new ScriptOptions { Commands = commands } };
+
+        var runner = harness.Run("grow 3 fast\nexpect GameEngine.Time.FrameCount 4");
+
+        ScriptHarness.AssertPassed(runner);
+        Assert.Equal(["growing fast"], runner.Output);
+        Assert.Equal(3, harness.Engine.Prefs.GetInt("size"));
+    }
+
+    [Theory]
+    [InlineData("grow", "line 1: grow takes 1 to 2 arguments (grow N [fast]), found 0")]
+    [InlineData("grow big", "line 1: grow: expected a whole number, found big")]
+    [InlineData("grow 1 2 3", "line 1: grow takes 1 to 2 arguments (grow N [fast]), found 3")]
+    [InlineData("grow -1", "line 1: no negative sizes")]
+    [InlineData("grow 2", "line 1: grow 2 failed with InvalidOperationException: the coop is full")]
+    public void ARegisteredCommand_FailsTheScriptLikeTheEngineCommands(string line, string message)
+    {
+        var commands = new CommandTable();
+        commands.Register("grow", "grow N [fast]", arguments =>
+        {
+            arguments.ExpectCount(1, 2);
+            var size = arguments.Int(0);
+            if (size < 0)
+                throw new ScriptException("no negative sizes");
+            return _ => throw new InvalidOperationException("the coop is full");
+        });
+        var harness = new ScriptHarness { Options = new ScriptOptions { Commands = commands } };
+
+        Assert.Equal(message, harness.Run(line).FailureMessage);
+    }
+
+    [Theory]
+    [InlineData("set")]
+    [InlineData("")]
+    [InlineData("two words")]
+    [InlineData("\"quoted\"")]
+    public void Register_RejectsATakenOrUnusableName(string name)
+    {
+        var commands = new CommandTable();
+
+        Assert.Throws<ArgumentException>(() => commands.Register(name, name, _ => _ => { }));
+    }
+}

@@ -1,0 +1,156 @@
+using Cluckdown.Engine.Prefs;
+using Cluckdown.Scripting.Running;
+using Cluckdown.Scripting.Tests.Fixtures;
+using Cluckdown.Scripting.Tests.Support;
+
+namespace Cluckdown.Scripting.Tests.Commands;
+
+public class StandardCommandsTests
+{
+    private readonly ScriptHarness _harness = new();
+
+    [Theory]
+    [InlineData("1", PreferenceKind.Int, "1")]
+    [InlineData("-7", PreferenceKind.Int, "-7")]
+    [InlineData("1.0", PreferenceKind.Float, "1")]
+    [InlineData("0.25", PreferenceKind.Float, "0.25")]
+    [InlineData("\"1\"", PreferenceKind.String, "1")]
+    [InlineData("Bob", PreferenceKind.String, "Bob")]
+    public void SetPref_StoresTheKindTheValueIsWrittenAs(string value, PreferenceKind kind, string stored)
+    {
+        ScriptHarness.AssertPassed(_harness.Run($"set-pref Key {value}"));
+
+        var prefs = _harness.Engine.Prefs;
+        var found = kind switch
+        {
+            PreferenceKind.Int => prefs.GetInt("Key", int.MinValue).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            PreferenceKind.Float => prefs.GetFloat("Key", float.NaN).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            _ => prefs.GetString("Key", "(none)"),
+        };
+        Assert.Equal(stored, found);
+    }
+
+    [Theory]
+    [InlineData("Money 10000")]
+    [InlineData("Volume 0.75")]
+    [InlineData("Volume 0.75009")]
+    [InlineData("Name \"Hen\"")]
+    [InlineData("Name Hen")]
+    [InlineData("Zero 0")]
+    public void ExpectPref_PassesWhenTheKeyHoldsThatKindAndValue(string expectation)
+    {
+        SeedPrefs();
+
+        ScriptHarness.AssertPassed(_harness.Run("expect-pref " + expectation));
+    }
+
+    [Theory]
+    [InlineData("Money 9950", "expected int 9950, found int 10000")]
+    [InlineData("Money 10000.0", "expected float 10000.0, found int 10000")]
+    [InlineData("Money \"10000\"", "expected string \"10000\", found int 10000")]
+    [InlineData("Volume 0.7502", "expected float 0.7502, found float 0.75")]
+    [InlineData("Volume 1", "expected int 1, found float 0.75")]
+    [InlineData("Ratio 2", "expected int 2, found float 2")]
+    [InlineData("Name hen", "expected string \"hen\", found string \"Hen\"")]
+    [InlineData("Missing 0", "expected int 0, found no value")]
+    public void ExpectPref_FailsOnAnotherValueKindOrAMissingKey(string expectation, string message)
+    {
+        SeedPrefs();
+
+        var runner = _harness.Run("expect-pref " + expectation);
+
+        Assert.Equal($"line 1: expect-pref {expectation.Split(' ')[0]}: {message}", runner.FailureMessage);
+    }
+
+    [Theory]
+    [InlineData("expect-pref Key true", "expect-pref: expected an int (1), a float (1.0) or a text (\"1\"), as stored preferences are, found true")]
+    [InlineData("set-pref Key 3000000000", "set-pref: expected a whole number that fits an int, found 3000000000")]
+    [InlineData("set-pref 3 1", "set-pref: expected a name or a quoted text, found 3")]
+    public void PrefCommands_RejectValuesAStoreCannotHold(string line, string message)
+    {
+        Assert.Equal($"line 1: {message}", _harness.Run(line).FailureMessage);
+    }
+
+    [Fact]
+    public void SetPref_ThenExpectPref_RoundTripsEachKind()
+    {
+        ScriptHarness.AssertPassed(_harness.Run("set-pref MuteState 1\nset-pref Sens 2.5\nset-pref Who \"Hen\"\nframes 1\nexpect-pref MuteState 1\nexpect-pref Sens 2.5\nexpect-pref Who Hen"));
+    }
+
+    [Fact]
+    public void ExpectLog_FindsALineLoggedSinceTheScriptBegan()
+    {
+        _harness.Engine.Log.Info("NO SAVED DATA before the script");
+        var runner = _harness.Run("scene Test\nexpect-log \"Scene 'Test' loaded\"\nexpect-log \"NO SAVED DATA\"");
+
+        Assert.Equal("line 3: expect-log \"NO SAVED DATA\": no line containing it was logged since the script began", runner.FailureMessage);
+    }
+
+    [Fact]
+    public void ExpectLog_SeesWarningsAndErrorsToo()
+    {
+        var runner = _harness.Start("frames 1\nexpect-log \"coop on fire\"\nexpect-log ammo");
+        runner.BeforeFrame();
+        _harness.Engine.Log.Error("the coop on fire");
+        _harness.Engine.Log.Warning("low ammo");
+
+        ScriptHarness.AssertPassed(_harness.Drive(runner));
+    }
+
+    [Fact]
+    public void Press_PressesTheOverlayButtonWithThatLabelOnItsNextPass()
+    {
+        var runner = _harness.Run($"scene Test\npress \"Kill\"\nframes 1\nexpect GuiProbe.Presses 0\npress \"{GuiProbe.Label}\"\nexpect GuiProbe.Presses 0\nframes 1\nexpect GuiProbe.Presses 1\nframes 3\nexpect GuiProbe.Presses 1");
+
+        ScriptHarness.AssertPassed(runner);
+    }
+
+    [Fact]
+    public void Screenshot_WithoutAWindowIsSkippedWithAWarning()
+    {
+        var runner = _harness.Run("screenshot menu\nset-pref after 1");
+
+        ScriptHarness.AssertPassed(runner);
+        Assert.Equal(["screenshot menu skipped: no window"], runner.Output);
+        Assert.Equal(1, _harness.Engine.Log.WarningCount);
+        Assert.True(_harness.Engine.Prefs.HasKey("after"));
+    }
+
+    [Fact]
+    public void Screenshot_CallsTheHostWithTheName()
+    {
+        var taken = new List<string>();
+        var harness = new ScriptHarness { Options = new ScriptOptions { Screenshot = taken.Add } };
+
+        ScriptHarness.AssertPassed(harness.Run("screenshot \"main menu\"\nframes 1\nscreenshot shop"));
+
+        Assert.Equal(["main menu", "shop"], taken);
+        Assert.Equal(0, harness.Engine.Log.WarningCount);
+    }
+
+    [Fact]
+    public void Dump_WritesTheTreeIndentedWithTagsInactiveMarksAndComponents()
+    {
+        var runner = _harness.Run("dump\nscene Tree\ndump");
+
+        ScriptHarness.AssertPassed(runner);
+        Assert.Equal(
+        [
+            "(no objects)",
+            "Farm (tag Ground)",
+            "  Barn (inactive): Wallet, Saver",
+            "  Coop: Toggle",
+            "Sky",
+        ], runner.Output);
+    }
+
+    private void SeedPrefs()
+    {
+        var prefs = _harness.Engine.Prefs;
+        prefs.SetInt("Money", 10000);
+        prefs.SetInt("Zero", 0);
+        prefs.SetFloat("Volume", 0.75f);
+        prefs.SetFloat("Ratio", 2f);
+        prefs.SetString("Name", "Hen");
+    }
+}

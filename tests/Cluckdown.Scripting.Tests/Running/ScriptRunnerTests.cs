@@ -1,0 +1,214 @@
+using Cluckdown.Scripting.Running;
+using Cluckdown.Scripting.Tests.Support;
+
+namespace Cluckdown.Scripting.Tests.Running;
+
+public class ScriptRunnerTests
+{
+    private readonly ScriptHarness _harness = new();
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void Frames_LetsExactlyThatManyFramesRun(int frames)
+    {
+        var runner = _harness.Run($"frames 2\nexpect GameEngine.Time.FrameCount 2\nframes {frames}");
+
+        ScriptHarness.AssertPassed(runner);
+        Assert.Equal(2 + frames, _harness.Engine.Time.FrameCount);
+    }
+
+    [Theory]
+    [InlineData("0", 0)]
+    [InlineData("0.01", 1)]
+    [InlineData("0.5", 30)]
+    [InlineData("1", 60)]
+    [InlineData("1.5", 90)]
+    public void Wait_RunsFramesUntilThatMuchUnscaledTimeHasPassed(string seconds, int frames)
+    {
+        var runner = _harness.Run($"wait {seconds}");
+
+        ScriptHarness.AssertPassed(runner);
+        Assert.Equal(frames, _harness.Engine.Time.FrameCount);
+    }
+
+    [Theory]
+    [InlineData(50, "1", 50)]
+    [InlineData(50, "2", 100)]
+    [InlineData(30, "0.5", 15)]
+    public void Wait_IsNotOneFrameLateWhenFrameTimesRoundDown(int framesPerSecond, string seconds, int frames)
+    {
+        var runner = _harness.Drive(_harness.Start($"wait {seconds}"), 1f / framesPerSecond);
+
+        ScriptHarness.AssertPassed(runner);
+        Assert.Equal(frames, _harness.Engine.Time.FrameCount);
+    }
+
+    [Fact]
+    public void Wait_CountsUnscaledTimeWhileTheGameIsFrozen()
+    {
+        var runner = _harness.Run("set GameEngine.Time.TimeScale 0\nwait 0.5\nexpect GameEngine.Time.Time 0");
+
+        ScriptHarness.AssertPassed(runner);
+        Assert.Equal(30, _harness.Engine.Time.FrameCount);
+    }
+
+    [Fact]
+    public void BeforeFrame_RunsLinesUpToTheFirstWaitThenResumesWhenItIsOver()
+    {
+        var prefs = _harness.Engine.Prefs;
+        var runner = _harness.Start("set-pref first 1\nframes 2\nset-pref second 2");
+
+        runner.BeforeFrame();
+        Assert.True(prefs.HasKey("first"));
+        Assert.False(prefs.HasKey("second"));
+        Assert.Equal(2, runner.CurrentLine);
+
+        _harness.Engine.Step(1f / 60f);
+        runner.BeforeFrame();
+        Assert.False(prefs.HasKey("second"));
+        Assert.False(runner.Finished);
+        Assert.Equal(1, runner.ExitCode);
+
+        _harness.Engine.Step(1f / 60f);
+        runner.BeforeFrame();
+        Assert.Equal(2, prefs.GetInt("second"));
+        Assert.True(runner.Finished);
+        ScriptHarness.AssertPassed(runner);
+    }
+
+    [Fact]
+    public void Scene_LoadsTheSceneBeforeTheNextLineRuns()
+    {
+        var runner = _harness.Run("scene Test\nexpect GameEngine.Scenes.ActiveSceneName Test\nexpect Wallet.Owner Hen");
+
+        ScriptHarness.AssertPassed(runner);
+        Assert.Equal(1, _harness.Engine.Time.FrameCount);
+    }
+
+    [Fact]
+    public void Scene_UnknownNameFailsListingTheKnownScenes()
+    {
+        var runner = _harness.Run("scene Nowhere");
+
+        Assert.Equal("line 1: no scene named 'Nowhere'; the scenes are Test, Tree", runner.FailureMessage);
+        Assert.Equal(0, _harness.Engine.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void AFailedLine_StopsTheScriptWithExitCode1AndTheLineNumber()
+    {
+        var runner = _harness.Run("scene Test\n\n# money\nexpect Wallet.Coins 9950\nset-pref after 1");
+
+        Assert.True(runner.Finished);
+        Assert.True(runner.Failed);
+        Assert.Equal(1, runner.ExitCode);
+        Assert.Equal(4, runner.FailureLine);
+        Assert.Equal("line 4: expect Wallet.Coins: expected 9950, found 5", runner.FailureMessage);
+        Assert.Equal(runner.FailureMessage, runner.Output[^1]);
+        Assert.False(_harness.Engine.Prefs.HasKey("after"));
+    }
+
+    [Theory]
+    [InlineData("frmaes 3", 2, "unknown command 'frmaes'; the commands are call, click, dump, expect,")]
+    [InlineData("frames", 2, "frames takes 1 argument (frames N), found 0")]
+    [InlineData("frames 1 2", 2, "frames takes 1 argument (frames N), found 2")]
+    [InlineData("frames abc", 2, "frames: expected a whole number, found abc")]
+    [InlineData("frames 1.5", 2, "frames: expected a whole number, found 1.5")]
+    [InlineData("frames -1", 2, "frames: expected a number of frames, 0 or more, found -1")]
+    [InlineData("wait soon", 2, "wait: expected a number, found soon")]
+    [InlineData("wait -0.5", 2, "wait: expected a number of seconds, 0 or more, found -0.5")]
+    [InlineData("set Wallet.Owner", 2, "set takes 2 arguments (set PATH VALUE), found 1")]
+    [InlineData("call", 2, "call takes at least 1 argument (call PATH [ARGS...]), found 0")]
+    [InlineData("call Saver", 2, "call: 'Saver' names no operation; write Type.Operation")]
+    [InlineData("expect Wallet..Owner Hen", 2, "expect: 'Wallet..Owner' is not a path: a name is missing")]
+    [InlineData("click 3", 2, "click: expected a name or a quoted text, found 3")]
+    [InlineData("dump all", 2, "dump takes 0 arguments (dump), found 1")]
+    [InlineData("press \"Kill", 2, "a string is not closed")]
+    public void ABadLine_FailsBeforeAnyLineRuns(string bad, int line, string message)
+    {
+        var runner = _harness.Run($"set-pref ran 1\n{bad}\nset-pref after 1");
+
+        Assert.Equal(1, runner.ExitCode);
+        Assert.Equal(line, runner.FailureLine);
+        Assert.StartsWith($"line {line}: {message}", runner.FailureMessage, StringComparison.Ordinal);
+        Assert.False(_harness.Engine.Prefs.HasKey("ran"));
+        Assert.Equal(0, _harness.Engine.Time.FrameCount);
+    }
+
+    [Fact]
+    public void ARunnerWithoutAScript_IsFinishedAndPassed()
+    {
+        var runner = new ScriptRunner(_harness.Engine, null);
+
+        runner.BeforeFrame();
+
+        Assert.False(runner.HasScript);
+        Assert.True(runner.Finished);
+        ScriptHarness.AssertPassed(runner);
+    }
+
+    [Fact]
+    public void Execute_RunsOneLineAtOnceAndReturnsItsOutput()
+    {
+        _harness.Run("scene Tree");
+        var runner = new ScriptRunner(_harness.Engine, null, _harness.Options);
+
+        var dump = runner.Execute("dump");
+        var comment = runner.Execute("  # nothing to do");
+
+        Assert.True(dump.Succeeded);
+        Assert.Null(dump.Error);
+        Assert.Equal("Farm (tag Ground)", dump.Output[0]);
+        Assert.True(comment.Succeeded);
+        Assert.Empty(comment.Output);
+        Assert.Empty(runner.Output);
+    }
+
+    [Theory]
+    [InlineData("expect Wallet.Coins 6", "expect Wallet.Coins: expected 6, found 5")]
+    [InlineData("expect Wallet.Owner \"Hen", "a string is not closed: a \" is missing")]
+    [InlineData("nonsense", "unknown command 'nonsense'")]
+    [InlineData("frames x", "frames: expected a whole number, found x")]
+    public void Execute_ReturnsTheErrorWithoutFailingTheScript(string line, string error)
+    {
+        var runner = _harness.Run("scene Test");
+
+        var result = runner.Execute(line);
+
+        Assert.False(result.Succeeded);
+        Assert.StartsWith(error, result.Error, StringComparison.Ordinal);
+        Assert.False(runner.Failed);
+        ScriptHarness.AssertPassed(runner);
+    }
+
+    [Fact]
+    public void Execute_DoesNotKeepAWait()
+    {
+        var runner = _harness.Run("scene Test");
+
+        Assert.True(runner.Execute("frames 10").Succeeded);
+
+        Assert.True(runner.Finished);
+    }
+
+    [Fact]
+    public void FromFile_ReadsTheScriptAndKeepsItsPath()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(file, "frames 1\nexpect GameEngine.Time.FrameCount 2");
+
+            var runner = _harness.Drive(ScriptRunner.FromFile(_harness.Engine, file));
+
+            Assert.Equal(file, runner.ScriptPath);
+            Assert.Equal("line 2: expect GameEngine.Time.FrameCount: expected 2, found 1", runner.FailureMessage);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+}
