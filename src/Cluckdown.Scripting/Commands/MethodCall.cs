@@ -9,7 +9,8 @@ namespace Cluckdown.Scripting.Commands;
 /// <summary>
 /// <c>call PATH [ARGS...]</c>: picks the overload whose parameters the arguments fit most tightly (optional parameters
 /// may be left out), converts the arguments and invokes it. An operation that returns a routine is started as one on
-/// its component, as the game would start it; any other returned value goes to the output.
+/// its component, as the game would start it; any other returned value goes to the output. Only the overloads the
+/// <see cref="ScriptReach"/> allows are candidates.
 /// </summary>
 internal static class MethodCall
 {
@@ -18,12 +19,18 @@ internal static class MethodCall
         var owner = context.Paths.Walk(path, path.Segments.Count - 1);
         var name = path.Last.Name;
         var type = owner.Type ?? (owner.Value ?? throw new ScriptException($"call {path}: expected an object at {owner.Display}, found null")).GetType();
-        var methods = context.Paths.Members.Methods(type, name);
-        if (methods.Count == 0)
+        var found = context.Paths.Members.Methods(type, name);
+        if (found.Count == 0)
             throw new ScriptException($"call {path}: no operation '{name}' on {type.Name}");
+        var reach = context.Paths.Reach;
+        var methods = found.Where(reach.MayCall).ToList();
+        if (methods.Count == 0)
+            throw ScriptReach.Refused($"{owner.Display}.{name}");
         var (method, values) = Choose(path, methods, arguments);
         var target = method.IsStatic ? null : context.Paths.Instance(owner);
         var result = method.Invoke(target, values);
+        if (result is not null && result is not IEnumerator && !reach.MayHold(result.GetType()))
+            throw ScriptReach.Refused($"what {path} returned");
         if (result is IEnumerator routine && target is Component component)
         {
             component.StartCoroutine(routine);

@@ -39,8 +39,8 @@ internal static class ObjectCommands
 
         if (target.Step is not { } step)
             throw new ScriptException($"{where}: {ValueText.Of(target.Value)} is no field, property or control");
-        if (!step.Member.CanWrite)
-            throw new ScriptException($"{where}: '{step.Member.Name}' is read-only");
+        if (step.ReadOnlyMember(context.Paths.Reach) is { } readOnly)
+            throw new ScriptException($"{where}: '{readOnly}' is read-only");
         step.Set(ValueConverter.Convert(value, step.Member.ValueType, where));
     }
 

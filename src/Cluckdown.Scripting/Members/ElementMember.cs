@@ -3,13 +3,13 @@ using System.Collections;
 namespace Cluckdown.Scripting.Members;
 
 /// <summary>An element of an array or list, written <c>name[index]</c> in a path.</summary>
-internal sealed class ElementMember(int index, Type elementType) : Member($"[{index}]")
+internal sealed class ElementMember(int index, Type elementType, bool writable) : Member($"[{index}]")
 {
     public override Type ValueType => elementType;
 
     public override bool IsStatic => false;
 
-    public override bool CanWrite => true;
+    public override bool CanWrite => writable;
 
     public override object? Get(object? holder) => ((IList)holder!)[index];
 

@@ -15,11 +15,14 @@ namespace Cluckdown.Scripting.Paths;
 /// <item>An object name picks the first object of that name (<c>Panel[1]</c> the second).</item>
 /// </list>
 /// Each later name is a field or property of what the previous one refers to, else a pseudo-member
-/// (<see cref="PseudoMembers"/>); <c>name[k]</c> then indexes an array or list.
+/// (<see cref="PseudoMembers"/>); <c>name[k]</c> then indexes an array or list. Every name and every value on the way is
+/// checked against the <see cref="ScriptReach"/> before it is read.
 /// </summary>
-internal sealed class PathResolver(GameEngine engine, TypeDirectory types)
+internal sealed class PathResolver(GameEngine engine, TypeDirectory types, ScriptReach reach)
 {
     public TypeDirectory Types => types;
+
+    public ScriptReach Reach => reach;
 
     public MemberCache Members { get; } = new();
 
@@ -59,6 +62,8 @@ internal sealed class PathResolver(GameEngine engine, TypeDirectory types)
     private PathValue Root(PathSegment segment)
     {
         var type = types.Find(segment.Name);
+        if (type is not null && !reach.MayHold(type))
+            throw ScriptReach.Refused(type.Name);
         if (type == typeof(GameEngine) && segment.Index is null)
             return new PathValue(segment.Name, engine);
         if (type is not null)
@@ -82,7 +87,10 @@ internal sealed class PathResolver(GameEngine engine, TypeDirectory types)
         var step = current.Type is { } type && Members.Find(type, segment.Name) is { IsStatic: true } shared
             ? new PathStep(null, shared, null)
             : OnInstance(current, segment.Name);
-        var next = new PathValue($"{current.Display}.{segment.Name}", step.Get(), Step: step);
+        var display = $"{current.Display}.{segment.Name}";
+        if (!reach.MayRead(step.Member) || !reach.MayHold(step.Member.ValueType))
+            throw ScriptReach.Refused(display);
+        var next = new PathValue(display, Checked(display, step.Get()), Step: step);
         return segment.Index is { } index ? Element(next, index) : next;
     }
 
@@ -103,7 +111,7 @@ internal sealed class PathResolver(GameEngine engine, TypeDirectory types)
         return new PathStep(member.IsStatic ? null : holder, member, current.Step);
     }
 
-    private static PathValue Element(PathValue list, int index)
+    private PathValue Element(PathValue list, int index)
     {
         if (list.Value is not IList items)
         {
@@ -114,9 +122,18 @@ internal sealed class PathResolver(GameEngine engine, TypeDirectory types)
 
         if (index >= items.Count)
             throw new ScriptException($"{list.Display} has {items.Count} elements, so there is no [{index}]");
-        var step = new PathStep(items, new ElementMember(index, ElementMember.ElementTypeOf(items)), list.Step);
-        return new PathValue($"{list.Display}[{index}]", step.Get(), Step: step);
+        var declared = list.Step?.Member.ValueType ?? items.GetType();
+        var element = new ElementMember(index, ElementMember.ElementTypeOf(items), ScriptReach.MayWriteElements(declared, items));
+        var step = new PathStep(items, element, list.Step);
+        var display = $"{list.Display}[{index}]";
+        if (!reach.MayHold(element.ValueType))
+            throw ScriptReach.Refused(display);
+        return new PathValue(display, Checked(display, step.Get()), Step: step);
     }
+
+    /// <summary>The value itself, once its actual type is known to be within reach.</summary>
+    private object? Checked(string display, object? value) =>
+        value is null || reach.MayHold(value.GetType()) ? value : throw ScriptReach.Refused(display);
 
     private static ScriptException Empty(PathValue value) => new($"expected an object at {value.Display}, found null");
 }

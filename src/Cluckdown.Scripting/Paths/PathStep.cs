@@ -9,6 +9,14 @@ internal sealed class PathStep(object? holder, Member member, PathStep? holderSt
 
     public object? Get() => member.Get(holder);
 
+    /// <summary>The name of the member that keeps this step from being written (itself, or the one holding its struct); null when it can be.</summary>
+    public string? ReadOnlyMember(ScriptReach reach)
+    {
+        if (!reach.MayWrite(member))
+            return member.Name;
+        return holder is not null && holder.GetType().IsValueType ? holderStep?.ReadOnlyMember(reach) : null;
+    }
+
     public void Set(object? value)
     {
         member.Set(holder, value);

@@ -37,7 +37,7 @@ public sealed class ScriptRunner
         _engine = engine;
         _commands = options.Commands;
         _screenshot = options.Screenshot;
-        _paths = new PathResolver(engine, new TypeDirectory(options.Assemblies));
+        _paths = new PathResolver(engine, new TypeDirectory(options.Assemblies), new ScriptReach(options.Assemblies));
         HasScript = source is not null;
         ScriptPath = path;
         // expect-log looks back to the start of the script, so capture from the start.

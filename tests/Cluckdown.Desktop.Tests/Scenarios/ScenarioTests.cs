@@ -8,10 +8,11 @@ public sealed class ScenarioTests
 {
     public static TheoryData<string> PassingScripts => Scripts(RepositoryFiles.ScenarioFolder);
 
-    public static TheoryData<string, int> FailingScripts => new()
+    public static TheoryData<string, int, string> FailingScripts => new()
     {
-        { "expect-mismatch.cluck", 4 },
-        { "unknown-path.cluck", 3 },
+        { "expect-mismatch.cluck", 4, "expect Variables.playerMoney: expected 11, found 10" },
+        { "unknown-path.cluck", 3, "no field or property 'playerMony' on Variables" },
+        { "plumbing.cluck", 3, "refused: SavedVariables._store is part of the engine's plumbing" },
     };
 
     [Theory]
@@ -26,7 +27,7 @@ public sealed class ScenarioTests
 
     [Theory]
     [MemberData(nameof(FailingScripts))]
-    public void BrokenScript_StopsWithExitCodeOneAtItsLine(string script, int line)
+    public void BrokenScript_StopsWithExitCodeOneAtItsLineSayingWhy(string script, int line, string why)
     {
         var (exitCode, output, report) = RunScript(Path.Combine(RepositoryFiles.ScenarioFolder, "failing", script));
 
@@ -34,6 +35,7 @@ public sealed class ScenarioTests
         var outcome = report.GetProperty("script");
         Assert.Equal("failed", outcome.GetProperty("result").GetString());
         Assert.Equal(line, outcome.GetProperty("line").GetInt32());
+        Assert.Equal($"line {line}: {why}", outcome.GetProperty("message").GetString());
         Assert.Contains($"line {line}", output, StringComparison.Ordinal);
     }
 

@@ -39,6 +39,8 @@ public static class TestScenes
         advanced.AddComponent<Toggle>();
         Child(advanced, "Reset").AddComponent<Button>();
         advanced.SetActive(false);
+
+        engine.CreateObject("Stash").AddComponent<Stash>();
     }
 
     private static void BuildTree(GameEngine engine)

@@ -9,9 +9,13 @@ public sealed class ScriptHarness
 {
     private const int MaxFrames = 10_000;
 
-    public ScriptHarness() => TestScenes.Register(Engine);
+    public ScriptHarness(EngineOptions? options = null)
+    {
+        Engine = new GameEngine(options);
+        TestScenes.Register(Engine);
+    }
 
-    public GameEngine Engine { get; } = new();
+    public GameEngine Engine { get; }
 
     /// <summary>The test assembly stands in for the game's.</summary>
     public ScriptOptions Options { get; init; } = new() { Assemblies = [typeof(ScriptHarness).Assembly] };
