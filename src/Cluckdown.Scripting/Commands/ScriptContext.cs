@@ -15,13 +15,13 @@ public sealed class ScriptContext
     // slack, wait 1 at 50 frames a second would take 51 frames instead of 50.
     private const double TimeSlack = 1e-6;
 
-    private readonly List<string> _output;
+    private readonly Action<string> _write;
 
-    internal ScriptContext(GameEngine engine, ScriptLine line, List<string> output, PathResolver paths, CaptureLogSink captured, Action<string>? screenshot)
+    internal ScriptContext(GameEngine engine, ScriptLine line, Action<string> write, PathResolver paths, CaptureLogSink captured, Action<string>? screenshot)
     {
         Engine = engine;
         Line = line;
-        _output = output;
+        _write = write;
         Paths = paths;
         Captured = captured;
         Screenshot = screenshot;
@@ -41,8 +41,8 @@ public sealed class ScriptContext
     /// <summary>The condition the next line waits for; null when it may run at once.</summary>
     internal Func<bool>? Wait { get; private set; }
 
-    /// <summary>Adds a line to the output (what the in-game console shows).</summary>
-    public void Write(string line) => _output.Add(line);
+    /// <summary>Adds a line to the output: what the in-game console shows, and what a script run prints and reports.</summary>
+    public void Write(string line) => _write(line);
 
     /// <summary>Lets <paramref name="frames"/> engine frames run before the next line.</summary>
     public void WaitFrames(int frames)

@@ -17,4 +17,10 @@ public sealed class ScriptOptions
     /// Null in headless runs, where <c>screenshot</c> lines are skipped with a warning.
     /// </summary>
     public Action<string>? Screenshot { get; init; }
+
+    /// <summary>
+    /// Gets each line a script's lines write (a dump, a returned value, an ignored click) as it is written, so a script run
+    /// can print it; the failure is not among them (the host reports it). Lines run from the in-game console return theirs instead.
+    /// </summary>
+    public Action<string>? Output { get; init; }
 }

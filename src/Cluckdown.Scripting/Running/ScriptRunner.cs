@@ -19,6 +19,7 @@ public sealed class ScriptRunner
     private readonly GameEngine _engine;
     private readonly CommandTable _commands;
     private readonly Action<string>? _screenshot;
+    private readonly Action<string>? _print;
     private readonly PathResolver _paths;
     // What expect-log looks through; bounded, since the in-game console's runner lives as long as the window.
     private readonly CaptureLogSink _captured = new(capacity: 20_000);
@@ -37,6 +38,7 @@ public sealed class ScriptRunner
         _engine = engine;
         _commands = options.Commands;
         _screenshot = options.Screenshot;
+        _print = options.Output;
         _paths = new PathResolver(engine, new TypeDirectory(options.Assemblies), new ScriptReach(options.Assemblies));
         HasScript = source is not null;
         ScriptPath = path;
@@ -90,7 +92,7 @@ public sealed class ScriptRunner
                 return;
             var (line, action) = _lines[_next++];
             CurrentLine = line.Number;
-            var context = NewContext(line, _output);
+            var context = NewContext(line, WriteOutput);
             if (Run(action, context) is { } error)
                 Fail(line.Number, error);
             else
@@ -109,7 +111,7 @@ public sealed class ScriptRunner
         {
             if (ScriptParser.ParseLine(line, 1) is not { } parsed)
                 return new CommandResult(true, output, null);
-            var error = Run(_commands.Bind(parsed), NewContext(parsed, output));
+            var error = Run(_commands.Bind(parsed), NewContext(parsed, output.Add));
             return new CommandResult(error is null, output, error);
         }
         catch (ScriptException exception)
@@ -144,7 +146,13 @@ public sealed class ScriptRunner
         }
     }
 
-    private ScriptContext NewContext(ScriptLine line, List<string> output) => new(_engine, line, output, _paths, _captured, _screenshot);
+    private ScriptContext NewContext(ScriptLine line, Action<string> write) => new(_engine, line, write, _paths, _captured, _screenshot);
+
+    private void WriteOutput(string line)
+    {
+        _output.Add(line);
+        _print?.Invoke(line);
+    }
 
     private static string? Run(Action<ScriptContext> action, ScriptContext context)
     {

@@ -91,6 +91,25 @@ public sealed class ProgramTests
     }
 
     [Fact]
+    public void AScriptRun_PrintsWhatItsLinesWriteAndReportsIt()
+    {
+        using var data = new TempFolder();
+        var script = data.File("show.cluck");
+        File.WriteAllText(script, "frames 1\ndump\ncall Variables.playerLevel.ToString\n");
+        var reportPath = data.File("report.json");
+
+        var (exitCode, output) = ProgramProcess.Run(["--headless", "--data-dir", data.Path, "--script", script, "--report", reportPath]);
+
+        Assert.Equal(0, exitCode);
+        using var report = JsonDocument.Parse(File.ReadAllText(reportPath));
+        var written = report.RootElement.GetProperty("output").EnumerateArray().Select(e => e.GetString()!).ToList();
+        Assert.Equal("Variables.playerLevel.ToString returned \"1\"", written[^1]);
+        Assert.Contains("PlayerScript: PlayerScript", written);
+        foreach (var line in written)
+            Assert.Contains(line, output, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void ACorruptStore_IsMovedAsideAndTheGameStartsFresh()
     {
         using var data = new TempFolder();

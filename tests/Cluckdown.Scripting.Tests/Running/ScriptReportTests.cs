@@ -26,6 +26,7 @@ public class ScriptReportTests
         Assert.Equal("passed", script.GetProperty("result").GetString());
         Assert.Equal(JsonValueKind.Null, script.GetProperty("line").ValueKind);
         Assert.Equal(JsonValueKind.Null, script.GetProperty("message").ValueKind);
+        Assert.Equal(["screenshot end skipped: no window"], root.GetProperty("output").EnumerateArray().Select(e => e.GetString()));
     }
 
     [Fact]
@@ -63,5 +64,6 @@ public class ScriptReportTests
         Assert.Equal(none, ScriptReport.Create(_harness.Engine, null).Script);
         Assert.Equal(none, ScriptReport.Create(_harness.Engine, new ScriptRunner(_harness.Engine, null)).Script);
         Assert.Equal(string.Empty, ScriptReport.Create(_harness.Engine, null).Scene);
+        Assert.Empty(ScriptReport.Create(_harness.Engine, null).Output);
     }
 }

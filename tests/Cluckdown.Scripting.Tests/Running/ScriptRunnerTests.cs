@@ -138,6 +138,25 @@ public class ScriptRunnerTests
     }
 
     [Fact]
+    public void WhatLinesWrite_GoesToTheHostAsItIsWrittenButNotTheFailure()
+    {
+        var printed = new List<string>();
+        var harness = new ScriptHarness { Options = new ScriptOptions { Assemblies = _harness.Options.Assemblies, Output = printed.Add } };
+        var runner = harness.Start("scene Tree\ndump\nframes 1\ncall Saver.Add 1 2\nexpect Wallet.Owner Rooster");
+
+        runner.BeforeFrame();
+        Assert.Empty(printed);
+        harness.Engine.Step(1f / 60f);
+        runner.BeforeFrame();
+        Assert.Equal(4, printed.Count);
+        runner.Execute("dump");
+        harness.Drive(runner);
+
+        Assert.Equal(["Farm (tag Ground)", "  Barn (inactive): Wallet, Saver", "  Coop: Toggle", "Sky", "Saver.Add returned 3"], printed);
+        Assert.Equal([.. printed, "line 5: expect Wallet.Owner: expected Rooster, found \"Hen\""], runner.Output);
+    }
+
+    [Fact]
     public void ARunnerWithoutAScript_IsFinishedAndPassed()
     {
         var runner = new ScriptRunner(_harness.Engine, null);
