@@ -58,6 +58,9 @@ public sealed class ScriptContext
         Wait = () => Engine.Time.UnscaledTime >= target - TimeSlack;
     }
 
-    /// <summary>Lets frames run until <paramref name="done"/> holds; it is checked before each frame, first right after this line.</summary>
+    /// <summary>
+    /// Lets frames run until <paramref name="done"/> holds; it is checked before each frame, first right after this line. It may
+    /// throw <see cref="ScriptException"/> to fail the line, for something that never came about.
+    /// </summary>
     public void WaitUntil(Func<bool> done) => Wait = done;
 }

@@ -82,7 +82,7 @@ internal static class StandardCommands
         {
             arguments.ExpectCount(1);
             var label = arguments.Text(0);
-            return context => context.Engine.Gui.QueuePress(label);
+            return context => OverlayPress.Run(context, label);
         });
         table.Register("screenshot", "screenshot NAME", arguments =>
         {

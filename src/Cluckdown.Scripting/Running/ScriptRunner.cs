@@ -27,6 +27,7 @@ public sealed class ScriptRunner
     private readonly List<(ScriptLine Line, Action<ScriptContext> Action)> _lines = [];
     private int _next;
     private Func<bool>? _wait;
+    private ScriptLine? _waitingLine;
 
     /// <param name="engine">The engine the script drives.</param>
     /// <param name="source">The script's text; null for a runner that only serves the in-game console.</param>
@@ -81,9 +82,17 @@ public sealed class ScriptRunner
     {
         while (!Failed)
         {
-            if (_wait is not null)
+            if (_wait is { } wait)
             {
-                if (!_wait())
+                var done = false;
+                if (Run(() => done = wait(), _waitingLine!) is { } failed)
+                {
+                    _wait = null;
+                    Fail(_waitingLine!.Number, failed);
+                    return;
+                }
+
+                if (!done)
                     return;
                 _wait = null;
             }
@@ -93,10 +102,10 @@ public sealed class ScriptRunner
             var (line, action) = _lines[_next++];
             CurrentLine = line.Number;
             var context = NewContext(line, WriteOutput);
-            if (Run(action, context) is { } error)
+            if (Run(() => action(context), line) is { } error)
                 Fail(line.Number, error);
             else
-                _wait = context.Wait;
+                (_wait, _waitingLine) = (context.Wait, line);
         }
     }
 
@@ -111,7 +120,8 @@ public sealed class ScriptRunner
         {
             if (ScriptParser.ParseLine(line, 1) is not { } parsed)
                 return new CommandResult(true, output, null);
-            var error = Run(_commands.Bind(parsed), NewContext(parsed, output.Add));
+            var action = _commands.Bind(parsed);
+            var error = Run(() => action(NewContext(parsed, output.Add)), parsed);
             return new CommandResult(error is null, output, error);
         }
         catch (ScriptException exception)
@@ -154,11 +164,12 @@ public sealed class ScriptRunner
         _print?.Invoke(line);
     }
 
-    private static string? Run(Action<ScriptContext> action, ScriptContext context)
+    /// <summary>Runs a line's action, or the condition it waits for; returns why it failed, or null.</summary>
+    private static string? Run(Action run, ScriptLine line)
     {
         try
         {
-            action(context);
+            run();
             return null;
         }
         catch (ScriptException exception)
@@ -167,12 +178,12 @@ public sealed class ScriptRunner
         }
         catch (TargetInvocationException exception) when (exception.InnerException is { } inner)
         {
-            return $"{context.Line} threw {inner.GetType().Name}: {inner.Message}";
+            return $"{line} threw {inner.GetType().Name}: {inner.Message}";
         }
         catch (Exception exception)
         {
             // A faulty command, the game's included, must stop the script, not the host.
-            return $"{context.Line} failed with {exception.GetType().Name}: {exception.Message}";
+            return $"{line} failed with {exception.GetType().Name}: {exception.Message}";
         }
     }
 

@@ -62,6 +62,27 @@ public class CommandTableTests
     }
 
     [Theory]
+    [InlineData(false, "line 1: hatch failed with InvalidOperationException: the egg is cold")]
+    [InlineData(true, "line 1: the egg never hatched")]
+    public void AWaitThatThrows_FailsTheLineItBelongsTo(bool asScriptError, string message)
+    {
+        var commands = new CommandTable();
+        commands.Register("hatch", "hatch", _ => context =>
+        {
+            var start = context.Engine.Time.FrameCount;
+            context.WaitUntil(() => context.Engine.Time.FrameCount - start < 2 ? false
+                : asScriptError ? throw new ScriptException("the egg never hatched") : throw new InvalidOperationException("the egg is cold"));
+        });
+        var harness = new ScriptHarness { Options = new ScriptOptions { Commands = commands } };
+
+        var runner = harness.Run("hatch\nset-pref after 1");
+
+        Assert.Equal(message, runner.FailureMessage);
+        Assert.Equal(2, harness.Engine.Time.FrameCount);
+        Assert.False(harness.Engine.Prefs.HasKey("after"));
+    }
+
+    [Theory]
     [InlineData("set")]
     [InlineData("")]
     [InlineData("two words")]

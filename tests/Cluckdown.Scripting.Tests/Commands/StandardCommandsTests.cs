@@ -97,12 +97,27 @@ public class StandardCommandsTests
         ScriptHarness.AssertPassed(_harness.Drive(runner));
     }
 
-    [Fact]
-    public void Press_PressesTheOverlayButtonWithThatLabelOnItsNextPass()
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(1, 3)]
+    public void Press_PressesTheButtonOnceBeforeTheNextLineRuns_EvenWhenItIsDrawnAFrameLate(int hiddenPasses, int frame)
     {
-        var runner = _harness.Run($"scene Test\npress \"Kill\"\nframes 1\nexpect GuiProbe.Presses 0\npress \"{GuiProbe.Label}\"\nexpect GuiProbe.Presses 0\nframes 1\nexpect GuiProbe.Presses 1\nframes 3\nexpect GuiProbe.Presses 1");
+        var runner = _harness.Run($"scene Test\nset GuiProbe.HiddenPasses {hiddenPasses}\npress \"{GuiProbe.Label}\"\nexpect GuiProbe.Presses 1\nexpect GameEngine.Time.FrameCount {frame}\nframes 3\nexpect GuiProbe.Presses 1");
 
         ScriptHarness.AssertPassed(runner);
+    }
+
+    [Theory]
+    [InlineData("press \"Kill\"", 0, "press \"Kill\": no overlay button \"Kill\" was drawn in the next 2 frames; the buttons drawn were \"Kill Monster\"")]
+    [InlineData("press \"Kill Monster\"", 2, "press \"Kill Monster\": no overlay button \"Kill Monster\" was drawn in the next 2 frames; no overlay button was drawn")]
+    public void Press_OnAButtonNoOverlayDrawsInTheNextTwoFrames_FailsNamingTheButtonsDrawn(string press, int hiddenPasses, string message)
+    {
+        var runner = _harness.Run($"scene Test\nset GuiProbe.HiddenPasses {hiddenPasses}\n{press}\nset-pref after 1");
+
+        Assert.Equal($"line 3: {message}", runner.FailureMessage);
+        Assert.Equal(0, _harness.Find<GuiProbe>().Presses);
+        Assert.Equal(3, _harness.Engine.Time.FrameCount);
+        Assert.False(_harness.Engine.Prefs.HasKey("after"));
     }
 
     [Fact]
