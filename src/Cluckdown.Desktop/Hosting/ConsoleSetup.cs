@@ -1,9 +1,13 @@
-using Cluckdown.Scripting.Running;
 using Cluckdown.Game;
+using Cluckdown.Game.State;
+using Cluckdown.Scripting.Running;
 
 namespace Cluckdown.Desktop.Hosting;
 
-/// <summary>What the automation console can reach: the game's types by name, the host's screenshot, and where a script's output goes.</summary>
+/// <summary>
+/// What the automation console can reach (the game's types by name, the host's screenshot, where a script's output goes)
+/// and what the game adds to the <c>--report</c> JSON. The game's commands and report sections are registered here.
+/// </summary>
 public static class ConsoleSetup
 {
     /// <param name="screenshot">Saves a screenshot by name; null without a window.</param>
@@ -14,4 +18,12 @@ public static class ConsoleSetup
         Screenshot = screenshot,
         Output = output,
     };
+
+    /// <summary><c>player</c>: the player-state record as the run left it, under the names the store keeps it by.</summary>
+    public static ReportSections ReportSections()
+    {
+        var sections = new ReportSections();
+        sections.Add("player", () => RecordFieldList.Of(typeof(Variables)).Where(f => f.IsPublic).ToDictionary(f => f.Name, f => f.GetValue()));
+        return sections;
+    }
 }

@@ -68,6 +68,8 @@ public sealed class ProgramTests
         Assert.Equal(30, report.RootElement.GetProperty("frames").GetInt64());
         Assert.Equal(1.5, report.RootElement.GetProperty("gameTime").GetDouble(), 3);
         Assert.Equal("none", report.RootElement.GetProperty("script").GetProperty("result").GetString());
+        Assert.Equal(1, report.RootElement.GetProperty("player").GetProperty("playerLevel").GetInt32());
+        Assert.Equal(100, report.RootElement.GetProperty("player").GetProperty("playerExpereinceTillNextLevel").GetInt32());
         Assert.True(File.Exists(Path.Combine(data.Path, "player.log")));
     }
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Cluckdown.Scripting.Running;
+using Cluckdown.Scripting.Tests.Fixtures;
 using Cluckdown.Scripting.Tests.Support;
 namespace Cluckdown.Scripting.Tests.Running;
 
@@ -65,5 +66,57 @@ public class ScriptReportTests
         Assert.Equal(none, ScriptReport.Create(_harness.Engine, new ScriptRunner(_harness.Engine, null)).Script);
         Assert.Equal(string.Empty, ScriptReport.Create(_harness.Engine, null).Scene);
         Assert.Empty(ScriptReport.Create(_harness.Engine, null).Output);
+    }
+
+    [Fact]
+    public void Sections_AreReadWhenTheReportIsMadeAndWrittenAtTheTopLevel()
+    {
+        var stars = 1;
+        var sections = new ReportSections();
+        sections.Add("mission", () => new { Name = "Mission 7", Stars = stars, Won = true });
+        sections.Add("ads", () => new Dictionary<string, int> { ["video finished"] = 2 });
+        stars = 3;
+
+        using var json = JsonDocument.Parse(ScriptReport.Create(_harness.Engine, null, sections).ToJson());
+
+        var root = json.RootElement;
+        Assert.Equal("Mission 7", root.GetProperty("mission").GetProperty("name").GetString());
+        Assert.Equal(3, root.GetProperty("mission").GetProperty("stars").GetInt32());
+        Assert.Equal(2, root.GetProperty("ads").GetProperty("video finished").GetInt32());
+        Assert.Equal("none", root.GetProperty("script").GetProperty("result").GetString());
+    }
+
+    [Fact]
+    public void ASectionThatFails_HoldsItsErrorAndTheRestOfTheReportIsKept()
+    {
+        _harness.Run("scene Test");
+        var sections = new ReportSections();
+        sections.Add("mission", () => throw new InvalidOperationException("no level loaded"));
+        sections.Add("loop", () => _harness.Find<Wallet>().GameObject);
+        sections.Add("after", () => 5);
+
+        using var json = JsonDocument.Parse(ScriptReport.Create(_harness.Engine, null, sections).ToJson());
+
+        var root = json.RootElement;
+        Assert.Equal("InvalidOperationException: no level loaded", root.GetProperty("mission").GetProperty("error").GetString());
+        Assert.StartsWith("JsonException: ", root.GetProperty("loop").GetProperty("error").GetString(), StringComparison.Ordinal);
+        Assert.Equal(5, root.GetProperty("after").GetInt32());
+        Assert.Equal("Test", root.GetProperty("scene").GetString());
+    }
+
+    [Theory]
+    [InlineData("scene")]
+    [InlineData("script")]
+    [InlineData("output")]
+    [InlineData("unscaledTime")]
+    [InlineData("")]
+    [InlineData(" ")]
+    [InlineData("mission")]
+    public void Add_RejectsTheReportsOwnFieldsBlankNamesAndTakenNames(string name)
+    {
+        var sections = new ReportSections();
+        sections.Add("mission", () => null);
+
+        Assert.Throws<ArgumentException>(() => sections.Add(name, () => 1));
     }
 }
