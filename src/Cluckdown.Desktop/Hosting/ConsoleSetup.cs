@@ -12,11 +12,13 @@ public static class ConsoleSetup
 {
     /// <param name="screenshot">Saves a screenshot by name; null without a window.</param>
     /// <param name="output">Gets each line a script writes; script runs print them, the in-game console shows its own.</param>
-    public static ScriptOptions Options(Action<string>? screenshot, Action<string>? output = null) => new()
+    /// <param name="strict">Fail the script at its end on an error it does not expect-log.</param>
+    public static ScriptOptions Options(Action<string>? screenshot, Action<string>? output = null, bool strict = false) => new()
     {
         Assemblies = [typeof(CluckdownGame).Assembly],
         Screenshot = screenshot,
         Output = output,
+        Strict = strict,
     };
 
     /// <summary><c>player</c>: the player-state record as the run left it, under the names the store keeps it by.</summary>

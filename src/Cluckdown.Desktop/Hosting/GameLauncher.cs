@@ -79,7 +79,7 @@ public static class GameLauncher
 
     // What a script's lines write (a dump, returned values) is printed as it comes, among the log's lines.
     private static ScriptRunner? LoadScript(LaunchOptions options, GameEngine engine, Action<string>? screenshot) =>
-        options.Script is null ? null : ScriptRunner.FromFile(engine, options.Script, ConsoleSetup.Options(screenshot, Console.WriteLine));
+        options.Script is null ? null : ScriptRunner.FromFile(engine, options.Script, ConsoleSetup.Options(screenshot, Console.WriteLine, options.Strict));
 
     private static int Finish(LaunchOptions options, GameSession session, ScriptRunner? script, int exitCode)
     {

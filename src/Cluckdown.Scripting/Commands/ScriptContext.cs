@@ -1,4 +1,3 @@
-using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Engine.Core;
 using Cluckdown.Scripting.Parsing;
 using Cluckdown.Scripting.Paths;
@@ -17,13 +16,13 @@ public sealed class ScriptContext
 
     private readonly Action<string> _write;
 
-    internal ScriptContext(GameEngine engine, ScriptLine line, Action<string> write, PathResolver paths, CaptureLogSink captured, Action<string>? screenshot)
+    internal ScriptContext(GameEngine engine, ScriptLine line, Action<string> write, PathResolver paths, ScriptLog log, Action<string>? screenshot)
     {
         Engine = engine;
         Line = line;
         _write = write;
         Paths = paths;
-        Captured = captured;
+        Log = log;
         Screenshot = screenshot;
     }
 
@@ -33,8 +32,8 @@ public sealed class ScriptContext
 
     internal PathResolver Paths { get; }
 
-    /// <summary>Every line logged since the runner started.</summary>
-    internal CaptureLogSink Captured { get; }
+    /// <summary>What was logged since the runner started.</summary>
+    internal ScriptLog Log { get; }
 
     internal Action<string>? Screenshot { get; }
 

@@ -113,8 +113,9 @@ internal static class StandardCommands
 
     private static void ExpectLog(ScriptContext context, string text)
     {
-        if (!context.Captured.Entries.Any(e => e.Message.Contains(text, StringComparison.Ordinal)))
+        if (!context.Log.Entries.Any(e => e.Message.Contains(text, StringComparison.Ordinal)))
             throw new ScriptException($"expect-log {ScriptValue.Quote(text)}: no line containing it was logged since the script began");
+        context.Log.Expect(text);
     }
 
     private static void Screenshot(ScriptContext context, string name)

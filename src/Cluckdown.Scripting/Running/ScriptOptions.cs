@@ -23,4 +23,10 @@ public sealed class ScriptOptions
     /// can print it; the failure is not among them (the host reports it). Lines run from the in-game console return theirs instead.
     /// </summary>
     public Action<string>? Output { get; init; }
+
+    /// <summary>
+    /// Fails the script at its end when an error was logged since the runner was made that no <c>expect-log</c> line found
+    /// (its text is not part of the error). Scenario runs are strict, so an error nobody expected never passes unseen.
+    /// </summary>
+    public bool Strict { get; init; }
 }

@@ -1,9 +1,8 @@
-using Cluckdown.Engine.Diagnostics;
-using System.Reflection;
 using Cluckdown.Engine.Core;
 using Cluckdown.Scripting.Commands;
 using Cluckdown.Scripting.Parsing;
 using Cluckdown.Scripting.Paths;
+using Cluckdown.Scripting.Values;
 
 namespace Cluckdown.Scripting.Running;
 
@@ -12,26 +11,28 @@ namespace Cluckdown.Scripting.Running;
 /// calls <see cref="BeforeFrame"/> before each engine frame and steps the engine itself. Lines run until one asks frames
 /// to pass (<c>frames</c>, <c>wait</c>, <c>scene</c>), the script ends, or a line fails; a failure stops the script.
 /// The whole script is parsed and its arguments checked when the runner is made, so a typo on the last line
-/// fails before the first line runs.
+/// fails before the first line runs. A strict runner (<see cref="ScriptOptions.Strict"/>) also fails at its end when an
+/// error was logged that no <c>expect-log</c> line found.
 /// </summary>
-public sealed class ScriptRunner
+public sealed partial class ScriptRunner
 {
     private readonly GameEngine _engine;
     private readonly CommandTable _commands;
     private readonly Action<string>? _screenshot;
     private readonly Action<string>? _print;
     private readonly PathResolver _paths;
-    // What expect-log looks through; bounded, since the in-game console's runner lives as long as the window.
-    private readonly CaptureLogSink _captured = new(capacity: 20_000);
+    private readonly bool _strict;
+    private readonly ScriptLog _log = new();
     private readonly List<string> _output = [];
     private readonly List<(ScriptLine Line, Action<ScriptContext> Action)> _lines = [];
     private int _next;
     private Func<bool>? _wait;
     private ScriptLine? _waitingLine;
+    private bool _ended;
 
     /// <param name="engine">The engine the script drives.</param>
     /// <param name="source">The script's text; null for a runner that only serves the in-game console.</param>
-    /// <param name="options">Commands, the game's assemblies and the screenshot callback.</param>
+    /// <param name="options">Commands, the game's assemblies, the screenshot and output callbacks, strictness.</param>
     /// <param name="path">Where the script came from, for the report.</param>
     public ScriptRunner(GameEngine engine, string? source, ScriptOptions? options = null, string? path = null)
     {
@@ -40,11 +41,12 @@ public sealed class ScriptRunner
         _commands = options.Commands;
         _screenshot = options.Screenshot;
         _print = options.Output;
+        _strict = options.Strict;
         _paths = new PathResolver(engine, new TypeDirectory(options.Assemblies), new ScriptReach(options.Assemblies));
         HasScript = source is not null;
         ScriptPath = path;
-        // expect-log looks back to the start of the script, so capture from the start.
-        engine.Log.AddSink(_captured);
+        // expect-log looks back to the start of the script, so listen from the start.
+        engine.Log.AddSink(_log);
         if (source is not null)
             Load(source);
     }
@@ -55,7 +57,7 @@ public sealed class ScriptRunner
     public string? ScriptPath { get; }
 
     /// <summary>The script has run to its end (and its last wait is over), or it failed.</summary>
-    public bool Finished => Failed || (_next >= _lines.Count && _wait is null);
+    public bool Finished => Failed || _ended;
 
     public bool Failed => FailureMessage is not null;
 
@@ -98,7 +100,11 @@ public sealed class ScriptRunner
             }
 
             if (_next >= _lines.Count)
+            {
+                End();
                 return;
+            }
+
             var (line, action) = _lines[_next++];
             CurrentLine = line.Number;
             var context = NewContext(line, WriteOutput);
@@ -109,82 +115,17 @@ public sealed class ScriptRunner
         }
     }
 
-    /// <summary>
-    /// Runs one console line at once, outside the script: its output is returned rather than added to <see cref="Output"/>,
-    /// a failure does not fail the script, and a wait it asks for is not kept (the game goes on running anyway).
-    /// </summary>
-    public CommandResult Execute(string line)
+    private void End()
     {
-        var output = new List<string>();
-        try
-        {
-            if (ScriptParser.ParseLine(line, 1) is not { } parsed)
-                return new CommandResult(true, output, null);
-            var action = _commands.Bind(parsed);
-            var error = Run(() => action(NewContext(parsed, output.Add)), parsed);
-            return new CommandResult(error is null, output, error);
-        }
-        catch (ScriptException exception)
-        {
-            return new CommandResult(false, output, exception.Message);
-        }
-    }
-
-    private void Load(string source)
-    {
-        try
-        {
-            foreach (var line in ScriptParser.Parse(source))
-                _lines.Add((line, BindLine(line)));
-        }
-        catch (ScriptException exception)
-        {
-            _lines.Clear();
-            Fail(exception.Line ?? 0, exception.Message);
-        }
-    }
-
-    private Action<ScriptContext> BindLine(ScriptLine line)
-    {
-        try
-        {
-            return _commands.Bind(line);
-        }
-        catch (ScriptException exception)
-        {
-            throw new ScriptException(exception.Message, line.Number);
-        }
-    }
-
-    private ScriptContext NewContext(ScriptLine line, Action<string> write) => new(_engine, line, write, _paths, _captured, _screenshot);
-
-    private void WriteOutput(string line)
-    {
-        _output.Add(line);
-        _print?.Invoke(line);
-    }
-
-    /// <summary>Runs a line's action, or the condition it waits for; returns why it failed, or null.</summary>
-    private static string? Run(Action run, ScriptLine line)
-    {
-        try
-        {
-            run();
-            return null;
-        }
-        catch (ScriptException exception)
-        {
-            return exception.Message;
-        }
-        catch (TargetInvocationException exception) when (exception.InnerException is { } inner)
-        {
-            return $"{line} threw {inner.GetType().Name}: {inner.Message}";
-        }
-        catch (Exception exception)
-        {
-            // A faulty command, the game's included, must stop the script, not the host.
-            return $"{line} failed with {exception.GetType().Name}: {exception.Message}";
-        }
+        if (_ended)
+            return;
+        _ended = true;
+        var unexpected = _strict ? _log.UnexpectedErrors.ToList() : [];
+        if (unexpected.Count == 0)
+            return;
+        var errors = unexpected.Count == 1 ? "an error" : $"{unexpected.Count} errors";
+        Fail(_lines.Count == 0 ? 0 : _lines[^1].Line.Number,
+            $"the script ended with {errors} that no expect-log expects: {string.Join(", ", unexpected.Select(ScriptValue.Quote))}");
     }
 
     private void Fail(int line, string message)

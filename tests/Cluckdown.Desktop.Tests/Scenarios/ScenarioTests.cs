@@ -3,7 +3,10 @@ using Cluckdown.Desktop.Tests.Support;
 
 namespace Cluckdown.Desktop.Tests.Scenarios;
 
-/// <summary>The scripts under tests/scenarios, each run by the real program, headless, on a fresh data folder.</summary>
+/// <summary>
+/// The scripts under tests/scenarios, each run by the real program, headless and strict, on a fresh data folder: an error
+/// logged that a script does not expect-log fails it.
+/// </summary>
 public sealed class ScenarioTests
 {
     public static TheoryData<string> PassingScripts => Scripts(RepositoryFiles.ScenarioFolder);
@@ -13,6 +16,10 @@ public sealed class ScenarioTests
         { "expect-mismatch.cluck", 4, "expect Variables.playerMoney: expected 11, found 10" },
         { "unknown-path.cluck", 3, "no field or property 'playerMony' on Variables" },
         { "plumbing.cluck", 3, "refused: SavedVariables._store is part of the engine's plumbing" },
+        {
+            "unexpected-error.cluck", 3,
+            "the script ended with an error that no expect-log expects: \"PlayerScript (PlayerScript): there is no operation 'Nothing' without arguments to call.\""
+        },
     };
 
     [Theory]
@@ -44,7 +51,7 @@ public sealed class ScenarioTests
         using var data = new TempFolder();
         var reportPath = data.File("report.json");
         var (exitCode, output) = ProgramProcess.Run(
-            ["--headless", "--seed", "7", "--data-dir", data.Path, "--script", path, "--report", reportPath]);
+            ["--headless", "--strict", "--seed", "7", "--data-dir", data.Path, "--script", path, "--report", reportPath]);
         Assert.True(File.Exists(reportPath), $"no report was written:\n{output}");
         using var report = JsonDocument.Parse(File.ReadAllText(reportPath));
         return (exitCode, output, report.RootElement.Clone());

@@ -4,7 +4,7 @@ using Cluckdown.Scripting.Tests.Support;
 
 namespace Cluckdown.Scripting.Tests.Commands;
 
-public class CommandTableTests
+public class CommandTableTests : ScriptTest
 {
     [Fact]
     public void ANewTable_HoldsTheEngineCommands()
@@ -30,7 +30,7 @@ public class CommandTableTests
                 context.WaitUntil(() => context.Engine.Time.FrameCount >= 4);
             };
         });
-        var harness = new ScriptHarness { Options = new ScriptOptions { Commands = commands } };
+        var harness = Track(new ScriptHarness { Options = new ScriptOptions { Commands = commands } });
 
         var runner = harness.Run("grow 3 fast\nexpect GameEngine.Time.FrameCount 4");
 
@@ -56,7 +56,7 @@ public class CommandTableTests
                 throw new ScriptException("no negative sizes");
             return _ => throw new InvalidOperationException("the coop is full");
         });
-        var harness = new ScriptHarness { Options = new ScriptOptions { Commands = commands } };
+        var harness = Track(new ScriptHarness { Options = new ScriptOptions { Commands = commands } });
 
         Assert.Equal(message, harness.Run(line).FailureMessage);
     }
@@ -73,7 +73,7 @@ public class CommandTableTests
             context.WaitUntil(() => context.Engine.Time.FrameCount - start < 2 ? false
                 : asScriptError ? throw new ScriptException("the egg never hatched") : throw new InvalidOperationException("the egg is cold"));
         });
-        var harness = new ScriptHarness { Options = new ScriptOptions { Commands = commands } };
+        var harness = Track(new ScriptHarness { Options = new ScriptOptions { Commands = commands } });
 
         var runner = harness.Run("hatch\nset-pref after 1");
 

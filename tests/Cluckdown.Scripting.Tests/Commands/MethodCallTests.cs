@@ -3,10 +3,8 @@ using Cluckdown.Scripting.Tests.Support;
 
 namespace Cluckdown.Scripting.Tests.Commands;
 
-public class MethodCallTests
+public class MethodCallTests : ScriptTest
 {
-    private readonly ScriptHarness _harness = new();
-
     public MethodCallTests() => Tally.Reset();
 
     [Theory]
@@ -22,10 +20,10 @@ public class MethodCallTests
     [InlineData("call Saver[0].Save 4", "Save(int 4)")]
     public void Call_PicksTheOverloadTheArgumentsFitBest(string line, string call)
     {
-        var runner = _harness.Run("scene Test\n" + line);
+        var runner = Harness.Run("scene Test\n" + line);
 
         ScriptHarness.AssertPassed(runner);
-        Assert.Equal([call], _harness.Find<Saver>().Calls);
+        Assert.Equal([call], Harness.Find<Saver>().Calls);
     }
 
     [Theory]
@@ -34,7 +32,7 @@ public class MethodCallTests
     [InlineData("call Tally.Record 0.5", "Record(float 0.5)")]
     public void Call_ReachesStaticOperationsWithoutAScene(string line, string call)
     {
-        var runner = _harness.Run(line);
+        var runner = Harness.Run(line);
 
         ScriptHarness.AssertPassed(runner);
         Assert.Equal(call, Tally.LastRecord);
@@ -43,7 +41,7 @@ public class MethodCallTests
     [Fact]
     public void Call_ConvertsArgumentsFillsOptionalOnesAndWritesTheResult()
     {
-        var runner = _harness.Run("scene Test\ncall Saver.Add 2\ncall Saver.Add 2 3\ncall Saver.SetMode Hard\nexpect Saver.Mode Hard\nexpect Saver.Mode 1");
+        var runner = Harness.Run("scene Test\ncall Saver.Add 2\ncall Saver.Add 2 3\ncall Saver.SetMode Hard\nexpect Saver.Mode Hard\nexpect Saver.Mode 1");
 
         ScriptHarness.AssertPassed(runner);
         Assert.Equal(["Saver.Add returned 12", "Saver.Add returned 5"], runner.Output);
@@ -52,7 +50,7 @@ public class MethodCallTests
     [Fact]
     public void Call_ReachesPrivateOperations()
     {
-        var runner = _harness.Run("scene Test\ncall Saver.Save\ncall Saver.Forget\nexpect Saver.Calls.Count 0");
+        var runner = Harness.Run("scene Test\ncall Saver.Save\ncall Saver.Forget\nexpect Saver.Calls.Count 0");
 
         ScriptHarness.AssertPassed(runner);
     }
@@ -60,7 +58,7 @@ public class MethodCallTests
     [Fact]
     public void Call_StartsAReturnedRoutineOnItsComponent()
     {
-        var runner = _harness.Run("scene Test\ncall Saver.Countdown\nexpect Saver.Calls[0] \"Countdown started\"\nframes 1\nexpect Saver.Calls[1] \"Countdown resumed\"");
+        var runner = Harness.Run("scene Test\ncall Saver.Countdown\nexpect Saver.Calls[0] \"Countdown started\"\nframes 1\nexpect Saver.Calls[1] \"Countdown resumed\"");
 
         ScriptHarness.AssertPassed(runner);
         Assert.Equal(["Saver.Countdown started as a routine"], runner.Output);
@@ -76,7 +74,7 @@ public class MethodCallTests
     [InlineData("call Wallet.Partner.Fill 1 1.0", "call Wallet.Partner.Fill: expected an object at Wallet.Partner, found null")]
     public void Call_FailuresSayWhatWasExpected(string line, string message)
     {
-        var runner = _harness.Run("scene Test\n" + line);
+        var runner = Harness.Run("scene Test\n" + line);
 
         Assert.Equal($"line 2: {message}", runner.FailureMessage);
     }
@@ -84,7 +82,7 @@ public class MethodCallTests
     [Fact]
     public void StaticMembers_AreReadAndWrittenOnTheClass()
     {
-        var runner = _harness.Run("set Tally.Count 4\nexpect Tally.Count 4\nexpect Tally._label start");
+        var runner = Harness.Run("set Tally.Count 4\nexpect Tally.Count 4\nexpect Tally._label start");
 
         ScriptHarness.AssertPassed(runner);
         Assert.Equal(4, Tally.Count);
@@ -93,7 +91,7 @@ public class MethodCallTests
     [Fact]
     public void ATypeName_WinsOverAnObjectOfTheSameName()
     {
-        var runner = _harness.Run("scene Test\nexpect Tally.Label start\nexpect Tally.active true");
+        var runner = Harness.Run("scene Test\nexpect Tally.Label start\nexpect Tally.active true");
 
         Assert.Equal("line 3: no field or property 'active' on Tally", runner.FailureMessage);
     }

@@ -3,10 +3,8 @@ using Cluckdown.Scripting.Tests.Support;
 
 namespace Cluckdown.Scripting.Tests.Commands;
 
-public class ObjectCommandsTests
+public class ObjectCommandsTests : ScriptTest
 {
-    private readonly ScriptHarness _harness = new();
-
     [Theory]
     [InlineData("expect Wallet._coins 5")]
     [InlineData("expect Wallet._coins 5.00009")]
@@ -44,7 +42,7 @@ public class ObjectCommandsTests
     [InlineData("expect GameEngine.Time.TimeScale 1")]
     public void Expect_PassesWhenTheValueMatches(string line)
     {
-        ScriptHarness.AssertPassed(_harness.Run("scene Test\n" + line));
+        ScriptHarness.AssertPassed(Harness.Run("scene Test\n" + line));
     }
 
     [Theory]
@@ -60,7 +58,7 @@ public class ObjectCommandsTests
     [InlineData("expect SettingsPanel.Play 1", "expect SettingsPanel.Play: expected 1, found Play (Button)")]
     public void Expect_FailsSayingWhatItExpectedAndFound(string line, string message)
     {
-        var runner = _harness.Run("scene Test\n" + line);
+        var runner = Harness.Run("scene Test\n" + line);
 
         Assert.Equal(1, runner.ExitCode);
         Assert.Equal($"line 2: {message}", runner.FailureMessage);
@@ -83,7 +81,7 @@ public class ObjectCommandsTests
     [InlineData("expect GameTime.Time 1", "'Time' of GameTime belongs to an instance, and GameTime is not a component type")]
     public void APathThatDoesNotResolve_FailsSayingWhere(string line, string message)
     {
-        var runner = _harness.Run("scene Test\nframes 1\n" + line);
+        var runner = Harness.Run("scene Test\nframes 1\n" + line);
 
         Assert.Equal($"line 3: {message}", runner.FailureMessage);
     }
@@ -101,41 +99,41 @@ public class ObjectCommandsTests
     [InlineData("set SettingsPanel.PlayerName \"Bob Hen\"", "PlayerName Bob Hen")]
     public void Set_OnAControlChangesItAsAPersonWouldSoItsHandlerFiresOnce(string line, string change)
     {
-        var runner = _harness.Run($"scene Test\n{line}\n{line}");
+        var runner = Harness.Run($"scene Test\n{line}\n{line}");
 
         ScriptHarness.AssertPassed(runner);
-        Assert.Equal([change], _harness.Find<SettingsPanel>().Changes);
+        Assert.Equal([change], Harness.Find<SettingsPanel>().Changes);
     }
 
     [Fact]
     public void Set_AssignsPrivateFieldsPropertiesAndStaticsOfTheirType()
     {
-        var runner = _harness.Run("scene Test\nset Wallet._coins 9\nset Wallet[1]._rate 3\nset Wallet.Owner \"Rooster\"\nset Saver.Mode Hard");
+        var runner = Harness.Run("scene Test\nset Wallet._coins 9\nset Wallet[1]._rate 3\nset Wallet.Owner \"Rooster\"\nset Saver.Mode Hard");
 
         ScriptHarness.AssertPassed(runner);
-        var wallets = _harness.Engine.FindObjectsOfType<Wallet>().ToList();
+        var wallets = Harness.Engine.FindObjectsOfType<Wallet>().ToList();
         Assert.Equal((9, 0.5f, "Rooster"), (wallets[0].Coins, wallets[0].Rate, wallets[0].Owner));
         Assert.Equal(3f, wallets[1].Rate);
-        Assert.Equal(Mode.Hard, _harness.Find<Saver>().Mode);
+        Assert.Equal(Mode.Hard, Harness.Find<Saver>().Mode);
     }
 
     [Fact]
     public void Set_WritesAStructMemberBackIntoItsHolder()
     {
-        var runner = _harness.Run("scene Test\nset Bank.Transform.LocalPosition.Y 2.5\nset Wallet._history[1] 20");
+        var runner = Harness.Run("scene Test\nset Bank.Transform.LocalPosition.Y 2.5\nset Wallet._history[1] 20");
 
         ScriptHarness.AssertPassed(runner);
-        Assert.Equal(2.5f, _harness.Find<Wallet>().Transform.LocalPosition.Y);
-        Assert.Equal([1, 20, 3], _harness.Find<Wallet>().History);
+        Assert.Equal(2.5f, Harness.Find<Wallet>().Transform.LocalPosition.Y);
+        Assert.Equal([1, 20, 3], Harness.Find<Wallet>().History);
     }
 
     [Fact]
     public void Set_ActiveAndInteractableChangeTheObjectAndTheControl()
     {
-        var runner = _harness.Run("scene Test\nset Settings.Advanced.active true\nset SettingsPanel.Shop.interactable true\nexpect Advanced.Toggle.GameObject.ActiveInHierarchy true");
+        var runner = Harness.Run("scene Test\nset Settings.Advanced.active true\nset SettingsPanel.Shop.interactable true\nexpect Advanced.Toggle.GameObject.ActiveInHierarchy true");
 
         ScriptHarness.AssertPassed(runner);
-        Assert.True(_harness.Find<SettingsPanel>().Shop.Interactable);
+        Assert.True(Harness.Find<SettingsPanel>().Shop.Interactable);
     }
 
     [Theory]
@@ -151,7 +149,7 @@ public class ObjectCommandsTests
     [InlineData("set Bank 1", "set Bank: object 'Bank' is no field, property or control")]
     public void Set_FailsOnAValueTheMemberCannotTake(string line, string message)
     {
-        var runner = _harness.Run("scene Test\n" + line);
+        var runner = Harness.Run("scene Test\n" + line);
 
         Assert.Equal($"line 2: {message}", runner.FailureMessage);
     }
@@ -164,10 +162,10 @@ public class ObjectCommandsTests
     [InlineData("click Reset", 0, 0, "click Reset ignored: object 'Reset' is not active in the scene")]
     public void Click_ClicksAsAPersonWouldAndSaysWhenItIsIgnored(string line, int playClicks, int shopClicks, string? output)
     {
-        var runner = _harness.Run("scene Test\n" + line);
+        var runner = Harness.Run("scene Test\n" + line);
 
         ScriptHarness.AssertPassed(runner);
-        var panel = _harness.Find<SettingsPanel>();
+        var panel = Harness.Find<SettingsPanel>();
         Assert.Equal((playClicks, shopClicks), (panel.PlayClicks, panel.ShopClicks));
         Assert.Equal(output is null ? [] : [output], runner.Output);
     }
@@ -175,13 +173,13 @@ public class ObjectCommandsTests
     [Fact]
     public void Click_OnADisabledButtonIsIgnored()
     {
-        _harness.Run("scene Test");
-        _harness.Find<SettingsPanel>().Play.Enabled = false;
+        Harness.Run("scene Test");
+        Harness.Find<SettingsPanel>().Play.Enabled = false;
 
-        var runner = _harness.Run("click Play");
+        var runner = Harness.Run("click Play");
 
         Assert.Equal(["click Play ignored: the button is disabled"], runner.Output);
-        Assert.Equal(0, _harness.Find<SettingsPanel>().PlayClicks);
+        Assert.Equal(0, Harness.Find<SettingsPanel>().PlayClicks);
     }
 
     [Theory]
@@ -189,7 +187,7 @@ public class ObjectCommandsTests
     [InlineData("click Bank", "click Bank: expected a Button, found object 'Bank'")]
     public void Click_OnSomethingThatIsNoButtonFails(string line, string message)
     {
-        var runner = _harness.Run("scene Test\n" + line);
+        var runner = Harness.Run("scene Test\n" + line);
 
         Assert.Equal($"line 2: {message}", runner.FailureMessage);
     }
@@ -197,13 +195,13 @@ public class ObjectCommandsTests
     [Fact]
     public void Paths_SeeObjectsMadeAfterTheScriptStartedAndForgetDestroyedOnes()
     {
-        var runner = _harness.Start("scene Test\nexpect Wallet[1].Owner Late\nexpect Wallet[1]._coins 5");
+        var runner = Harness.Start("scene Test\nexpect Wallet[1].Owner Late\nexpect Wallet[1]._coins 5");
 
         runner.BeforeFrame();
-        _harness.Engine.Step(1f / 60f);
-        _harness.Engine.CreateObject("Late").AddComponent<Wallet>().Owner = "Late";
-        _harness.Engine.Destroy(_harness.Engine.FindObjectsOfType<Wallet>().ElementAt(1).GameObject);
-        _harness.Drive(runner);
+        Harness.Engine.Step(1f / 60f);
+        Harness.Engine.CreateObject("Late").AddComponent<Wallet>().Owner = "Late";
+        Harness.Engine.Destroy(Harness.Engine.FindObjectsOfType<Wallet>().ElementAt(1).GameObject);
+        Harness.Drive(runner);
 
         ScriptHarness.AssertPassed(runner);
     }

@@ -5,10 +5,8 @@ using Cluckdown.Scripting.Tests.Support;
 
 namespace Cluckdown.Scripting.Tests.Commands;
 
-public class StandardCommandsTests
+public class StandardCommandsTests : ScriptTest
 {
-    private readonly ScriptHarness _harness = new();
-
     [Theory]
     [InlineData("1", PreferenceKind.Int, "1")]
     [InlineData("-7", PreferenceKind.Int, "-7")]
@@ -18,9 +16,9 @@ public class StandardCommandsTests
     [InlineData("Bob", PreferenceKind.String, "Bob")]
     public void SetPref_StoresTheKindTheValueIsWrittenAs(string value, PreferenceKind kind, string stored)
     {
-        ScriptHarness.AssertPassed(_harness.Run($"set-pref Key {value}"));
+        ScriptHarness.AssertPassed(Harness.Run($"set-pref Key {value}"));
 
-        var prefs = _harness.Engine.Prefs;
+        var prefs = Harness.Engine.Prefs;
         var found = kind switch
         {
             PreferenceKind.Int => prefs.GetInt("Key", int.MinValue).ToString(System.Globalization.CultureInfo.InvariantCulture),
@@ -41,7 +39,7 @@ public class StandardCommandsTests
     {
         SeedPrefs();
 
-        ScriptHarness.AssertPassed(_harness.Run("expect-pref " + expectation));
+        ScriptHarness.AssertPassed(Harness.Run("expect-pref " + expectation));
     }
 
     [Theory]
@@ -57,7 +55,7 @@ public class StandardCommandsTests
     {
         SeedPrefs();
 
-        var runner = _harness.Run("expect-pref " + expectation);
+        var runner = Harness.Run("expect-pref " + expectation);
 
         Assert.Equal($"line 1: expect-pref {expectation.Split(' ')[0]}: {message}", runner.FailureMessage);
     }
@@ -68,20 +66,20 @@ public class StandardCommandsTests
     [InlineData("set-pref 3 1", "set-pref: expected a name or a quoted text, found 3")]
     public void PrefCommands_RejectValuesAStoreCannotHold(string line, string message)
     {
-        Assert.Equal($"line 1: {message}", _harness.Run(line).FailureMessage);
+        Assert.Equal($"line 1: {message}", Harness.Run(line).FailureMessage);
     }
 
     [Fact]
     public void SetPref_ThenExpectPref_RoundTripsEachKind()
     {
-        ScriptHarness.AssertPassed(_harness.Run("set-pref MuteState 1\nset-pref Sens 2.5\nset-pref Who \"Hen\"\nframes 1\nexpect-pref MuteState 1\nexpect-pref Sens 2.5\nexpect-pref Who Hen"));
+        ScriptHarness.AssertPassed(Harness.Run("set-pref MuteState 1\nset-pref Sens 2.5\nset-pref Who \"Hen\"\nframes 1\nexpect-pref MuteState 1\nexpect-pref Sens 2.5\nexpect-pref Who Hen"));
     }
 
     [Fact]
     public void ExpectLog_FindsALineLoggedSinceTheScriptBegan()
     {
-        _harness.Engine.Log.Info("NO SAVED DATA before the script");
-        var runner = _harness.Run("scene Test\nexpect-log \"Scene 'Test' loaded\"\nexpect-log \"NO SAVED DATA\"");
+        Harness.Engine.Log.Info("NO SAVED DATA before the script");
+        var runner = Harness.Run("scene Test\nexpect-log \"Scene 'Test' loaded\"\nexpect-log \"NO SAVED DATA\"");
 
         Assert.Equal("line 3: expect-log \"NO SAVED DATA\": no line containing it was logged since the script began", runner.FailureMessage);
     }
@@ -89,12 +87,13 @@ public class StandardCommandsTests
     [Fact]
     public void ExpectLog_SeesWarningsAndErrorsToo()
     {
-        var runner = _harness.Start("frames 1\nexpect-log \"coop on fire\"\nexpect-log ammo");
+        Harness.ExpectErrors("coop on fire");
+        var runner = Harness.Start("frames 1\nexpect-log \"coop on fire\"\nexpect-log ammo");
         runner.BeforeFrame();
-        _harness.Engine.Log.Error("the coop on fire");
-        _harness.Engine.Log.Warning("low ammo");
+        Harness.Engine.Log.Error("the coop on fire");
+        Harness.Engine.Log.Warning("low ammo");
 
-        ScriptHarness.AssertPassed(_harness.Drive(runner));
+        ScriptHarness.AssertPassed(Harness.Drive(runner));
     }
 
     [Theory]
@@ -102,7 +101,7 @@ public class StandardCommandsTests
     [InlineData(1, 3)]
     public void Press_PressesTheButtonOnceBeforeTheNextLineRuns_EvenWhenItIsDrawnAFrameLate(int hiddenPasses, int frame)
     {
-        var runner = _harness.Run($"scene Test\nset GuiProbe.HiddenPasses {hiddenPasses}\npress \"{GuiProbe.Label}\"\nexpect GuiProbe.Presses 1\nexpect GameEngine.Time.FrameCount {frame}\nframes 3\nexpect GuiProbe.Presses 1");
+        var runner = Harness.Run($"scene Test\nset GuiProbe.HiddenPasses {hiddenPasses}\npress \"{GuiProbe.Label}\"\nexpect GuiProbe.Presses 1\nexpect GameEngine.Time.FrameCount {frame}\nframes 3\nexpect GuiProbe.Presses 1");
 
         ScriptHarness.AssertPassed(runner);
     }
@@ -112,30 +111,30 @@ public class StandardCommandsTests
     [InlineData("press \"Kill Monster\"", 2, "press \"Kill Monster\": no overlay button \"Kill Monster\" was drawn in the next 2 frames; no overlay button was drawn")]
     public void Press_OnAButtonNoOverlayDrawsInTheNextTwoFrames_FailsNamingTheButtonsDrawn(string press, int hiddenPasses, string message)
     {
-        var runner = _harness.Run($"scene Test\nset GuiProbe.HiddenPasses {hiddenPasses}\n{press}\nset-pref after 1");
+        var runner = Harness.Run($"scene Test\nset GuiProbe.HiddenPasses {hiddenPasses}\n{press}\nset-pref after 1");
 
         Assert.Equal($"line 3: {message}", runner.FailureMessage);
-        Assert.Equal(0, _harness.Find<GuiProbe>().Presses);
-        Assert.Equal(3, _harness.Engine.Time.FrameCount);
-        Assert.False(_harness.Engine.Prefs.HasKey("after"));
+        Assert.Equal(0, Harness.Find<GuiProbe>().Presses);
+        Assert.Equal(3, Harness.Engine.Time.FrameCount);
+        Assert.False(Harness.Engine.Prefs.HasKey("after"));
     }
 
     [Fact]
     public void Screenshot_WithoutAWindowIsSkippedWithAWarning()
     {
-        var runner = _harness.Run("screenshot menu\nset-pref after 1");
+        var runner = Harness.Run("screenshot menu\nset-pref after 1");
 
         ScriptHarness.AssertPassed(runner);
         Assert.Equal(["screenshot menu skipped: no window"], runner.Output);
-        Assert.Equal(1, _harness.Engine.Log.WarningCount);
-        Assert.True(_harness.Engine.Prefs.HasKey("after"));
+        Assert.Equal(1, Harness.Engine.Log.WarningCount);
+        Assert.True(Harness.Engine.Prefs.HasKey("after"));
     }
 
     [Fact]
     public void Screenshot_CallsTheHostWithTheName()
     {
         var taken = new List<string>();
-        var harness = new ScriptHarness { Options = new ScriptOptions { Screenshot = taken.Add } };
+        var harness = Track(new ScriptHarness { Options = new ScriptOptions { Screenshot = taken.Add } });
 
         ScriptHarness.AssertPassed(harness.Run("screenshot \"main menu\"\nframes 1\nscreenshot shop"));
 
@@ -146,7 +145,7 @@ public class StandardCommandsTests
     [Fact]
     public void Dump_WritesTheTreeIndentedWithTagsInactiveMarksAndComponents()
     {
-        var runner = _harness.Run("dump\nscene Tree\ndump");
+        var runner = Harness.Run("dump\nscene Tree\ndump");
 
         ScriptHarness.AssertPassed(runner);
         Assert.Equal(
@@ -161,7 +160,7 @@ public class StandardCommandsTests
 
     private void SeedPrefs()
     {
-        var prefs = _harness.Engine.Prefs;
+        var prefs = Harness.Engine.Prefs;
         prefs.SetInt("Money", 10000);
         prefs.SetInt("Zero", 0);
         prefs.SetFloat("Volume", 0.75f);

@@ -4,7 +4,7 @@ using Cluckdown.Engine.Core;
 
 namespace Cluckdown.Scripting.Tests.Fixtures;
 
-/// <summary>A fixture with overloads that records which one ran.</summary>
+/// <summary>A fixture with overloads that records which one ran, and a way to log an error.</summary>
 public sealed class Saver : Component
 {
     public List<string> Calls { get; } = [];
@@ -28,6 +28,8 @@ public sealed class Saver : Component
     public void SetMode(Mode mode) => Mode = mode;
 
     public void Explode() => throw new InvalidOperationException("boom");
+
+    public void Complain(string message) => Log.Error(message);
 
     public IEnumerator Countdown()
     {

@@ -3,14 +3,25 @@ using Cluckdown.Scripting.Tests.Support;
 namespace Cluckdown.Scripting.Tests.Paths;
 
 /// <summary>A script handed to a player cannot load native code or write files through the store's insides.</summary>
-public sealed class ScriptReachAttackTests : IDisposable
+public sealed class ScriptReachAttackTests : ScriptTest
 {
     private readonly StoreFolder _folder = new();
     private readonly ScriptHarness _harness;
 
-    public ScriptReachAttackTests() => _harness = new ScriptHarness(_folder.EngineOptions);
+    public ScriptReachAttackTests() => _harness = Track(new ScriptHarness(_folder.EngineOptions));
 
-    public void Dispose() => _folder.Dispose();
+    protected override void Dispose(bool disposing)
+    {
+        try
+        {
+            base.Dispose(disposing);
+        }
+        finally
+        {
+            if (disposing)
+                _folder.Dispose();
+        }
+    }
 
     [Theory]
     [InlineData("GameEngine.Prefs", "GameEngine.Prefs")]

@@ -11,10 +11,8 @@ using Microsoft.Data.Sqlite;
 
 namespace Cluckdown.Scripting.Tests.Paths;
 
-public sealed class ScriptReachTests
+public sealed class ScriptReachTests : ScriptTest
 {
-    private readonly ScriptHarness _harness = new();
-
     [Theory]
     [InlineData("expect GameEngine.Prefs null", "GameEngine.Prefs")]
     [InlineData("expect GameEngine.Log.ErrorCount 0", "GameEngine.Log")]
@@ -54,10 +52,10 @@ public sealed class ScriptReachTests
     [InlineData("call Wallet.Owner.GetEnumerator", "Wallet.Owner.GetEnumerator")]
     public void APathOrCallIntoThePlumbing_FailsItsLineSayingWhatWasRefused(string line, string refused)
     {
-        var runner = _harness.Run("scene Test\n" + line);
+        var runner = Harness.Run("scene Test\n" + line);
 
         Assert.Equal($"line 2: refused: {refused} is part of the engine's plumbing", runner.FailureMessage);
-        Assert.False(_harness.Find<Stash>().Disposed);
+        Assert.False(Harness.Find<Stash>().Disposed);
     }
 
     [Theory]
@@ -73,7 +71,7 @@ public sealed class ScriptReachTests
     [InlineData("call Saver.Invoke Save 0\nframes 1\nexpect Saver.Calls[0] Save()")]
     public void TheGameAndTheEnginesGameState_StayWithinReach(string lines)
     {
-        ScriptHarness.AssertPassed(_harness.Run("scene Test\n" + lines));
+        ScriptHarness.AssertPassed(Harness.Run("scene Test\n" + lines));
     }
 
     [Theory]
@@ -84,7 +82,7 @@ public sealed class ScriptReachTests
     [InlineData("call GameEngine.Scenes.Exists Tree", "GameEngine.Scenes.Exists returned true")]
     public void PlainValueReads_AreCalledAndTheirResultWritten(string line, string output)
     {
-        var runner = _harness.Run("scene Test\n" + line);
+        var runner = Harness.Run("scene Test\n" + line);
 
         ScriptHarness.AssertPassed(runner);
         Assert.Equal([output], runner.Output);
@@ -98,10 +96,10 @@ public sealed class ScriptReachTests
     [InlineData("set Bank.Transform.Forward.X 1", "'Forward' is read-only")]
     public void AWriteThroughAReadOnlyPart_Fails(string line, string message)
     {
-        var runner = _harness.Run("scene Test\n" + line);
+        var runner = Harness.Run("scene Test\n" + line);
 
         Assert.Equal($"line 2: {line[..line.LastIndexOf(' ')]}: {message}", runner.FailureMessage);
-        Assert.Equal(1, _harness.Find<Wallet>().History[0]);
+        Assert.Equal(1, Harness.Find<Wallet>().History[0]);
     }
 
     [Theory]

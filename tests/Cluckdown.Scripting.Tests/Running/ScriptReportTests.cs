@@ -4,16 +4,14 @@ using Cluckdown.Scripting.Tests.Fixtures;
 using Cluckdown.Scripting.Tests.Support;
 namespace Cluckdown.Scripting.Tests.Running;
 
-public class ScriptReportTests
+public class ScriptReportTests : ScriptTest
 {
-    private readonly ScriptHarness _harness = new();
-
     [Fact]
     public void Json_HasTheRunAndThePassedScript()
     {
-        var runner = _harness.Run("scene Test\nset GameEngine.Time.TimeScale 0.5\nframes 30\nscreenshot end");
+        var runner = Harness.Run("scene Test\nset GameEngine.Time.TimeScale 0.5\nframes 30\nscreenshot end");
 
-        using var json = JsonDocument.Parse(ScriptReport.Create(_harness.Engine, runner).ToJson());
+        using var json = JsonDocument.Parse(ScriptReport.Create(Harness.Engine, runner).ToJson());
 
         var root = json.RootElement;
         Assert.Equal("Test", root.GetProperty("scene").GetString());
@@ -33,10 +31,11 @@ public class ScriptReportTests
     [Fact]
     public void Script_OfAFailedRunHasItsLineAndMessage()
     {
-        _harness.Engine.Log.Error("a broken builder");
-        var runner = _harness.Run("scene Test\nexpect Wallet.Owner Rooster");
+        Harness.ExpectErrors("a broken builder");
+        Harness.Engine.Log.Error("a broken builder");
+        var runner = Harness.Run("scene Test\nexpect Wallet.Owner Rooster");
 
-        var report = ScriptReport.Create(_harness.Engine, runner);
+        var report = ScriptReport.Create(Harness.Engine, runner);
 
         Assert.Equal(new ScriptOutcome("test.cluck", "failed", 2, "line 2: expect Wallet.Owner: expected Rooster, found \"Hen\""), report.Script);
         Assert.Equal(1, report.Errors);
@@ -45,14 +44,14 @@ public class ScriptReportTests
     [Fact]
     public void Script_OfARunThatEndedEarlyIsFailedAtTheLineItWasOn()
     {
-        var runner = _harness.Start("frames 1\nframes 100\nframes 1");
+        var runner = Harness.Start("frames 1\nframes 100\nframes 1");
         for (var i = 0; i < 10; i++)
         {
             runner.BeforeFrame();
-            _harness.Engine.Step(1f / 60f);
+            Harness.Engine.Step(1f / 60f);
         }
 
-        var outcome = ScriptReport.Create(_harness.Engine, runner).Script;
+        var outcome = ScriptReport.Create(Harness.Engine, runner).Script;
 
         Assert.Equal(new ScriptOutcome("test.cluck", "failed", 2, "line 2: the run ended before the script finished"), outcome);
     }
@@ -62,10 +61,10 @@ public class ScriptReportTests
     {
         var none = new ScriptOutcome(null, "none", null, null);
 
-        Assert.Equal(none, ScriptReport.Create(_harness.Engine, null).Script);
-        Assert.Equal(none, ScriptReport.Create(_harness.Engine, new ScriptRunner(_harness.Engine, null)).Script);
-        Assert.Equal(string.Empty, ScriptReport.Create(_harness.Engine, null).Scene);
-        Assert.Empty(ScriptReport.Create(_harness.Engine, null).Output);
+        Assert.Equal(none, ScriptReport.Create(Harness.Engine, null).Script);
+        Assert.Equal(none, ScriptReport.Create(Harness.Engine, new ScriptRunner(Harness.Engine, null)).Script);
+        Assert.Equal(string.Empty, ScriptReport.Create(Harness.Engine, null).Scene);
+        Assert.Empty(ScriptReport.Create(Harness.Engine, null).Output);
     }
 
     [Fact]
@@ -77,7 +76,7 @@ public class ScriptReportTests
         sections.Add("ads", () => new Dictionary<string, int> { ["video finished"] = 2 });
         stars = 3;
 
-        using var json = JsonDocument.Parse(ScriptReport.Create(_harness.Engine, null, sections).ToJson());
+        using var json = JsonDocument.Parse(ScriptReport.Create(Harness.Engine, null, sections).ToJson());
 
         var root = json.RootElement;
         Assert.Equal("Mission 7", root.GetProperty("mission").GetProperty("name").GetString());
@@ -89,13 +88,13 @@ public class ScriptReportTests
     [Fact]
     public void ASectionThatFails_HoldsItsErrorAndTheRestOfTheReportIsKept()
     {
-        _harness.Run("scene Test");
+        Harness.Run("scene Test");
         var sections = new ReportSections();
         sections.Add("mission", () => throw new InvalidOperationException("no level loaded"));
-        sections.Add("loop", () => _harness.Find<Wallet>().GameObject);
+        sections.Add("loop", () => Harness.Find<Wallet>().GameObject);
         sections.Add("after", () => 5);
 
-        using var json = JsonDocument.Parse(ScriptReport.Create(_harness.Engine, null, sections).ToJson());
+        using var json = JsonDocument.Parse(ScriptReport.Create(Harness.Engine, null, sections).ToJson());
 
         var root = json.RootElement;
         Assert.Equal("InvalidOperationException: no level loaded", root.GetProperty("mission").GetProperty("error").GetString());

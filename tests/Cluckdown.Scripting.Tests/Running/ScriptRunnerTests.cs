@@ -3,20 +3,18 @@ using Cluckdown.Scripting.Tests.Support;
 
 namespace Cluckdown.Scripting.Tests.Running;
 
-public class ScriptRunnerTests
+public class ScriptRunnerTests : ScriptTest
 {
-    private readonly ScriptHarness _harness = new();
-
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(5)]
     public void Frames_LetsExactlyThatManyFramesRun(int frames)
     {
-        var runner = _harness.Run($"frames 2\nexpect GameEngine.Time.FrameCount 2\nframes {frames}");
+        var runner = Harness.Run($"frames 2\nexpect GameEngine.Time.FrameCount 2\nframes {frames}");
 
         ScriptHarness.AssertPassed(runner);
-        Assert.Equal(2 + frames, _harness.Engine.Time.FrameCount);
+        Assert.Equal(2 + frames, Harness.Engine.Time.FrameCount);
     }
 
     [Theory]
@@ -27,10 +25,10 @@ public class ScriptRunnerTests
     [InlineData("1.5", 90)]
     public void Wait_RunsFramesUntilThatMuchUnscaledTimeHasPassed(string seconds, int frames)
     {
-        var runner = _harness.Run($"wait {seconds}");
+        var runner = Harness.Run($"wait {seconds}");
 
         ScriptHarness.AssertPassed(runner);
-        Assert.Equal(frames, _harness.Engine.Time.FrameCount);
+        Assert.Equal(frames, Harness.Engine.Time.FrameCount);
     }
 
     [Theory]
@@ -39,39 +37,39 @@ public class ScriptRunnerTests
     [InlineData(30, "0.5", 15)]
     public void Wait_IsNotOneFrameLateWhenFrameTimesRoundDown(int framesPerSecond, string seconds, int frames)
     {
-        var runner = _harness.Drive(_harness.Start($"wait {seconds}"), 1f / framesPerSecond);
+        var runner = Harness.Drive(Harness.Start($"wait {seconds}"), 1f / framesPerSecond);
 
         ScriptHarness.AssertPassed(runner);
-        Assert.Equal(frames, _harness.Engine.Time.FrameCount);
+        Assert.Equal(frames, Harness.Engine.Time.FrameCount);
     }
 
     [Fact]
     public void Wait_CountsUnscaledTimeWhileTheGameIsFrozen()
     {
-        var runner = _harness.Run("set GameEngine.Time.TimeScale 0\nwait 0.5\nexpect GameEngine.Time.Time 0");
+        var runner = Harness.Run("set GameEngine.Time.TimeScale 0\nwait 0.5\nexpect GameEngine.Time.Time 0");
 
         ScriptHarness.AssertPassed(runner);
-        Assert.Equal(30, _harness.Engine.Time.FrameCount);
+        Assert.Equal(30, Harness.Engine.Time.FrameCount);
     }
 
     [Fact]
     public void BeforeFrame_RunsLinesUpToTheFirstWaitThenResumesWhenItIsOver()
     {
-        var prefs = _harness.Engine.Prefs;
-        var runner = _harness.Start("set-pref first 1\nframes 2\nset-pref second 2");
+        var prefs = Harness.Engine.Prefs;
+        var runner = Harness.Start("set-pref first 1\nframes 2\nset-pref second 2");
 
         runner.BeforeFrame();
         Assert.True(prefs.HasKey("first"));
         Assert.False(prefs.HasKey("second"));
         Assert.Equal(2, runner.CurrentLine);
 
-        _harness.Engine.Step(1f / 60f);
+        Harness.Engine.Step(1f / 60f);
         runner.BeforeFrame();
         Assert.False(prefs.HasKey("second"));
         Assert.False(runner.Finished);
         Assert.Equal(1, runner.ExitCode);
 
-        _harness.Engine.Step(1f / 60f);
+        Harness.Engine.Step(1f / 60f);
         runner.BeforeFrame();
         Assert.Equal(2, prefs.GetInt("second"));
         Assert.True(runner.Finished);
@@ -81,25 +79,25 @@ public class ScriptRunnerTests
     [Fact]
     public void Scene_LoadsTheSceneBeforeTheNextLineRuns()
     {
-        var runner = _harness.Run("scene Test\nexpect GameEngine.Scenes.ActiveSceneName Test\nexpect Wallet.Owner Hen");
+        var runner = Harness.Run("scene Test\nexpect GameEngine.Scenes.ActiveSceneName Test\nexpect Wallet.Owner Hen");
 
         ScriptHarness.AssertPassed(runner);
-        Assert.Equal(1, _harness.Engine.Time.FrameCount);
+        Assert.Equal(1, Harness.Engine.Time.FrameCount);
     }
 
     [Fact]
     public void Scene_UnknownNameFailsListingTheKnownScenes()
     {
-        var runner = _harness.Run("scene Nowhere");
+        var runner = Harness.Run("scene Nowhere");
 
         Assert.Equal("line 1: no scene named 'Nowhere'; the scenes are Test, Tree", runner.FailureMessage);
-        Assert.Equal(0, _harness.Engine.Log.ErrorCount);
+        Assert.Equal(0, Harness.Engine.Log.ErrorCount);
     }
 
     [Fact]
     public void AFailedLine_StopsTheScriptWithExitCode1AndTheLineNumber()
     {
-        var runner = _harness.Run("scene Test\n\n# money\nexpect Wallet.Coins 9950\nset-pref after 1");
+        var runner = Harness.Run("scene Test\n\n# money\nexpect Wallet.Coins 9950\nset-pref after 1");
 
         Assert.True(runner.Finished);
         Assert.True(runner.Failed);
@@ -107,7 +105,7 @@ public class ScriptRunnerTests
         Assert.Equal(4, runner.FailureLine);
         Assert.Equal("line 4: expect Wallet.Coins: expected 9950, found 5", runner.FailureMessage);
         Assert.Equal(runner.FailureMessage, runner.Output[^1]);
-        Assert.False(_harness.Engine.Prefs.HasKey("after"));
+        Assert.False(Harness.Engine.Prefs.HasKey("after"));
     }
 
     [Theory]
@@ -128,20 +126,20 @@ public class ScriptRunnerTests
     [InlineData("press \"Kill", 2, "a string is not closed")]
     public void ABadLine_FailsBeforeAnyLineRuns(string bad, int line, string message)
     {
-        var runner = _harness.Run($"set-pref ran 1\n{bad}\nset-pref after 1");
+        var runner = Harness.Run($"set-pref ran 1\n{bad}\nset-pref after 1");
 
         Assert.Equal(1, runner.ExitCode);
         Assert.Equal(line, runner.FailureLine);
         Assert.StartsWith($"line {line}: {message}", runner.FailureMessage, StringComparison.Ordinal);
-        Assert.False(_harness.Engine.Prefs.HasKey("ran"));
-        Assert.Equal(0, _harness.Engine.Time.FrameCount);
+        Assert.False(Harness.Engine.Prefs.HasKey("ran"));
+        Assert.Equal(0, Harness.Engine.Time.FrameCount);
     }
 
     [Fact]
     public void WhatLinesWrite_GoesToTheHostAsItIsWrittenButNotTheFailure()
     {
         var printed = new List<string>();
-        var harness = new ScriptHarness { Options = new ScriptOptions { Assemblies = _harness.Options.Assemblies, Output = printed.Add } };
+        var harness = Track(new ScriptHarness { Options = new ScriptOptions { Assemblies = Harness.Options.Assemblies, Output = printed.Add } });
         var runner = harness.Start("scene Tree\ndump\nframes 1\ncall Saver.Add 1 2\nexpect Wallet.Owner Rooster");
 
         runner.BeforeFrame();
@@ -156,10 +154,39 @@ public class ScriptRunnerTests
         Assert.Equal([.. printed, "line 5: expect Wallet.Owner: expected Rooster, found \"Hen\""], runner.Output);
     }
 
+    [Theory]
+    [InlineData(true, "call Saver.Complain \"the coop is on fire\"", "line 3: the script ended with an error that no expect-log expects: \"the coop is on fire\"")]
+    [InlineData(true, "call Saver.Complain \"the coop is on fire\"\nexpect-log \"on fire\"", null)]
+    [InlineData(true, "call Saver.Complain fox\nexpect-log fox\ncall Saver.Complain fox", null)]
+    [InlineData(true, "call Saver.Complain fox\ncall Saver.Complain hawk\nexpect-log fox\ncall Saver.Complain rat\ncall Saver.Complain rat",
+        "line 7: the script ended with 2 errors that no expect-log expects: \"hawk\", \"rat\"")]
+    [InlineData(true, "screenshot menu", null)]
+    [InlineData(false, "call Saver.Complain fox", null)]
+    public void AStrictRun_FailsAtItsEndOnAnErrorNoExpectLogFound(bool strict, string lines, string? failure)
+    {
+        var harness = Track(new ScriptHarness { Options = new ScriptOptions { Assemblies = Harness.Options.Assemblies, Strict = strict } });
+        harness.ExpectErrors("fire", "fox", "hawk", "rat");
+
+        var runner = harness.Run("scene Test\nframes 1\n" + lines);
+
+        Assert.Equal(failure, runner.FailureMessage);
+        Assert.Equal(failure is null ? 0 : 1, runner.ExitCode);
+    }
+
+    [Fact]
+    public void AStrictRun_OnlyCountsErrorsLoggedSinceItsRunnerWasMade()
+    {
+        var harness = Track(new ScriptHarness { Options = new ScriptOptions { Strict = true } });
+        harness.ExpectErrors("before the script");
+        harness.Engine.Log.Error("a failure before the script");
+
+        ScriptHarness.AssertPassed(harness.Run("frames 1"));
+    }
+
     [Fact]
     public void ARunnerWithoutAScript_IsFinishedAndPassed()
     {
-        var runner = new ScriptRunner(_harness.Engine, null);
+        var runner = new ScriptRunner(Harness.Engine, null);
 
         runner.BeforeFrame();
 
@@ -171,8 +198,8 @@ public class ScriptRunnerTests
     [Fact]
     public void Execute_RunsOneLineAtOnceAndReturnsItsOutput()
     {
-        _harness.Run("scene Tree");
-        var runner = new ScriptRunner(_harness.Engine, null, _harness.Options);
+        Harness.Run("scene Tree");
+        var runner = new ScriptRunner(Harness.Engine, null, Harness.Options);
 
         var dump = runner.Execute("dump");
         var comment = runner.Execute("  # nothing to do");
@@ -192,7 +219,7 @@ public class ScriptRunnerTests
     [InlineData("frames x", "frames: expected a whole number, found x")]
     public void Execute_ReturnsTheErrorWithoutFailingTheScript(string line, string error)
     {
-        var runner = _harness.Run("scene Test");
+        var runner = Harness.Run("scene Test");
 
         var result = runner.Execute(line);
 
@@ -205,7 +232,7 @@ public class ScriptRunnerTests
     [Fact]
     public void Execute_DoesNotKeepAWait()
     {
-        var runner = _harness.Run("scene Test");
+        var runner = Harness.Run("scene Test");
 
         Assert.True(runner.Execute("frames 10").Succeeded);
 
@@ -220,7 +247,7 @@ public class ScriptRunnerTests
         {
             File.WriteAllText(file, "frames 1\nexpect GameEngine.Time.FrameCount 2");
 
-            var runner = _harness.Drive(ScriptRunner.FromFile(_harness.Engine, file));
+            var runner = Harness.Drive(ScriptRunner.FromFile(Harness.Engine, file));
 
             Assert.Equal(file, runner.ScriptPath);
             Assert.Equal("line 2: expect GameEngine.Time.FrameCount: expected 2, found 1", runner.FailureMessage);

@@ -1,17 +1,25 @@
 using Cluckdown.Engine.Core;
+using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Scripting.Running;
 using Cluckdown.Scripting.Tests.Fixtures;
 
 namespace Cluckdown.Scripting.Tests.Support;
 
-/// <summary>A headless engine with the test scenes, and the host loop that drives a script on it.</summary>
+/// <summary>
+/// A headless engine with the test scenes, and the host loop that drives a script on it. It hears every error its engine
+/// logs, so a test (see <see cref="ScriptTest"/>) can fail on one it did not expect.
+/// </summary>
 public sealed class ScriptHarness
 {
     private const int MaxFrames = 10_000;
 
+    private readonly CaptureLogSink _log = new();
+    private readonly List<string> _expectedErrors = [];
+
     public ScriptHarness(EngineOptions? options = null)
     {
         Engine = new GameEngine(options);
+        Engine.Log.AddSink(_log);
         TestScenes.Register(Engine);
     }
 
@@ -42,6 +50,18 @@ public sealed class ScriptHarness
         Assert.Null(runner.FailureMessage);
         Assert.True(runner.Finished);
         Assert.Equal(0, runner.ExitCode);
+    }
+
+    /// <summary>Errors containing any of these texts are part of the test, not a fault.</summary>
+    public void ExpectErrors(params string[] texts) => _expectedErrors.AddRange(texts);
+
+    public void AssertNoUnexpectedErrors()
+    {
+        var unexpected = _log.At(LogLevel.Error)
+            .Select(e => e.Message)
+            .Where(message => !_expectedErrors.Any(text => message.Contains(text, StringComparison.Ordinal)))
+            .ToList();
+        Assert.True(unexpected.Count == 0, "the test logged errors it does not expect:\n" + string.Join('\n', unexpected));
     }
 
     public T Find<T>()
