@@ -7,7 +7,8 @@ namespace Cluckdown.Scripting.Commands;
 /// since the in-game console's runner lives as long as the window), and every distinct error, with the texts that
 /// <c>expect-log</c> lines found, so a strict run can tell the errors it expected from the ones it did not.
 /// </summary>
-internal sealed class ScriptLog : ILogSink
+/// <param name="keepErrors">Keep the errors, for a strict run; the console's runner needs only the recent lines.</param>
+internal sealed class ScriptLog(bool keepErrors) : ILogSink
 {
     private readonly CaptureLogSink _recent = new(capacity: 20_000);
     private readonly List<string> _errors = [];
@@ -23,7 +24,7 @@ internal sealed class ScriptLog : ILogSink
     public void Write(LogLevel level, string message)
     {
         _recent.Write(level, message);
-        if (level == LogLevel.Error && _seenErrors.Add(message))
+        if (keepErrors && level == LogLevel.Error && _seenErrors.Add(message))
             _errors.Add(message);
     }
 

@@ -22,7 +22,7 @@ public sealed partial class ScriptRunner
     private readonly Action<string>? _print;
     private readonly PathResolver _paths;
     private readonly bool _strict;
-    private readonly ScriptLog _log = new();
+    private readonly ScriptLog _log;
     private readonly List<string> _output = [];
     private readonly List<(ScriptLine Line, Action<ScriptContext> Action)> _lines = [];
     private int _next;
@@ -42,6 +42,7 @@ public sealed partial class ScriptRunner
         _screenshot = options.Screenshot;
         _print = options.Output;
         _strict = options.Strict;
+        _log = new ScriptLog(keepErrors: _strict);
         _paths = new PathResolver(engine, new TypeDirectory(options.Assemblies), new ScriptReach(options.Assemblies));
         HasScript = source is not null;
         ScriptPath = path;
