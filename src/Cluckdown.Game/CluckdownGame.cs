@@ -2,21 +2,26 @@ using Cluckdown.Engine.Core;
 using Cluckdown.Game.Content.Scenes;
 using Cluckdown.Game.Content.Sounds;
 using Cluckdown.Game.Content.UI;
+using Cluckdown.Game.FrontEnd;
 using Cluckdown.Game.State;
 
 namespace Cluckdown.Game;
 
-/// <summary>Puts the game into an engine: its scenes, its resources and the save store's binding.</summary>
+/// <summary>Puts the game into an engine: its scenes, its resources, its services and the save store's binding.</summary>
 public static class CluckdownGame
 {
     /// <summary>The scene a plain start opens.</summary>
-    public const string FirstScene = DemoScenes.LevelOne;
+    public const string FirstScene = SceneNames.Splash;
 
     public static void Install(GameEngine engine)
     {
         SavedVariables.Bind(engine);
         GameSounds.RegisterAll(engine);
         engine.Services.Add(new IconSet());
+        var settings = new PlayerSettings(engine.Prefs, engine.Log);
+        engine.Services.Add(settings);
+        StoredSettings.Apply(engine, settings);
         DemoScenes.Register(engine);
+        FrontEndScenes.Register(engine);
     }
 }
