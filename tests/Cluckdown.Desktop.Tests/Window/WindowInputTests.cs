@@ -23,7 +23,7 @@ public sealed class WindowInputTests
         var script = data.File("hold.cluck");
         // One kill from the threshold, so a single click levels up and saves; then the window waits for the person.
         File.WriteAllText(script, "set Variables.playerExpereience 99\nwait 12\ncall SavedVariables.SaveVariables\n");
-        using var program = ProgramProcess.Start(["--data-dir", data.Path, "--script", script]);
+        using var program = ProgramProcess.Start(["--data-dir", data.Path, "--scene", "level - 1", "--script", script]);
         WaitForScene(program);
 
         XdoTool.Click(KillMonsterX, KillMonsterY);

@@ -48,7 +48,7 @@ public sealed class WindowSmokeTests
         using var data = new TempFolder();
         var script = data.File("save-then-play.cluck");
         File.WriteAllText(script, "set Variables.playerMoney 4321\ncall SavedVariables.SaveVariables\nframes 1000000\n");
-        using var program = ProgramProcess.Start(["--data-dir", data.Path, "--script", script]);
+        using var program = ProgramProcess.Start(["--data-dir", data.Path, "--scene", "level - 1", "--script", script]);
 
         var deadline = DateTime.UtcNow.AddSeconds(60);
         while (!program.Output.Contains("Scene 'level - 1' loaded.", StringComparison.Ordinal))
