@@ -14,6 +14,7 @@ public sealed class BackGrounddSound_Script : Component
 
     public static BackGrounddSound_Script? Instance => instance;
 
+    // A survivor of another engine (tests make many in one process) is no copy of this engine's music.
     protected override void Awake()
     {
         if (instance is { IsDestroyed: false } && instance != this && instance.Engine == Engine)
