@@ -32,6 +32,7 @@ public static class AdsScene
     private static readonly Color HouseGold = Color.FromBytes(242, 184, 48);
     private static readonly Color HouseInk = Color.FromBytes(44, 34, 28);
     private static readonly Color HousePaper = Color.FromBytes(250, 244, 230);
+    private static readonly Color HouseNote = Color.FromBytes(140, 124, 104);
 
     public static void Register(GameEngine engine) => engine.Scenes.Register(Name, Build);
 
@@ -78,11 +79,14 @@ public static class AdsScene
         // The panel stops the pointer like a popup, so a click on its paper never reaches the farm's screen beneath.
         card.GameObject.GetComponent<Image>()!.RaycastTarget = true;
         Widgets.Box(card, "Band", Vector2.Zero, new Vector2(520f, 84f), HouseGold, 16f);
+        // Squares off the band's lower corners, where it meets the paper.
+        Widgets.Box(card, "Band foot", new Vector2(0f, 60f), new Vector2(520f, 24f), HouseGold);
         Widgets.Label(card, "Title", new Vector2(0f, 10f), new Vector2(520f, 64f), "CLUCKDOWN", 44f, HouseInk, bold: true);
         Widgets.Label(card, "Headline", new Vector2(0f, 104f), new Vector2(520f, 40f), "The farm needs you.", 30f, HouseInk, bold: true);
         Widgets.Label(card, "Copy", new Vector2(0f, 148f), new Vector2(520f, 32f), "100 missions, six guns, one very long day.", 22f, HouseInk);
         Widgets.Button(card, "HouseAdLinkButton", new Vector2(24f, 214f), new Vector2(472f, 64f), "Play the full game", Reward, houseAd.GameButtonPress);
         Widgets.Button(card, "HouseAdCloseButton", new Vector2(24f, 296f), new Vector2(472f, 52f), "Close", Plain, houseAd.closeButtonPress);
+        Widgets.Label(card, "Note", new Vector2(0f, 356f), new Vector2(520f, 30f), "House ad: shown half a second after the scene starts", 16f, HouseNote);
         panel.SetActive(false);
         houseAd.adpanal = panel;
         houseAd.GameUrl = HouseAdLink;

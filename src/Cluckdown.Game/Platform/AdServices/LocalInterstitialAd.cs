@@ -8,6 +8,7 @@ namespace Cluckdown.Game.Platform.AdServices;
 /// </summary>
 internal sealed class LocalInterstitialAd(LocalInterstitialAdSdk sdk, LocalAdNetwork network, string adUnitId) : IInterstitialAd
 {
+    private readonly bool _hasAdUnit = !string.IsNullOrWhiteSpace(adUnitId);
     private double? _requestedAt;
 
     public string AdUnitId { get; } = adUnitId;
@@ -19,7 +20,7 @@ internal sealed class LocalInterstitialAd(LocalInterstitialAdSdk sdk, LocalAdNet
     }
 
     public bool IsLoaded() =>
-        _requestedAt is { } requestedAt && sdk.InitializedAt is { } initializedAt && network.Fills && AdUnitId.Length > 0
+        _requestedAt is { } requestedAt && sdk.InitializedAt is { } initializedAt && network.Fills && _hasAdUnit
         && network.Now >= Math.Max(requestedAt, initializedAt) + LocalAdNetwork.FillSeconds;
 
     public void Show()

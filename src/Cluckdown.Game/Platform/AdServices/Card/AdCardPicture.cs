@@ -28,7 +28,10 @@ internal static class AdCardPicture
     private static readonly (string Name, float X, float Y, float W, float H, Color Color, float Radius)[] Shapes =
     [
         ("Sky", 0, 0, 680, 260, Sky, 0),
-        ("Sun", 566, 22, 72, 72, Sun, 36),
+        ("Sun", 28, 14, 64, 64, Sun, 32),
+        ("Cloud left", 250, 40, 96, 30, Feathers, 15),
+        ("Cloud left top", 276, 24, 50, 34, Feathers, 17),
+        ("Cloud right", 420, 66, 80, 26, Feathers, 13),
         ("Far field", 0, 172, 680, 30, FarGrass, 0),
         ("Field", 0, 196, 680, 64, Grass, 0),
         ("Barn roof", 54, 88, 168, 34, Roof, 6),
