@@ -17,6 +17,9 @@ internal sealed class StandInVideoAdService : IVideoAdService
 
     public string? GameId { get; private set; }
 
+    /// <summary>Every placement a show was asked for, shown or not, in order.</summary>
+    public List<string> Asked { get; } = [];
+
     /// <summary>Every placement shown, in order.</summary>
     public List<string> Shown { get; } = [];
 
@@ -44,6 +47,7 @@ internal sealed class StandInVideoAdService : IVideoAdService
 
     public void Show(string placementId, ShowOptions? options = null)
     {
+        Asked.Add(placementId);
         if (!IsReady(placementId))
             return;
         _filled.Remove(placementId);
