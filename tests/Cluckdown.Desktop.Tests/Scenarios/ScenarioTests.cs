@@ -3,7 +3,10 @@ using Cluckdown.Desktop.Tests.Support;
 
 namespace Cluckdown.Desktop.Tests.Scenarios;
 
-/// <summary>The scripts under tests/scenarios, each run by the real program, headless, on a fresh data folder.</summary>
+/// <summary>
+/// The scripts under tests/scenarios, each run by the real program, headless, on a fresh data folder. A script that needs
+/// more options of the program names them on a comment line of its own: <c># options: --ads off</c>.
+/// </summary>
 public sealed class ScenarioTests
 {
     public static TheoryData<string> PassingScripts => Scripts(RepositoryFiles.ScenarioFolder);
@@ -12,6 +15,7 @@ public sealed class ScenarioTests
     {
         { "expect-mismatch.cluck", 4 },
         { "unknown-path.cluck", 3 },
+        { "ad-without-card.cluck", 4 },
     };
 
     [Theory]
@@ -37,16 +41,23 @@ public sealed class ScenarioTests
         Assert.Contains($"line {line}", output, StringComparison.Ordinal);
     }
 
+    private const string OptionsComment = "# options:";
+
     private static (int ExitCode, string Output, JsonElement Report) RunScript(string path)
     {
         using var data = new TempFolder();
         var reportPath = data.File("report.json");
         var (exitCode, output) = ProgramProcess.Run(
-            ["--headless", "--seed", "7", "--data-dir", data.Path, "--script", path, "--report", reportPath]);
+            ["--headless", "--seed", "7", "--data-dir", data.Path, "--script", path, "--report", reportPath, .. OptionsOf(File.ReadAllLines(path))]);
         Assert.True(File.Exists(reportPath), $"no report was written:\n{output}");
         using var report = JsonDocument.Parse(File.ReadAllText(reportPath));
         return (exitCode, output, report.RootElement.Clone());
     }
+
+    private static IEnumerable<string> OptionsOf(IEnumerable<string> lines) =>
+        lines.Select(l => l.Trim())
+            .Where(l => l.StartsWith(OptionsComment, StringComparison.Ordinal))
+            .SelectMany(l => l[OptionsComment.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries));
 
     private static TheoryData<string> Scripts(string folder)
     {

@@ -15,12 +15,14 @@ public sealed class LocalAdNetwork
     public const float FillSeconds = 1.5f;
 
     private readonly GameEngine _engine;
-    private AdCardPlayer? _player;
+    private AdCardPlayer _player;
 
+    /// <summary>Makes the network and its card's player, an object kept across scene loads that waits hidden for the first show.</summary>
     public LocalAdNetwork(GameEngine engine, AdMode mode)
     {
         _engine = engine;
         Mode = mode;
+        _player = Player();
     }
 
     public AdMode Mode { get; }
@@ -46,13 +48,14 @@ public sealed class LocalAdNetwork
     /// Ends the card on screen with <paramref name="outcome"/> at once, whatever its skip rule (the console's
     /// <c>ad finish|skip|fail</c>); false when no card shows.
     /// </summary>
-    public bool EndCard(ShowResult outcome) => IsCardShowing && _player!.End(outcome);
+    public bool EndCard(ShowResult outcome) => IsCardShowing && _player.End(outcome);
 
     /// <summary>Starts a show the caller has found ready; <paramref name="closed"/> hears its outcome once.</summary>
     internal void Play(string placement, AdCardKind kind, Action<ShowResult> closed)
     {
         var show = new AdShow(placement, new AdCardClock(kind, Now), _engine.Time.FrameCount, Mode == AdMode.Fail, outcome => Close(placement, outcome, closed));
-        Player().Begin(show);
+        _player = Player();
+        _player.Begin(show);
     }
 
     private void Close(string placement, ShowResult outcome, Action<ShowResult> closed)
@@ -69,6 +72,7 @@ public sealed class LocalAdNetwork
         }
     }
 
+    /// <summary>The card's player; made again should anything have destroyed it.</summary>
     private AdCardPlayer Player()
     {
         if (_player is { IsDestroyed: false })
@@ -77,9 +81,7 @@ public sealed class LocalAdNetwork
         {
             var host = _engine.CreateObject("Ad Player");
             _engine.KeepAcrossLoads(host);
-            _player = host.AddComponent<AdCardPlayer>();
+            return host.AddComponent<AdCardPlayer>();
         }
-
-        return _player;
     }
 }

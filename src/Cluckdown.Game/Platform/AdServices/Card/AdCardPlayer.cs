@@ -22,7 +22,7 @@ internal sealed class AdCardPlayer : Component
     /// <summary>Whether a card is on screen now.</summary>
     public bool IsCardShowing => Current is { Fails: false };
 
-    internal AdCardView View => _view ??= AdCardView.Build(Transform, () => Skip(Time.UnscaledTime));
+    internal AdCardView View => _view ?? throw new InvalidOperationException("The ad card is built when its player wakes.");
 
     public void Begin(AdShow show)
     {
@@ -53,6 +53,8 @@ internal sealed class AdCardPlayer : Component
         show.Closed(outcome);
         return true;
     }
+
+    protected override void Awake() => _view = AdCardView.Build(Transform, () => Skip(Time.UnscaledTime));
 
     protected override void Update()
     {

@@ -72,7 +72,7 @@ internal sealed class AdCardView
             Widgets.Box(panel, "Track", new Vector2(40f, 440f), TrackSize, Track, 4f);
             var progress = Widgets.Box(panel, "Progress", new Vector2(40f, 440f), new Vector2(0f, TrackSize.Y), Progress, 4f).GetComponent<RectTransform>()!;
             var hint = Widgets.Label(panel, "Hint", new Vector2(40f, 474f), new Vector2(680f, 56f), string.Empty, 22f, Muted, TextAnchor.MiddleRight);
-            var skipButton = Widgets.Button(panel, "Skip", new Vector2(540f, 474f), new Vector2(180f, 56f), string.Empty, SkipColour, skip);
+            var skipButton = Widgets.Button(panel, "AdSkipButton", new Vector2(540f, 474f), new Vector2(180f, 56f), string.Empty, SkipColour, skip);
             return new AdCardView(canvas, countdown, copy, hint, progress, skipButton);
         }
     }
