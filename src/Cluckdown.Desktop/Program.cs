@@ -16,6 +16,7 @@ public static class Program
         var seed = new Option<int>("--seed") { Description = "Seed of the game's random numbers" };
         var script = new Option<string?>("--script") { Description = "Console script to run (see README)" };
         var report = new Option<string?>("--report") { Description = "Write a JSON report at exit to this file, or - for standard output" };
+        var strict = new Option<bool>("--strict") { Description = "Fail the script at its end if an error was logged that no expect-log line expects" };
         var screenshotDir = new Option<string?>("--screenshot-dir") { Description = "Folder for screenshots; a timed window run saves its last frame there" };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start fullscreen (F11 toggles)" };
         var width = new Option<int>("--width") { Description = "Window width in pixels", DefaultValueFactory = _ => 1280 };
@@ -26,7 +27,7 @@ public static class Program
 
         var root = new RootCommand("Cluckdown: shoot the chickens before the clock runs out.")
         {
-            dataDir, scene, headless, frames, seconds, dt, seed, script, report, screenshotDir, fullscreen, width, height, bench, ads,
+            dataDir, scene, headless, frames, seconds, dt, seed, script, report, strict, screenshotDir, fullscreen, width, height, bench, ads,
         };
         root.SetAction(result => Launch(new LaunchOptions
         {
@@ -39,6 +40,7 @@ public static class Program
             Seed = result.GetValue(seed),
             Script = result.GetValue(script),
             Report = result.GetValue(report),
+            Strict = result.GetValue(strict),
             ScreenshotDir = result.GetValue(screenshotDir),
             Fullscreen = result.GetValue(fullscreen),
             Width = result.GetValue(width),

@@ -2,6 +2,7 @@ using Cluckdown.Engine.Core;
 using Cluckdown.Game.Ads;
 using Cluckdown.Game.Content.Scenes;
 using Cluckdown.Game.Content.Sounds;
+using Cluckdown.Game.Content.UI;
 using Cluckdown.Game.Platform.AdServices;
 using Cluckdown.Game.State;
 
@@ -21,6 +22,7 @@ public static class CluckdownGame
         LocalAds.Register(engine, ads);
         VideoAdManager.Bind(engine);
         GameSounds.RegisterAll(engine);
+        engine.Services.Add(new IconSet());
         DemoScenes.Register(engine);
         AdsScene.Register(engine);
     }

@@ -1,5 +1,6 @@
 using Cluckdown.Game.Platform.AdServices;
 using Cluckdown.Scripting;
+using Cluckdown.Scripting.Commands;
 
 namespace Cluckdown.Desktop.Hosting;
 

@@ -1,6 +1,6 @@
 using Cluckdown.Desktop.Audio;
 using Cluckdown.Engine.Core;
-using Cluckdown.Scripting;
+using Cluckdown.Scripting.Running;
 using Raylib_cs;
 
 namespace Cluckdown.Desktop.Hosting;
@@ -77,8 +77,9 @@ public static class GameLauncher
         }
     }
 
+    // What a script's lines write (a dump, returned values) is printed as it comes, among the log's lines.
     private static ScriptRunner? LoadScript(LaunchOptions options, GameEngine engine, Action<string>? screenshot) =>
-        options.Script is null ? null : ScriptRunner.FromFile(engine, options.Script, ConsoleSetup.Options(screenshot));
+        options.Script is null ? null : ScriptRunner.FromFile(engine, options.Script, ConsoleSetup.Options(screenshot, Console.WriteLine, options.Strict));
 
     private static int Finish(LaunchOptions options, GameSession session, ScriptRunner? script, int exitCode)
     {
@@ -87,7 +88,7 @@ public static class GameLauncher
         else if (script is { Finished: false })
             Console.Error.WriteLine($"The run ended before its script did (at line {script.CurrentLine}).");
         if (options.Report is not null)
-            WriteReport(options.Report, ScriptReport.Create(session.Engine, script).ToJson());
+            WriteReport(options.Report, ScriptReport.Create(session.Engine, script, ConsoleSetup.ReportSections()).ToJson());
         return exitCode;
     }
 

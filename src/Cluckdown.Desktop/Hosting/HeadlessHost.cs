@@ -1,4 +1,4 @@
-using Cluckdown.Scripting;
+using Cluckdown.Scripting.Running;
 
 namespace Cluckdown.Desktop.Hosting;
 

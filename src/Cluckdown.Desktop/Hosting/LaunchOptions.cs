@@ -25,6 +25,9 @@ public sealed record LaunchOptions
     /// <summary>Where the JSON report goes at exit: a file path, or "-" for standard output.</summary>
     public string? Report { get; init; }
 
+    /// <summary>The script fails at its end when an error was logged that it does not expect-log.</summary>
+    public bool Strict { get; init; }
+
     public string? ScreenshotDir { get; init; }
 
     public bool Fullscreen { get; init; }

@@ -1,4 +1,4 @@
-using Cluckdown.Scripting;
+using Cluckdown.Scripting.Running;
 using Raylib_cs;
 
 namespace Cluckdown.Desktop.Hosting;

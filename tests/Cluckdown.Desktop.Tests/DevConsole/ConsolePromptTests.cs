@@ -1,6 +1,6 @@
 using Cluckdown.Desktop.DevConsole;
 using Cluckdown.Engine.Core;
-using Cluckdown.Scripting;
+using Cluckdown.Scripting.Running;
 using Cluckdown.Engine.Input;
 
 namespace Cluckdown.Desktop.Tests.DevConsole;

@@ -25,7 +25,7 @@ public sealed class ProgramTests
         var (exitCode, output) = ProgramProcess.Run(["--help"]);
 
         Assert.Equal(0, exitCode);
-        foreach (var option in new[] { "--data-dir", "--scene", "--headless", "--frames", "--seconds", "--dt", "--seed", "--script", "--report", "--screenshot-dir", "--fullscreen", "--width", "--height", "--bench", "--ads" })
+        foreach (var option in new[] { "--data-dir", "--scene", "--headless", "--frames", "--seconds", "--dt", "--seed", "--script", "--report", "--strict", "--screenshot-dir", "--fullscreen", "--width", "--height", "--bench", "--ads" })
             Assert.Contains(option, output, StringComparison.Ordinal);
     }
 
@@ -81,6 +81,8 @@ public sealed class ProgramTests
         Assert.Equal(30, report.RootElement.GetProperty("frames").GetInt64());
         Assert.Equal(1.5, report.RootElement.GetProperty("gameTime").GetDouble(), 3);
         Assert.Equal("none", report.RootElement.GetProperty("script").GetProperty("result").GetString());
+        Assert.Equal(1, report.RootElement.GetProperty("player").GetProperty("playerLevel").GetInt32());
+        Assert.Equal(100, report.RootElement.GetProperty("player").GetProperty("playerExpereinceTillNextLevel").GetInt32());
         Assert.True(File.Exists(Path.Combine(data.Path, "player.log")));
     }
 
@@ -101,6 +103,25 @@ public sealed class ProgramTests
 
         Assert.Equal(runs[0], runs[1]);
         Assert.Contains("Scene 'level - 1' loaded.", runs[0], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AScriptRun_PrintsWhatItsLinesWriteAndReportsIt()
+    {
+        using var data = new TempFolder();
+        var script = data.File("show.cluck");
+        File.WriteAllText(script, "frames 1\ndump\ncall Variables.playerLevel.ToString\n");
+        var reportPath = data.File("report.json");
+
+        var (exitCode, output) = ProgramProcess.Run(["--headless", "--data-dir", data.Path, "--script", script, "--report", reportPath]);
+
+        Assert.Equal(0, exitCode);
+        using var report = JsonDocument.Parse(File.ReadAllText(reportPath));
+        var written = report.RootElement.GetProperty("output").EnumerateArray().Select(e => e.GetString()!).ToList();
+        Assert.Equal("Variables.playerLevel.ToString returned \"1\"", written[^1]);
+        Assert.Contains("PlayerScript: PlayerScript", written);
+        foreach (var line in written)
+            Assert.Contains(line, output, StringComparison.Ordinal);
     }
 
     [Fact]
