@@ -9,9 +9,9 @@ public sealed class WindowAdCardTests
 {
     // Window pixels of the scene's buttons at 1280x720 (its canvas is laid out at scale 1 there).
     private const int VideoButtonX = 340;
-    private const int VideoButtonY = 414;
-    private const int KillRewardButtonX = 526;
-    private const int KillRewardButtonY = 350;
+    private const int VideoButtonY = 396;
+    private const int KillRewardButtonX = 530;
+    private const int KillRewardButtonY = 332;
 
     [WindowFact(DrivesInput = true)]
     public void TheVideoCard_HoldsTheScreen_UntilEscapeIsAllowedToSkipIt()

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Cluckdown.Engine.Diagnostics;
-using Cluckdown.Engine.Rendering;
 using Cluckdown.Engine.UI;
 using Cluckdown.Game.Ads;
-using Cluckdown.Game.Content.Ui;
+using Cluckdown.Game.Content.UI;
 using Cluckdown.Game.Platform.AdServices;
 using Cluckdown.Game.State;
 using Cluckdown.Game.Tests.Support;
@@ -22,8 +21,9 @@ public sealed class RewardedVideoAds2XTests
         using (_scene.Engine.BeginBuild())
         {
             _doubler = _scene.Engine.CreateObject("Doubler").AddComponent<RewardedVideoAds2X>();
-            var canvas = Widgets.Canvas(_scene.Engine, "Won menu", sortOrder: 0);
-            _button = Widgets.Button(canvas.Transform, "DoubleMoneyButton", Vector2.Zero, new Vector2(200f, 60f), "Double", Color.White, _doubler.Show2xRewardedAd);
+            var canvas = _scene.Engine.CreateObject("Won menu").AddComponent<Canvas>();
+            _button = UiButton.Create(canvas.Transform, "Double", new Vector2(200f, 60f));
+            _button.Clicked += _doubler.Show2xRewardedAd;
             _doubler.DoubleMoneyButton = _button.GameObject;
         }
 

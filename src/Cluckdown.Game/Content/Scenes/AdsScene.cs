@@ -4,13 +4,13 @@ using Cluckdown.Engine.Rendering;
 using Cluckdown.Engine.UI;
 using Cluckdown.Game.Ads;
 using Cluckdown.Game.Content.Scenery;
-using Cluckdown.Game.Content.Ui;
+using Cluckdown.Game.Content.UI;
 
 namespace Cluckdown.Game.Content.Scenes;
 
 /// <summary>
 /// The "ads" scene: every ad component on a button over the farm, so a person or a script can reach each of their
-/// branches. The ids and the house-ad link are this scene's settings.
+/// branches. The ids and the house-ad link are this scene's settings. Objects a script clicks have names without spaces.
 /// </summary>
 public static class AdsScene
 {
@@ -21,14 +21,9 @@ public static class AdsScene
     public const string InterstitialUnitId = "cluckdown-local-interstitial";
     public const string HouseAdLink = "https://example.com/cluckdown";
 
-    private const float Column = 552f;
-    private const float RowHeight = 52f;
+    private const float ButtonHeight = 52f;
 
-    private static readonly Color PanelColour = new(0.07f, 0.09f, 0.13f, 0.88f);
-    private static readonly Color Light = Color.FromBytes(240, 242, 246);
-    private static readonly Color Muted = Color.FromBytes(170, 180, 196);
-    private static readonly Color Reward = Color.FromBytes(46, 132, 82);
-    private static readonly Color Plain = Color.FromBytes(62, 74, 98);
+    private static readonly Vector2 HouseAdSize = new(520f, 400f);
     private static readonly Color HouseGold = Color.FromBytes(242, 184, 48);
     private static readonly Color HouseInk = Color.FromBytes(44, 34, 28);
     private static readonly Color HousePaper = Color.FromBytes(250, 244, 230);
@@ -39,56 +34,84 @@ public static class AdsScene
     private static void Build(GameEngine engine)
     {
         FarmScenery.Build(engine);
-        var canvas = Widgets.Canvas(engine, "Ads Canvas", sortOrder: 0);
-        var services = engine.CreateObject("Ad Components");
-        services.AddComponent<VideoAdsInitialization>().Initialization_ID = GameId;
-        services.AddComponent<VideoAdManager_MainMenu>();
-        var interstitial = services.AddComponent<InterstitialAds>();
+        var components = engine.CreateObject("Ad Components");
+        components.AddComponent<VideoAdsInitialization>().Initialization_ID = GameId;
+        components.AddComponent<VideoAdManager_MainMenu>();
+        var interstitial = components.AddComponent<InterstitialAds>();
         interstitial.InterstitialAsID = InterstitialUnitId;
-        var rewarded = services.AddComponent<RewardedVideoAds>();
-        var doubler = services.AddComponent<RewardedVideoAds2X>();
-
-        var panel = Widgets.Box(canvas.Transform, "Panel", new Vector2(40f, 40f), new Vector2(600f, 600f), PanelColour, 14f).Transform;
-        var status = services.AddComponent<AdsScenePanel>();
+        var rewarded = components.AddComponent<RewardedVideoAds>();
+        var doubler = components.AddComponent<RewardedVideoAds2X>();
+        var status = components.AddComponent<AdsScenePanel>();
         status.AppId = AppId;
         status.Interstitial = interstitial;
-        Widgets.Label(panel, "Title", new Vector2(24f, 18f), new Vector2(Column, 44f), "Ads", 36f, Light, TextAnchor.MiddleLeft, bold: true);
-        Widgets.Label(panel, "Subtitle", new Vector2(24f, 62f), new Vector2(Column, 28f), "Every ad the game shows, one button each.", 20f, Muted, TextAnchor.MiddleLeft);
-        status.MoneyText = Widgets.Label(panel, "MoneyText", new Vector2(24f, 100f), new Vector2(Column, 36f), string.Empty, 30f, Light, TextAnchor.MiddleLeft, bold: true);
-        status.GainedText = Widgets.Label(panel, "GainedText", new Vector2(24f, 138f), new Vector2(Column, 30f), string.Empty, 24f, Light, TextAnchor.MiddleLeft);
-        status.ReadinessText = Widgets.Label(panel, "ReadinessText", new Vector2(24f, 174f), new Vector2(Column, 26f), string.Empty, 18f, Muted, TextAnchor.MiddleLeft);
 
-        Row(panel, "RewardedButton", 0, 220f, Column, "Watch a video for 500 money", Reward, rewarded.ShowRewardedAd);
-        doubler.DoubleMoneyButton = Row(panel, "DoubleMoneyButton", 0, 284f, 360f, "Double money gained", Reward, doubler.Show2xRewardedAd).GameObject;
-        Row(panel, "KillRewardButton", 372f, 284f, Column - 372f, "+50 gained", Plain, status.KillRewardPressed);
-        Row(panel, "VideoButton", 0, 348f, Column, "Show a video (skippable)", Plain, VideoAdManager.showVideoAd);
-        Row(panel, "InterstitialButton", 0, 412f, Column, "Show an interstitial", Plain, interstitial.ShowInterstitialAd);
-        Row(panel, "ReloadButton", 0, 476f, Column, "Reload the scene (house ad again)", Plain, status.ReloadPressed);
-        Widgets.Label(panel, "Footer", new Vector2(24f, 540f), new Vector2(Column, 40f), "Esc or Skip leaves a video after 5 s; a rewarded one plays to its end.", 18f, Muted, TextAnchor.MiddleLeft);
+        var canvas = engine.CreateObject("Ads Canvas").AddComponent<Canvas>();
+        var panel = UiPanel.Create(canvas.Transform, "Panel", new Vector2(600f, 560f)).At(new Vector2(40f, 40f));
+        panel.Column();
+        var inside = panel.Transform;
+        UiLabel.Create(inside, "Ads", TextStyle.Heading);
+        UiLabel.Create(inside, "Every ad the game shows, one button each.", TextStyle.Small);
+        status.MoneyText = Named(UiLabel.Create(inside, string.Empty, TextStyle.Heading), "MoneyText");
+        status.GainedText = Named(UiLabel.Create(inside, string.Empty), "GainedText");
+        status.ReadinessText = Named(UiLabel.Create(inside, string.Empty, TextStyle.Small), "ReadinessText");
 
-        BuildHouseAd(canvas.Transform, services.AddComponent<GameAd_script>());
+        AddButton(inside, "RewardedButton", "Watch a video for 500 money", rewarded.ShowRewardedAd, primary: true);
+        var row = UiPanel.Row(inside, "DoubleRow", ButtonHeight).Transform;
+        doubler.DoubleMoneyButton = AddButton(row, "DoubleMoneyButton", "Double money gained", doubler.Show2xRewardedAd, primary: true).Flexible(2f).GameObject;
+        AddButton(row, "KillRewardButton", "+50 gained", status.KillRewardPressed).Flexible(1f);
+        AddButton(inside, "VideoButton", "Show a video (skippable)", VideoAdManager.showVideoAd);
+        AddButton(inside, "InterstitialButton", "Show an interstitial", interstitial.ShowInterstitialAd);
+        AddButton(inside, "ReloadButton", "Reload the scene (house ad again)", status.ReloadPressed);
+        UiLabel.Create(inside, "Esc or Skip leaves a video after 5 s; a rewarded one plays to its end.", TextStyle.Small);
+
+        BuildHouseAd(canvas.Transform, components.AddComponent<GameAd_script>());
     }
 
-    private static Button Row(Transform panel, string name, float x, float y, float width, string caption, Color colour, Action clicked) =>
-        Widgets.Button(panel, name, new Vector2(24f + x, y), new Vector2(width, RowHeight), caption, colour, clicked);
+    private static Button AddButton(Transform parent, string name, string caption, Action clicked, bool primary = false)
+    {
+        var button = UiButton.Create(parent, caption, new Vector2(0f, ButtonHeight), primary).Sized(null, ButtonHeight);
+        button.GameObject.Name = name;
+        button.Clicked += clicked;
+        return button;
+    }
 
+    private static Text Named(Text text, string name)
+    {
+        text.GameObject.Name = name;
+        text.WordWrap = false;
+        return text;
+    }
+
+    /// <summary>The house ad, an ad for the game in the game's own paper colours; the pointer stops at it, as at a popup.</summary>
     private static void BuildHouseAd(Transform canvas, GameAd_script houseAd)
     {
-        var panel = Widgets.Group(canvas, "HouseAdPanel", new Vector2(700f, 150f), new Vector2(520f, 400f));
-        var card = Widgets.Box(panel.Transform, "Paper", Vector2.Zero, new Vector2(520f, 400f), HousePaper, 16f).Transform;
-        // The panel stops the pointer like a popup, so a click on its paper never reaches the farm's screen beneath.
-        card.GameObject.GetComponent<Image>()!.RaycastTarget = true;
-        Widgets.Box(card, "Band", Vector2.Zero, new Vector2(520f, 84f), HouseGold, 16f);
+        var panel = UiPanel.Create(canvas, "HouseAdPanel", HouseAdSize, HousePaper).At(new Vector2(700f, 150f));
+        var card = panel.Transform;
+        var band = UiPanel.Create(card, "Band", new Vector2(HouseAdSize.X, 84f), HouseGold).At(Vector2.Zero);
         // Squares off the band's lower corners, where it meets the paper.
-        Widgets.Box(card, "Band foot", new Vector2(0f, 60f), new Vector2(520f, 24f), HouseGold);
-        Widgets.Label(card, "Title", new Vector2(0f, 10f), new Vector2(520f, 64f), "CLUCKDOWN", 44f, HouseInk, bold: true);
-        Widgets.Label(card, "Headline", new Vector2(0f, 104f), new Vector2(520f, 40f), "The farm needs you.", 30f, HouseInk, bold: true);
-        Widgets.Label(card, "Copy", new Vector2(0f, 148f), new Vector2(520f, 32f), "100 missions, six guns, one very long day.", 22f, HouseInk);
-        Widgets.Button(card, "HouseAdLinkButton", new Vector2(24f, 214f), new Vector2(472f, 64f), "Play the full game", Reward, houseAd.GameButtonPress);
-        Widgets.Button(card, "HouseAdCloseButton", new Vector2(24f, 296f), new Vector2(472f, 52f), "Close", Plain, houseAd.closeButtonPress);
-        Widgets.Label(card, "Note", new Vector2(0f, 356f), new Vector2(520f, 30f), "House ad: shown half a second after the scene starts", 16f, HouseNote);
-        panel.SetActive(false);
-        houseAd.adpanal = panel;
+        UiNode.Create(card, "Band foot", new Vector2(HouseAdSize.X, 24f)).At(new Vector2(0f, 60f)).GameObject.AddComponent<Image>().Color = HouseGold;
+        band.RaycastTarget = false;
+        Line(card, "Title", 10f, 64f, "CLUCKDOWN", 44f, bold: true, HouseInk);
+        Line(card, "Headline", 104f, 40f, "The farm needs you.", 30f, bold: true, HouseInk);
+        Line(card, "Copy", 148f, 32f, "100 missions, six guns, one very long day.", 22f, bold: false, HouseInk);
+        var link = UiButton.Create(card, "Play the full game", new Vector2(472f, 64f), primary: true).At(new Vector2(24f, 214f));
+        link.GameObject.Name = "HouseAdLinkButton";
+        link.Clicked += houseAd.GameButtonPress;
+        var close = UiButton.Create(card, "Close", new Vector2(472f, ButtonHeight)).At(new Vector2(24f, 296f));
+        close.GameObject.Name = "HouseAdCloseButton";
+        close.Clicked += houseAd.closeButtonPress;
+        Line(card, "Note", 356f, 30f, "House ad: shown half a second after the scene starts", 16f, bold: false, HouseNote);
+        panel.GameObject.SetActive(false);
+        houseAd.adpanal = panel.GameObject;
         houseAd.GameUrl = HouseAdLink;
+    }
+
+    private static void Line(Transform card, string name, float y, float height, string value, float size, bool bold, Color color)
+    {
+        var text = UiNode.Create(card, name, new Vector2(HouseAdSize.X, height)).At(new Vector2(0f, y)).GameObject.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = size;
+        text.Bold = bold;
+        text.Color = color;
     }
 }

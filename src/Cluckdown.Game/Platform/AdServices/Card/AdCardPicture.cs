@@ -1,7 +1,8 @@
 using System.Numerics;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Rendering;
-using Cluckdown.Game.Content.Ui;
+using Cluckdown.Engine.UI;
+using Cluckdown.Game.Content.UI;
 
 namespace Cluckdown.Game.Platform.AdServices.Card;
 
@@ -67,6 +68,21 @@ internal static class AdCardPicture
     public static void Build(Transform parent)
     {
         foreach (var (name, x, y, w, h, color, radius) in Shapes)
-            Widgets.Box(parent, name, new Vector2(x, y), new Vector2(w, h), color, radius);
+            Box(parent, name, new Vector2(x, y), new Vector2(w, h), color, radius);
+    }
+
+    /// <summary>A filled box the pointer goes through; a corner radius of half the shorter side makes a circle.</summary>
+    internal static Image Box(Transform parent, string name, Vector2 position, Vector2 size, Color color, float cornerRadius = 0f)
+    {
+        var image = UiNode.Create(parent, name, size).At(position).GameObject.AddComponent<Image>();
+        image.Color = color;
+        image.RaycastTarget = false;
+        if (cornerRadius > 0f)
+        {
+            image.Shape = ImageShape.RoundedRectangle;
+            image.CornerRadius = cornerRadius;
+        }
+
+        return image;
     }
 }

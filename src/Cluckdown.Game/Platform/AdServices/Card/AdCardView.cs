@@ -3,13 +3,14 @@ using System.Numerics;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Rendering;
 using Cluckdown.Engine.UI;
-using Cluckdown.Game.Content.Ui;
+using Cluckdown.Game.Content.UI;
 
 namespace Cluckdown.Game.Platform.AdServices.Card;
 
 /// <summary>
 /// The full-screen card an ad plays as: a backdrop that takes the pointer from everything beneath, and a panel with
-/// the countdown, the picture, the title, a line of copy, a progress bar and the skip control.
+/// the countdown, the picture, the title, a line of copy, a progress bar and the skip control. The panel is an ad,
+/// not a screen of the game, so it has a look of its own (paper and ink) rather than the theme's.
 /// </summary>
 internal sealed class AdCardView
 {
@@ -29,11 +30,11 @@ internal sealed class AdCardView
     private static readonly Color Muted = Color.FromBytes(150, 134, 114);
     private static readonly Color Track = Color.FromBytes(224, 212, 190);
     private static readonly Color Progress = Color.FromBytes(240, 146, 36);
-    private static readonly Color SkipColour = Color.FromBytes(48, 54, 68);
 
     private readonly Text _countdown;
     private readonly Text _copy;
     private readonly Text _hint;
+    private readonly Text _skipCaption;
     private readonly RectTransform _progress;
     private AdCardKind _kind = AdCardKind.Video;
     private int _shownSecondsLeft = -1;
@@ -47,6 +48,7 @@ internal sealed class AdCardView
         _hint = hint;
         _progress = progress;
         SkipButton = skip;
+        _skipCaption = skip.GetComponentInChildren<Text>(includeInactive: true)!;
     }
 
     public GameObject Root { get; }
@@ -59,20 +61,26 @@ internal sealed class AdCardView
         var engine = parent.GameObject.Engine;
         using (engine.BeginBuild())
         {
-            var canvas = Widgets.Canvas(engine, "Ad Card", SortOrder, parent);
+            var canvas = engine.CreateObject("Ad Card", parent).AddComponent<Canvas>();
+            canvas.SortOrder = SortOrder;
             canvas.GameObject.SetActive(false);
-            Widgets.Fill(canvas.Transform, "Backdrop", Backdrop);
-            var panel = Widgets.Box(canvas.Transform, "Panel", Vector2.Zero, PanelSize, Paper, 18f, Widgets.Centre).Transform;
-            Widgets.Label(panel, "Advertisement", new Vector2(28f, 14f), new Vector2(300f, 28f), "ADVERTISEMENT", 16f, Muted, TextAnchor.MiddleLeft, bold: true);
-            var countdown = Widgets.Label(panel, "Countdown", new Vector2(432f, 14f), new Vector2(300f, 28f), string.Empty, 20f, Heading, TextAnchor.MiddleRight, bold: true);
-            var picture = Widgets.Group(panel, "Picture", new Vector2(40f, 52f), AdCardPicture.Size);
-            AdCardPicture.Build(picture.Transform);
-            Widgets.Label(panel, "Title", new Vector2(0f, 322f), new Vector2(PanelSize.X, 64f), "CLUCKDOWN", 56f, Heading, bold: true);
-            var copy = Widgets.Label(panel, "Copy", new Vector2(0f, 386f), new Vector2(PanelSize.X, 36f), string.Empty, 24f, Body);
-            Widgets.Box(panel, "Track", new Vector2(40f, 440f), TrackSize, Track, 4f);
-            var progress = Widgets.Box(panel, "Progress", new Vector2(40f, 440f), new Vector2(0f, TrackSize.Y), Progress, 4f).GetComponent<RectTransform>()!;
-            var hint = Widgets.Label(panel, "Hint", new Vector2(40f, 474f), new Vector2(680f, 56f), string.Empty, 22f, Muted, TextAnchor.MiddleRight);
-            var skipButton = Widgets.Button(panel, "AdSkipButton", new Vector2(540f, 474f), new Vector2(180f, 56f), string.Empty, SkipColour, skip);
+            var backdrop = UiNode.Create(canvas.Transform, "Backdrop", Vector2.Zero).Fill().GameObject.AddComponent<Image>();
+            backdrop.Color = Backdrop;
+            // A rect transform's default anchors and pivot are the centre, so the panel sits in the middle of any window.
+            var panel = UiPanel.Create(canvas.Transform, "Panel", PanelSize, Paper);
+            panel.CornerRadius = 18f;
+            var inside = panel.Transform;
+            Label(inside, "Advertisement", new Vector2(28f, 14f), new Vector2(300f, 28f), "ADVERTISEMENT", 16f, Muted, TextAnchor.MiddleLeft, bold: true);
+            var countdown = Label(inside, "Countdown", new Vector2(432f, 14f), new Vector2(300f, 28f), string.Empty, 20f, Heading, TextAnchor.MiddleRight, bold: true);
+            AdCardPicture.Build(UiNode.Create(inside, "Picture", AdCardPicture.Size).At(new Vector2(40f, 52f)).Transform);
+            Label(inside, "Title", new Vector2(0f, 322f), new Vector2(PanelSize.X, 64f), "CLUCKDOWN", 56f, Heading, TextAnchor.MiddleCenter, bold: true);
+            var copy = Label(inside, "Copy", new Vector2(0f, 386f), new Vector2(PanelSize.X, 36f), string.Empty, 24f, Body, TextAnchor.MiddleCenter);
+            AdCardPicture.Box(inside, "Track", new Vector2(40f, 440f), TrackSize, Track, 4f);
+            var progress = AdCardPicture.Box(inside, "Progress", new Vector2(40f, 440f), new Vector2(0f, TrackSize.Y), Progress, 4f).GetComponent<RectTransform>()!;
+            var hint = Label(inside, "Hint", new Vector2(40f, 474f), new Vector2(680f, 56f), string.Empty, 22f, Muted, TextAnchor.MiddleRight);
+            var skipButton = UiButton.Create(inside, string.Empty, new Vector2(180f, 56f)).At(new Vector2(540f, 474f));
+            skipButton.GameObject.Name = "AdSkipButton";
+            skipButton.Clicked += skip;
             return new AdCardView(canvas, countdown, copy, hint, progress, skipButton);
         }
     }
@@ -81,7 +89,7 @@ internal sealed class AdCardView
     {
         _kind = kind;
         _copy.Value = kind.Copy;
-        SkipButton.GetComponent<Text>()!.Value = kind.SkipCaption;
+        _skipCaption.Value = kind.SkipCaption;
         _shownSecondsLeft = _shownSecondsUntilSkip = -1;
         Refresh(clock, now);
         Root.SetActive(true);
@@ -110,5 +118,16 @@ internal sealed class AdCardView
             _hint.Value = string.Empty;
         else
             _hint.Value = _kind.IsSkippable ? string.Create(CultureInfo.InvariantCulture, $"{_kind.WaitingHint} {untilSkip}") : _kind.WaitingHint;
+    }
+
+    private static Text Label(Transform parent, string name, Vector2 position, Vector2 size, string value, float fontSize, Color color, TextAnchor alignment, bool bold = false)
+    {
+        var text = UiNode.Create(parent, name, size).At(position).GameObject.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Color = color;
+        text.Alignment = alignment;
+        text.Bold = bold;
+        return text;
     }
 }

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Input;
-using Cluckdown.Game.Content.Ui;
+using Cluckdown.Engine.UI;
+using Cluckdown.Game.Content.UI;
 using Cluckdown.Game.Platform.AdServices;
 using Cluckdown.Game.Platform.AdServices.Card;
 
@@ -121,8 +122,8 @@ public sealed class AdCardPlayerTests
         var clicks = 0;
         using (_ads.Engine.BeginBuild())
         {
-            var screen = Widgets.Canvas(_ads.Engine, "Result menu", sortOrder: 0);
-            Widgets.Button(screen.Transform, "Everywhere", Vector2.Zero, new Vector2(1280f, 720f), "Continue", Engine.Rendering.Color.White, () => clicks++);
+            var screen = _ads.Engine.CreateObject("Result menu").AddComponent<Canvas>();
+            UiButton.Create(screen.Transform, "Continue", new Vector2(1280f, 720f)).Clicked += () => clicks++;
         }
 
         Show(AdPlacements.RewardedVideo);
