@@ -16,6 +16,9 @@ public static class AdModes
 
     public static IEnumerable<string> Names => ByName.Keys;
 
+    /// <summary>The word that names <paramref name="mode"/>.</summary>
+    public static string Name(AdMode mode) => ByName.First(pair => pair.Value == mode).Key;
+
     /// <summary>The mode a word names. The option's parser accepts only these words, so any other is a fault of the caller.</summary>
     public static AdMode Parse(string name) =>
         ByName.TryGetValue(name, out var mode) ? mode : throw new ArgumentException($"'{name}' is not one of {string.Join(", ", Names)}.", nameof(name));
