@@ -29,7 +29,7 @@ public sealed class WindowAdCardTests
             "expect Variables.playerMoneyGained 0",
             string.Empty));
         using var program = ProgramProcess.Start(["--data-dir", data.Path, "--scene", "ads", "--script", script]);
-        WaitForScene(program);
+        program.WaitForScene("ads");
 
         Thread.Sleep(2000);
         XdoTool.Click(VideoButtonX, VideoButtonY);
@@ -42,16 +42,5 @@ public sealed class WindowAdCardTests
         program.Process.WaitForExit();
         Assert.True(program.Process.ExitCode == 0, program.Output);
         Assert.Contains("Showing a video ad.", program.Output, StringComparison.Ordinal);
-    }
-
-    private static void WaitForScene(ProgramProcess program)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(60);
-        while (!program.Output.Contains("Scene 'ads' loaded.", StringComparison.Ordinal))
-        {
-            Assert.False(program.Process.HasExited, program.Output);
-            Assert.True(DateTime.UtcNow < deadline, "the window never showed its scene:\n" + program.Output);
-            Thread.Sleep(50);
-        }
     }
 }

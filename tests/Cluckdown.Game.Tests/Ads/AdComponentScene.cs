@@ -38,6 +38,33 @@ internal sealed class AdComponentScene
 
     public void StepSeconds(double seconds) => Step((int)Math.Round(seconds / Frame));
 
+    /// <summary>The ways a placement can be not ready, for <see cref="MakeNotReady"/>.</summary>
+    public static TheoryData<string> NotReadyStates => ["uninitialised", "not filled", "only the other placement filled", "another video showing"];
+
+    /// <summary>Leaves <paramref name="placement"/> not ready in one of the <see cref="NotReadyStates"/>.</summary>
+    public void MakeNotReady(string state, string placement)
+    {
+        var other = placement == AdPlacements.Video ? AdPlacements.RewardedVideo : AdPlacements.Video;
+        switch (state)
+        {
+            case "uninitialised":
+                Video.Fill();
+                break;
+            case "not filled":
+                Video.Initialize("test-game");
+                break;
+            case "only the other placement filled":
+                Video.Initialize("test-game");
+                Video.Fill(other);
+                break;
+            case "another video showing":
+                ReadyVideo().Show(other);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(state), state, null);
+        }
+    }
+
     /// <summary>An initialised service with both video placements filled.</summary>
     public StandInVideoAdService ReadyVideo()
     {

@@ -30,13 +30,11 @@ public sealed class RewardedVideoAds2XTests
         _scene.Step();
     }
 
-    public static TheoryData<string> NotReadyStates => RewardedVideoAdsTests.NotReadyStates;
-
     [Theory]
-    [MemberData(nameof(NotReadyStates))]
+    [MemberData(nameof(AdComponentScene.NotReadyStates), MemberType = typeof(AdComponentScene))]
     public void Show2xRewardedAd_WhileTheVideoIsNotReady_ShowsLogsAndDoublesNothing(string state)
     {
-        RewardedVideoAdsTests.MakeNotReady(_scene, state);
+        _scene.MakeNotReady(state, AdPlacements.RewardedVideo);
         Variables.playerMoneyGained = 120;
         _scene.Game.Log.Clear();
 

@@ -11,8 +11,6 @@ public sealed class RewardedVideoAdsTests
 {
     private readonly AdComponentScene _scene = new();
 
-    public static TheoryData<string> NotReadyStates => ["uninitialised", "not filled", "only the plain video filled", "another video showing"];
-
     public static TheoryData<ShowResult, LogLevel, string, int> Outcomes => new()
     {
         { ShowResult.Failed, LogLevel.Error, "The ad failed to be shown.", 0 },
@@ -21,11 +19,11 @@ public sealed class RewardedVideoAdsTests
     };
 
     [Theory]
-    [MemberData(nameof(NotReadyStates))]
+    [MemberData(nameof(AdComponentScene.NotReadyStates), MemberType = typeof(AdComponentScene))]
     public void ShowRewardedAd_WhileTheVideoIsNotReady_ShowsLogsAndPaysNothing(string state)
     {
         var ads = AddStarted();
-        MakeNotReady(_scene, state);
+        _scene.MakeNotReady(state, AdPlacements.RewardedVideo);
         Variables.playerMoney = 1000;
         _scene.Game.Log.Clear();
 
@@ -81,29 +79,6 @@ public sealed class RewardedVideoAdsTests
 
         Assert.Equal(1000, Variables.playerMoney);
         Assert.Equal(0, Variables.playerMoneyGained);
-    }
-
-    /// <summary>Puts the service into one of the states in which "rewardedVideo" is not ready.</summary>
-    internal static void MakeNotReady(AdComponentScene scene, string state)
-    {
-        switch (state)
-        {
-            case "uninitialised":
-                scene.Video.Fill();
-                break;
-            case "not filled":
-                scene.Video.Initialize("test-game");
-                break;
-            case "only the plain video filled":
-                scene.Video.Initialize("test-game");
-                scene.Video.Fill(AdPlacements.Video);
-                break;
-            case "another video showing":
-                scene.ReadyVideo().Show(AdPlacements.Video);
-                break;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(state), state, null);
-        }
     }
 
     private RewardedVideoAds AddStarted()

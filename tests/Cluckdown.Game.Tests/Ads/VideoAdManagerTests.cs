@@ -14,26 +14,10 @@ public sealed class VideoAdManagerTests
     public VideoAdManagerTests() => VideoAdManager.Bind(_scene.Engine);
 
     [Theory]
-    [InlineData("uninitialised")]
-    [InlineData("not filled")]
-    [InlineData("only the rewarded video filled")]
-    [InlineData("another video showing")]
+    [MemberData(nameof(AdComponentScene.NotReadyStates), MemberType = typeof(AdComponentScene))]
     public void showVideoAd_WhileTheDefaultPlacementIsNotReady_ShowsAndLogsNothing(string state)
     {
-        switch (state)
-        {
-            case "not filled":
-                _scene.Video.Initialize("test-game");
-                break;
-            case "only the rewarded video filled":
-                _scene.Video.Initialize("test-game");
-                _scene.Video.Fill(AdPlacements.RewardedVideo);
-                break;
-            case "another video showing":
-                _scene.ReadyVideo().Show(AdPlacements.RewardedVideo);
-                break;
-        }
-
+        _scene.MakeNotReady(state, AdPlacements.Video);
         _scene.Game.Log.Clear();
 
         VideoAdManager.showVideoAd();
