@@ -9,9 +9,8 @@ namespace Cluckdown.Game.Tests.Ads;
 [Collection(GameTestCollection.Name)]
 public sealed class VideoAdManagerTests
 {
+    // Its game test engine binds the class-level operation to itself.
     private readonly AdComponentScene _scene = new();
-
-    public VideoAdManagerTests() => VideoAdManager.Bind(_scene.Engine);
 
     [Theory]
     [MemberData(nameof(AdComponentScene.NotReadyStates), MemberType = typeof(AdComponentScene))]

@@ -25,6 +25,7 @@ public sealed class AdsScenePanel : Component
 
     public InterstitialAds? Interstitial;
 
+    private IVideoAdService? _video;
     private int _shownMoney = int.MinValue;
     private int _shownGained = int.MinValue;
     private (bool, bool, bool)? _shownReadiness;
@@ -41,6 +42,7 @@ public sealed class AdsScenePanel : Component
     protected override void Start()
     {
         GetService<IInterstitialAdSdk>().Initialize(AppId);
+        _video = GetService<IVideoAdService>();
         SavedVariables.Load();
     }
 
@@ -59,9 +61,10 @@ public sealed class AdsScenePanel : Component
             GainedText.Value = string.Create(CultureInfo.InvariantCulture, $"Gained this mission {_shownGained}");
         }
 
-        var video = GetService<IVideoAdService>();
-        var readiness = (video.IsReady(AdPlacements.RewardedVideo), video.IsReady(AdPlacements.Video), Interstitial?.MyinterstitialAd?.IsLoaded() ?? false);
-        if (ReadinessText is not null && readiness != _shownReadiness)
+        if (_video is null || ReadinessText is null)
+            return;
+        var readiness = (_video.IsReady(AdPlacements.RewardedVideo), _video.IsReady(AdPlacements.Video), Interstitial?.MyinterstitialAd?.IsLoaded() ?? false);
+        if (readiness != _shownReadiness)
         {
             _shownReadiness = readiness;
             ReadinessText.Value = $"rewardedVideo: {Ready(readiness.Item1)}    video: {Ready(readiness.Item2)}    interstitial: {(readiness.Item3 ? "loaded" : "not loaded")}";
