@@ -22,10 +22,12 @@ public static class Program
         var width = new Option<int>("--width") { Description = "Window width in pixels", DefaultValueFactory = _ => 1280 };
         var height = new Option<int>("--height") { Description = "Window height in pixels", DefaultValueFactory = _ => 720 };
         var bench = new Option<bool>("--bench") { Description = "Print frame-time percentiles and bytes allocated per frame at exit" };
+        var ads = new Option<string>("--ads") { Description = "Ads: local (cards), off (never ready) or fail (every show fails)", DefaultValueFactory = _ => AdModes.Local };
+        ads.AcceptOnlyFromAmong([.. AdModes.Names]);
 
         var root = new RootCommand("Cluckdown: shoot the chickens before the clock runs out.")
         {
-            dataDir, scene, headless, frames, seconds, dt, seed, script, report, strict, screenshotDir, fullscreen, width, height, bench,
+            dataDir, scene, headless, frames, seconds, dt, seed, script, report, strict, screenshotDir, fullscreen, width, height, bench, ads,
         };
         root.SetAction(result => Launch(new LaunchOptions
         {
@@ -44,6 +46,7 @@ public static class Program
             Width = result.GetValue(width),
             Height = result.GetValue(height),
             Bench = result.GetValue(bench),
+            Ads = AdModes.Parse(result.GetValue(ads) ?? AdModes.Local),
         }));
 
         var parsed = root.Parse(args);

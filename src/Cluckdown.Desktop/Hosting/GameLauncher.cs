@@ -88,7 +88,7 @@ public static class GameLauncher
         else if (script is { Finished: false })
             Console.Error.WriteLine($"The run ended before its script did (at line {script.CurrentLine}).");
         if (options.Report is not null)
-            WriteReport(options.Report, ScriptReport.Create(session.Engine, script, ConsoleSetup.ReportSections()).ToJson());
+            WriteReport(options.Report, ScriptReport.Create(session.Engine, script, ConsoleSetup.ReportSections(session.Engine)).ToJson());
         return exitCode;
     }
 

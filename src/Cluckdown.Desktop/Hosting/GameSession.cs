@@ -48,7 +48,7 @@ public sealed class GameSession : IDisposable
             Audio = audio,
             OpenLink = options.Headless ? null : LinkOpener.Open,
         });
-        CluckdownGame.Install(engine);
+        CluckdownGame.Install(engine, options.Ads);
 
         var scene = options.Scene ?? CluckdownGame.FirstScene;
         if (!engine.Scenes.Exists(scene))

@@ -1,3 +1,5 @@
+using Cluckdown.Game.Platform.AdServices;
+
 namespace Cluckdown.Desktop.Hosting;
 
 /// <summary>How the program was asked to run, as parsed from its command line.</summary>
@@ -35,6 +37,8 @@ public sealed record LaunchOptions
     public int Height { get; init; } = 720;
 
     public bool Bench { get; init; }
+
+    public AdMode Ads { get; init; } = AdMode.Local;
 
     /// <summary>True when the run ends by itself after a number of frames or seconds.</summary>
     public bool IsTimed => Frames is not null || Seconds is not null;

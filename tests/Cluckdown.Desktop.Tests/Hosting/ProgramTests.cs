@@ -25,7 +25,7 @@ public sealed class ProgramTests
         var (exitCode, output) = ProgramProcess.Run(["--help"]);
 
         Assert.Equal(0, exitCode);
-        foreach (var option in new[] { "--data-dir", "--scene", "--headless", "--frames", "--seconds", "--dt", "--seed", "--script", "--report", "--strict", "--screenshot-dir", "--fullscreen", "--width", "--height", "--bench" })
+        foreach (var option in new[] { "--data-dir", "--scene", "--headless", "--frames", "--seconds", "--dt", "--seed", "--script", "--report", "--strict", "--screenshot-dir", "--fullscreen", "--width", "--height", "--bench", "--ads" })
             Assert.Contains(option, output, StringComparison.Ordinal);
     }
 
@@ -35,11 +35,24 @@ public sealed class ProgramTests
     [InlineData("--dt", "-1")]
     [InlineData("--seconds", "0")]
     [InlineData("--no-such-option", "1")]
+    [InlineData("--ads", "online")]
+    [InlineData("--ads", "Local")]
     public void ABadOption_IsAUsageErrorWithExitCodeTwo(string option, string value)
     {
         var (exitCode, _) = ProgramProcess.Run(["--headless", option, value]);
 
         Assert.Equal(2, exitCode);
+    }
+
+    [Fact]
+    public void AnUnknownAdMode_IsRefusedWithTheChoicesListed()
+    {
+        var (exitCode, output) = ProgramProcess.Run(["--headless", "--frames", "1", "--ads", "sometimes"]);
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains("sometimes", output, StringComparison.Ordinal);
+        foreach (var choice in new[] { "'local'", "'off'", "'fail'" })
+            Assert.Contains(choice, output, StringComparison.Ordinal);
     }
 
     [Fact]

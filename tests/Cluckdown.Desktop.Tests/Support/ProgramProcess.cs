@@ -48,6 +48,18 @@ internal sealed class ProgramProcess : IDisposable
     public static ProgramProcess Start(IEnumerable<string> arguments, IDictionary<string, string?>? environment = null) =>
         new(arguments, environment);
 
+    /// <summary>Waits until the window has loaded <paramref name="scene"/>, failing the test if the program ends or a minute passes first.</summary>
+    public void WaitForScene(string scene)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (!Output.Contains($"Scene '{scene}' loaded.", StringComparison.Ordinal))
+        {
+            Assert.False(Process.HasExited, Output);
+            Assert.True(DateTime.UtcNow < deadline, "the window never showed its scene:\n" + Output);
+            Thread.Sleep(50);
+        }
+    }
+
     /// <summary>Runs to the end and returns the exit code with everything printed.</summary>
     public static (int ExitCode, string Output) Run(
         IEnumerable<string> arguments, IDictionary<string, string?>? environment = null, int timeoutSeconds = 120)

@@ -10,7 +10,7 @@ public sealed class WindowSmokeTests
     [WindowFact]
     public void EachScene_DrawsAFrameWithContent()
     {
-        foreach (var scene in new[] { "level - 1", "level - 2", "ui" })
+        foreach (var scene in new[] { "level - 1", "level - 2", "ui", "ads" })
         {
             using var data = new TempFolder();
             var shots = data.File("shots");
@@ -50,14 +50,7 @@ public sealed class WindowSmokeTests
         File.WriteAllText(script, "set Variables.playerMoney 4321\ncall SavedVariables.SaveVariables\nframes 1000000\n");
         using var program = ProgramProcess.Start(["--data-dir", data.Path, "--script", script]);
 
-        var deadline = DateTime.UtcNow.AddSeconds(60);
-        while (!program.Output.Contains("Scene 'level - 1' loaded.", StringComparison.Ordinal))
-        {
-            Assert.False(program.Process.HasExited, program.Output);
-            Assert.True(DateTime.UtcNow < deadline, "the window never showed its scene:\n" + program.Output);
-            Thread.Sleep(50);
-        }
-
+        program.WaitForScene("level - 1");
         Thread.Sleep(300);
         Assert.True(X11Windows.RequestClose("Cluckdown"), "no window titled Cluckdown");
         Assert.True(program.Process.WaitForExit(TimeSpan.FromSeconds(20)), "the window did not close:\n" + program.Output);
