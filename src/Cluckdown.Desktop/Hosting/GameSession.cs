@@ -66,8 +66,11 @@ public sealed class GameSession : IDisposable
 
     public void Dispose()
     {
-        Store.Commit();
-        (Store as IDisposable)?.Dispose();
+        // A store that keeps a file commits as it closes, and says itself what it could not save.
+        if (Store is IDisposable closing)
+            closing.Dispose();
+        else
+            Store.Commit();
         if (_fileSink is not null)
         {
             Log.RemoveSink(_fileSink);

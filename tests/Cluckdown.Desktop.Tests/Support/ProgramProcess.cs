@@ -8,14 +8,17 @@ internal sealed class ProgramProcess : IDisposable
 {
     private readonly StringBuilder _output = new();
 
-    private ProgramProcess(IEnumerable<string> arguments, IDictionary<string, string?>? environment)
+    private ProgramProcess(IEnumerable<string> arguments, IDictionary<string, string?>? environment, IReadOnlyList<string>? launcher)
     {
-        var start = new ProcessStartInfo("dotnet")
+        launcher = [.. launcher ?? [], "dotnet"];
+        var start = new ProcessStartInfo(launcher[0])
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        foreach (var argument in launcher.Skip(1))
+            start.ArgumentList.Add(argument);
         start.ArgumentList.Add(typeof(Program).Assembly.Location);
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
@@ -45,14 +48,19 @@ internal sealed class ProgramProcess : IDisposable
         }
     }
 
-    public static ProgramProcess Start(IEnumerable<string> arguments, IDictionary<string, string?>? environment = null) =>
-        new(arguments, environment);
+    /// <param name="arguments">The program's own arguments.</param>
+    /// <param name="environment">Variables to set, or with a null value to remove.</param>
+    /// <param name="launcher">A command that runs the program, e.g. with fewer rights; its arguments end with "dotnet" and the program's.</param>
+    public static ProgramProcess Start(
+        IEnumerable<string> arguments, IDictionary<string, string?>? environment = null, IReadOnlyList<string>? launcher = null) =>
+        new(arguments, environment, launcher);
 
     /// <summary>Runs to the end and returns the exit code with everything printed.</summary>
     public static (int ExitCode, string Output) Run(
-        IEnumerable<string> arguments, IDictionary<string, string?>? environment = null, int timeoutSeconds = 120)
+        IEnumerable<string> arguments, IDictionary<string, string?>? environment = null, int timeoutSeconds = 120,
+        IReadOnlyList<string>? launcher = null)
     {
-        using var program = Start(arguments, environment);
+        using var program = Start(arguments, environment, launcher);
         if (!program.Process.WaitForExit(TimeSpan.FromSeconds(timeoutSeconds)))
         {
             program.Process.Kill(entireProcessTree: true);
