@@ -21,10 +21,12 @@ public static class Program
         var width = new Option<int>("--width") { Description = "Window width in pixels", DefaultValueFactory = _ => 1280 };
         var height = new Option<int>("--height") { Description = "Window height in pixels", DefaultValueFactory = _ => 720 };
         var bench = new Option<bool>("--bench") { Description = "Print frame-time percentiles and bytes allocated per frame at exit" };
+        var inMemoryStore = new Option<bool>("--in-memory-store") { Description = "Keep saves in memory and leave the data folder alone (headless runs only)" };
 
         var root = new RootCommand("Cluckdown: shoot the chickens before the clock runs out.")
         {
             dataDir, scene, headless, frames, seconds, dt, seed, script, report, screenshotDir, fullscreen, width, height, bench,
+            inMemoryStore,
         };
         root.SetAction(result => Launch(new LaunchOptions
         {
@@ -42,6 +44,7 @@ public static class Program
             Width = result.GetValue(width),
             Height = result.GetValue(height),
             Bench = result.GetValue(bench),
+            InMemoryStore = result.GetValue(inMemoryStore),
         }));
 
         var parsed = root.Parse(args);

@@ -22,12 +22,26 @@ public static class GameLauncher
             return 2;
         }
 
-        return options.Headless ? RunHeadless(options) : RunInWindow(options);
+        var folder = DataFolder.Resolve(options.DataDir);
+        DataFolderLock? folderLock = null;
+        if (!options.InMemoryStore && (folderLock = DataFolderLock.TryAcquire(folder)) is null)
+        {
+            Console.Error.WriteLine(FolderInUseMessage(folder, options.Headless));
+            return 2;
+        }
+
+        // Held until the run's last save is on disk, so a copy started meanwhile cannot interleave its own.
+        using (folderLock)
+            return options.Headless ? RunHeadless(options, folder) : RunInWindow(options, folder);
     }
 
-    private static int RunHeadless(LaunchOptions options)
+    public static string FolderInUseMessage(string folder, bool headless) =>
+        $"The data folder '{folder}' is in use by another running copy of Cluckdown. Close that copy, or give this one another folder with --data-dir." +
+        (headless ? " A headless run can also keep its saves in memory with --in-memory-store." : "");
+
+    private static int RunHeadless(LaunchOptions options, string folder)
     {
-        using var session = GameSession.Open(options, audio: null, echoToConsole: true, out var error);
+        using var session = GameSession.Open(options, folder, audio: null, echoToConsole: true, out var error);
         if (session is null)
             return UsageError(error);
         var script = LoadScript(options, session.Engine, screenshot: null);
@@ -35,7 +49,7 @@ public static class GameLauncher
         return Finish(options, session, script, exitCode);
     }
 
-    private static int RunInWindow(LaunchOptions options)
+    private static int RunInWindow(LaunchOptions options, string folder)
     {
         if (!DisplayCheck.TryOpen(out var probe))
         {
@@ -47,7 +61,7 @@ public static class GameLauncher
         using var audio = new RaylibAudioBackend();
         // Opening the store and the engine needs no window, so it runs while the window is being made.
         // Nothing else touches the session or its log until the window exists and the task is awaited.
-        var opening = Task.Run(() => (Session: GameSession.Open(options, audio, echoToConsole: true, out var error), Error: error));
+        var opening = Task.Run(() => (Session: GameSession.Open(options, folder, audio, echoToConsole: true, out var error), Error: error));
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);

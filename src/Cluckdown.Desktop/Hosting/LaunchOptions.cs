@@ -33,6 +33,9 @@ public sealed record LaunchOptions
 
     public bool Bench { get; init; }
 
+    /// <summary>Keep the saves in memory and leave the data folder alone (headless runs only), e.g. beside a copy already running on it.</summary>
+    public bool InMemoryStore { get; init; }
+
     /// <summary>True when the run ends by itself after a number of frames or seconds.</summary>
     public bool IsTimed => Frames is not null || Seconds is not null;
 
@@ -46,6 +49,8 @@ public sealed record LaunchOptions
             problems.Add("--seconds must be a positive number of seconds.");
         if (!float.IsFinite(Dt) || Dt <= 0 || Dt > 1)
             problems.Add("--dt must be a number of seconds above 0 and at most 1.");
+        if (InMemoryStore && !Headless)
+            problems.Add("--in-memory-store is for headless runs: add --headless.");
         if (Width < 320 || Height < 200)
             problems.Add("--width and --height must be at least 320 by 200.");
         return problems;
