@@ -16,6 +16,8 @@ public static class GameLauncher
 
     public static int Run(LaunchOptions options)
     {
+        // First, so a signal that comes while the run is being set up still ends it cleanly at its first frame.
+        using var signals = new StopSignals();
         if (options.Script is not null && !File.Exists(options.Script))
         {
             Console.Error.WriteLine($"The script '{options.Script}' does not exist.");
@@ -32,24 +34,24 @@ public static class GameLauncher
 
         // Held until the run's last save is on disk, so a copy started meanwhile cannot interleave its own.
         using (folderLock)
-            return options.Headless ? RunHeadless(options, folder) : RunInWindow(options, folder);
+            return options.Headless ? RunHeadless(options, folder, signals) : RunInWindow(options, folder, signals);
     }
 
-    public static string FolderInUseMessage(string folder, bool headless) =>
+    private static string FolderInUseMessage(string folder, bool headless) =>
         $"The data folder '{folder}' is in use by another running copy of Cluckdown. Close that copy, or give this one another folder with --data-dir." +
         (headless ? " A headless run can also keep its saves in memory with --in-memory-store." : "");
 
-    private static int RunHeadless(LaunchOptions options, string folder)
+    private static int RunHeadless(LaunchOptions options, string folder, StopSignals signals)
     {
         using var session = GameSession.Open(options, folder, audio: null, echoToConsole: true, out var error);
         if (session is null)
             return UsageError(error);
         var script = LoadScript(options, session.Engine, screenshot: null);
-        var exitCode = HeadlessHost.Run(session, options, script);
-        return Finish(options, session, script, exitCode);
+        var exitCode = HeadlessHost.Run(session, options, script, signals);
+        return Finish(options, session, script, signals, exitCode);
     }
 
-    private static int RunInWindow(LaunchOptions options, string folder)
+    private static int RunInWindow(LaunchOptions options, string folder, StopSignals signals)
     {
         if (!DisplayCheck.TryOpen(out var probe))
         {
@@ -82,8 +84,8 @@ public static class GameLauncher
             Action<string> screenshot = name => view.RequestScreenshot(shots, Screenshots.SafeName(name));
             var script = LoadScript(options, session.Engine, screenshot);
             view.AttachConsole(session.Engine, new ScriptRunner(session.Engine, source: null, ConsoleSetup.Options(screenshot)));
-            var exitCode = WindowHost.Run(session, options, script, view);
-            return Finish(options, session, script, exitCode);
+            var exitCode = WindowHost.Run(session, options, script, view, signals);
+            return Finish(options, session, script, signals, exitCode);
         }
         finally
         {
@@ -94,8 +96,10 @@ public static class GameLauncher
     private static ScriptRunner? LoadScript(LaunchOptions options, GameEngine engine, Action<string>? screenshot) =>
         options.Script is null ? null : ScriptRunner.FromFile(engine, options.Script, ConsoleSetup.Options(screenshot));
 
-    private static int Finish(LaunchOptions options, GameSession session, ScriptRunner? script, int exitCode)
+    private static int Finish(LaunchOptions options, GameSession session, ScriptRunner? script, StopSignals signals, int exitCode)
     {
+        if (signals.Received is { } signal)
+            session.Log.Info($"{signal} received: the run ends as if the window were closed.");
         if (script is { Failed: true })
             Console.Error.WriteLine($"Script failed: {script.FailureMessage}");
         else if (script is { Finished: false })

@@ -6,10 +6,10 @@ namespace Cluckdown.Desktop.Hosting;
 /// <summary>Runs the game in the window at its target frame rate until it is closed, quits or reaches its limits.</summary>
 internal static class WindowHost
 {
-    public static int Run(GameSession session, LaunchOptions options, ScriptRunner? script, DesktopView view)
+    public static int Run(GameSession session, LaunchOptions options, ScriptRunner? script, DesktopView view, StopSignals signals)
     {
         var engine = session.Engine;
-        var limits = new RunLimits(options, script);
+        var limits = new RunLimits(options, script, signals);
         var stats = options.Bench ? new FrameStats() : null;
         var frameRate = int.MinValue;
 

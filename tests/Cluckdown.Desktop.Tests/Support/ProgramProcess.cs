@@ -71,7 +71,17 @@ internal sealed class ProgramProcess : IDisposable
         return (program.Process.ExitCode, program.Output);
     }
 
-    public void Dispose() => Process.Dispose();
+    /// <summary>Ends the program if it still runs (a test that failed half-way must not leave it behind), then lets go of it.</summary>
+    public void Dispose()
+    {
+        if (!Process.HasExited)
+        {
+            Process.Kill(entireProcessTree: true);
+            Process.WaitForExit();
+        }
+
+        Process.Dispose();
+    }
 
     private void Append(string? line)
     {
