@@ -10,10 +10,6 @@ public static class GameLauncher
 {
     public const string WindowTitle = "Cluckdown";
 
-    public const string NoDisplayMessage =
-        "Cluckdown needs a display to open its window, and none was found. " +
-        "Run it headless with --headless, or inside a virtual display: xvfb-run -a dotnet run --project src/Cluckdown.Desktop";
-
     public static int Run(LaunchOptions options)
     {
         // First, so a signal that comes while the run is being set up still ends it cleanly at its first frame.
@@ -53,9 +49,11 @@ public static class GameLauncher
 
     private static int RunInWindow(LaunchOptions options, string folder, StopSignals signals)
     {
-        if (!DisplayCheck.TryOpen(out var probe))
+        nint probe = 0;
+        var route = DisplayCheck.Route(DisplayCheck.CurrentSystem, Environment.GetEnvironmentVariable);
+        if (route != DisplayRoute.Native && !(route == DisplayRoute.X11 && DisplayCheck.TryOpenX11(out probe)))
         {
-            Console.Error.WriteLine(NoDisplayMessage);
+            Console.Error.WriteLine(route == DisplayRoute.WaylandOnly ? DisplayCheck.WaylandOnlyMessage : DisplayCheck.NoDisplayMessage);
             return 2;
         }
 
@@ -66,8 +64,7 @@ public static class GameLauncher
         var opening = Task.Run(() => (Session: GameSession.Open(options, folder, audio, echoToConsole: true, out var error), Error: error));
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, WindowTitle);
+        var smallerWindow = WindowSize.OpenWindow(options.Width, options.Height, WindowTitle, ConfigFlags.ResizableWindow);
         DisplayCheck.Close(probe);
         // Esc belongs to the game (pause), not to raylib's quit.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -79,6 +76,8 @@ public static class GameLauncher
             using var session = opened;
             if (session is null)
                 return UsageError(error);
+            if (smallerWindow is not null)
+                session.Log.Warning(smallerWindow);
             using var view = new DesktopView(session.Engine);
             var shots = options.ScreenshotDir ?? Path.Combine(session.DataFolder, "screenshots");
             Action<string> screenshot = name => view.RequestScreenshot(shots, Screenshots.SafeName(name));
