@@ -8,7 +8,8 @@ internal sealed class ProgramProcess : IDisposable
 {
     private readonly StringBuilder _output = new();
 
-    private ProgramProcess(IEnumerable<string> arguments, IDictionary<string, string?>? environment, IReadOnlyList<string>? launcher)
+    private ProgramProcess(
+        IEnumerable<string> arguments, IDictionary<string, string?>? environment, IReadOnlyList<string>? launcher, string? workingDirectory)
     {
         launcher = [.. launcher ?? [], "dotnet"];
         var start = new ProcessStartInfo(launcher[0])
@@ -16,6 +17,7 @@ internal sealed class ProgramProcess : IDisposable
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
+            WorkingDirectory = workingDirectory ?? string.Empty,
         };
         foreach (var argument in launcher.Skip(1))
             start.ArgumentList.Add(argument);
@@ -51,9 +53,11 @@ internal sealed class ProgramProcess : IDisposable
     /// <param name="arguments">The program's own arguments.</param>
     /// <param name="environment">Variables to set, or with a null value to remove.</param>
     /// <param name="launcher">A command that runs the program, e.g. with fewer rights; its arguments end with "dotnet" and the program's.</param>
+    /// <param name="workingDirectory">Where it runs; the test's own working directory when null.</param>
     public static ProgramProcess Start(
-        IEnumerable<string> arguments, IDictionary<string, string?>? environment = null, IReadOnlyList<string>? launcher = null) =>
-        new(arguments, environment, launcher);
+        IEnumerable<string> arguments, IDictionary<string, string?>? environment = null, IReadOnlyList<string>? launcher = null,
+        string? workingDirectory = null) =>
+        new(arguments, environment, launcher, workingDirectory);
 
     /// <summary>Runs to the end and returns the exit code with everything printed.</summary>
     public static (int ExitCode, string Output) Run(

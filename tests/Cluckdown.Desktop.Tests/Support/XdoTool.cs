@@ -33,6 +33,15 @@ internal static class XdoTool
         Thread.Sleep(200);
     }
 
+    /// <summary>A key held down for a moment, long enough for the game to see it down in a frame of its own.</summary>
+    public static void Hold(string key)
+    {
+        Run("keydown", key);
+        Thread.Sleep(150);
+        Run("keyup", key);
+        Thread.Sleep(200);
+    }
+
     private static void Run(params string[] arguments)
     {
         var start = new ProcessStartInfo("xdotool") { UseShellExecute = false };
