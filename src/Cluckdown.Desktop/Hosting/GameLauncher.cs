@@ -20,6 +20,12 @@ public static class GameLauncher
             return 2;
         }
 
+        if (options.Report is not null && ReportFile.Problem(options.Report) is { } reportProblem)
+        {
+            Console.Error.WriteLine($"The report cannot be written to '{options.Report}': {reportProblem}");
+            return 2;
+        }
+
         var folder = DataFolder.Resolve(options.DataDir);
         DataFolderLock? folderLock = null;
         if (!options.InMemoryStore && (folderLock = DataFolderLock.TryAcquire(folder)) is null)
@@ -103,17 +109,13 @@ public static class GameLauncher
             Console.Error.WriteLine($"Script failed: {script.FailureMessage}");
         else if (script is { Finished: false })
             Console.Error.WriteLine($"The run ended before its script did (at line {script.CurrentLine}).");
-        if (options.Report is not null)
-            WriteReport(options.Report, ScriptReport.Create(session.Engine, script).ToJson());
+        if (options.Report is not null && ReportFile.Write(options.Report, ScriptReport.Create(session.Engine, script).ToJson()) is { } problem)
+        {
+            // Checked writable at the start; a disk that filled up during the run still must not pass for a report.
+            session.Log.Error($"The report could not be written to '{options.Report}': {problem}");
+            return 2;
+        }
         return exitCode;
-    }
-
-    private static void WriteReport(string target, string json)
-    {
-        if (target == "-")
-            Console.WriteLine(json);
-        else
-            File.WriteAllText(target, json + Environment.NewLine);
     }
 
     private static int UsageError(string? error)

@@ -43,6 +43,12 @@ public sealed record LaunchOptions
     public IReadOnlyList<string> Problems()
     {
         var problems = new List<string>();
+        // An empty value is most often an unset shell variable; --data-dir "" would otherwise quietly mean the real save folder.
+        foreach (var (option, path) in new[] { ("--data-dir", DataDir), ("--script", Script), ("--report", Report), ("--screenshot-dir", ScreenshotDir) })
+        {
+            if (path is not null && string.IsNullOrWhiteSpace(path))
+                problems.Add($"{option} was given an empty path.");
+        }
         if (Frames is <= 0)
             problems.Add("--frames must be a positive number of frames.");
         if (Seconds is double s && (!double.IsFinite(s) || s <= 0))
