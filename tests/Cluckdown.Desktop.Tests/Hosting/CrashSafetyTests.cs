@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text;
 using Cluckdown.Desktop.Tests.Support;
-using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Engine.Prefs;
 using Microsoft.Data.Sqlite;
 
@@ -91,12 +90,9 @@ public sealed class CrashSafetyTests
 
     private static void AssertOneCompleteSave(TempFolder folder, int kill)
     {
-        var log = new Log();
-        var capture = new CaptureLogSink();
-        log.AddSink(capture);
-        using var store = SqlitePreferenceStore.Open(folder.File(PreferenceStores.FileName), log);
+        using var log = new TestLog();
+        using var store = SqlitePreferenceStore.Open(folder.File(PreferenceStores.FileName), log.Log);
 
-        Assert.Empty(capture.At(LogLevel.Error));
         Assert.Equal(1, store.GetInt("savedVariable"));
         var n = store.GetInt("playerMoney");
         Assert.True(n > 0, $"after kill {kill + 1} the store holds no scripted save");
