@@ -51,11 +51,7 @@ public sealed class DataFolderProgramTests
     {
         using var data = new TempFolder();
         var folder = data.File("saves");
-        Directory.CreateDirectory(folder);
-        var store = Path.Combine(folder, PreferenceStores.FileName);
-        Saves.Write(store, "coins", 100);
-        var script = data.File("load-and-change.cluck");
-        File.WriteAllText(script, LoadAndChange);
+        var (store, script) = WriteSaveAndScript(data, folder);
         var original = File.ReadAllBytes(store);
         File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
 
@@ -73,10 +69,7 @@ public sealed class DataFolderProgramTests
     public void AReadOnlySave_LeavesNothingBehind_SoItSavesAgainOnceItIsWritable()
     {
         using var data = new TempFolder();
-        var store = data.File(PreferenceStores.FileName);
-        Saves.Write(store, "coins", 100);
-        var script = data.File("load-and-change.cluck");
-        File.WriteAllText(script, LoadAndChange);
+        var (store, script) = WriteSaveAndScript(data, data.Path);
         File.SetUnixFileMode(store, UnixFileMode.UserRead);
 
         var (readOnlyExit, readOnlyOutput) = RunUnprivileged(data.Path, script);
@@ -98,10 +91,7 @@ public sealed class DataFolderProgramTests
     public void AReadOnlyShmLeftByAnEarlierRun_IsMadeWritable_AndTheSaveIsWritten()
     {
         using var data = new TempFolder();
-        var store = data.File(PreferenceStores.FileName);
-        Saves.Write(store, "coins", 100);
-        var script = data.File("load-and-change.cluck");
-        File.WriteAllText(script, LoadAndChange);
+        var (store, script) = WriteSaveAndScript(data, data.Path);
         File.WriteAllBytes(store + "-shm", new byte[32768]);
         File.SetUnixFileMode(store + "-shm", UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
 
@@ -110,6 +100,17 @@ public sealed class DataFolderProgramTests
         Assert.True(exitCode == 0, output);
         Assert.DoesNotContain("[error]", output, StringComparison.Ordinal);
         Assert.Equal(7, Saves.ReadInt(store, "coins"));
+    }
+
+    // A save holding coins = 100 in folder, and the script that checks it was loaded and then changes it.
+    private static (string Store, string Script) WriteSaveAndScript(TempFolder data, string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var store = Path.Combine(folder, PreferenceStores.FileName);
+        Saves.Write(store, "coins", 100);
+        var script = data.File("load-and-change.cluck");
+        File.WriteAllText(script, LoadAndChange);
+        return (store, script);
     }
 
     private static (int ExitCode, string Output) RunUnprivileged(string dataDir, string script) =>
