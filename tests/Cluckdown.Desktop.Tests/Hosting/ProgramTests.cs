@@ -25,7 +25,7 @@ public sealed class ProgramTests
         var (exitCode, output) = ProgramProcess.Run(["--help"]);
 
         Assert.Equal(0, exitCode);
-        foreach (var option in new[] { "--data-dir", "--scene", "--headless", "--frames", "--seconds", "--dt", "--seed", "--script", "--report", "--screenshot-dir", "--fullscreen", "--width", "--height", "--bench" })
+        foreach (var option in new[] { "--data-dir", "--scene", "--headless", "--frames", "--seconds", "--dt", "--seed", "--script", "--report", "--screenshot-dir", "--fullscreen", "--width", "--height", "--bench", "--in-memory-store" })
             Assert.Contains(option, output, StringComparison.Ordinal);
     }
 
