@@ -2,7 +2,7 @@ namespace Cluckdown.Engine.Prefs;
 
 /// <summary>
 /// The preference file exists but cannot be opened for writing, and it must stay where it is: it is in use, locked,
-/// on a full disk, read-only, or was written by a newer build. <see cref="PreferenceStores.OpenInFolder"/> runs on an
+/// on a full disk, read-only, was written by a newer build, or is broken where it cannot be moved aside. <see cref="PreferenceStores.OpenInFolder"/> runs on an
 /// in-memory store instead, loaded from the file when it can be read.
 /// </summary>
 public sealed class PreferenceFileUnavailableException : IOException
@@ -38,7 +38,7 @@ public sealed class PreferenceFileUnavailableException : IOException
     {
         PreferenceFileState.Newer => $"Preferences file '{path}' was saved by a newer version of Cluckdown ({reason}).",
         PreferenceFileState.ReadOnly => $"Preferences file '{path}' cannot be written ({reason}).",
-        PreferenceFileState.Broken => $"Preferences file '{path}' cannot be used ({reason}) and cannot be moved aside while it may not be written.",
+        PreferenceFileState.Broken => $"Preferences file '{path}' cannot be used ({reason}) and cannot be moved aside.",
         _ => $"Preferences file '{path}' cannot be used now ({reason}).",
     };
 }

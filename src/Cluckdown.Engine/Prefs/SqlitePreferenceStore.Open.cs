@@ -36,7 +36,15 @@ public sealed partial class SqlitePreferenceStore
             if (state != PreferenceFileState.Broken)
                 throw new PreferenceFileUnavailableException(fullPath, state, problem!);
             cache.Clear();
-            var aside = BrokenFileMover.MoveAside(fullPath, clock());
+            string aside;
+            try
+            {
+                aside = BrokenFileMover.MoveAside(fullPath, clock());
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                throw new PreferenceFileUnavailableException(fullPath, state, $"{problem}; {e.Message}");
+            }
             log.Error($"Preferences file '{fullPath}' cannot be used ({problem}); moved it to '{aside}' and starting with no saved preferences.");
         }
         else
