@@ -1,5 +1,4 @@
 using Cluckdown.Desktop.Tests.Support;
-using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Engine.Prefs;
 
 namespace Cluckdown.Desktop.Tests.Window;
@@ -39,9 +38,33 @@ public sealed class WindowInputTests
         Assert.True(program.Process.WaitForExit(TimeSpan.FromSeconds(40)), program.Output);
         program.Process.WaitForExit();
         Assert.True(program.Process.ExitCode == 0, program.Output);
-        using var store = SqlitePreferenceStore.Open(Path.Combine(data.Path, PreferenceStores.FileName), new Log());
+        using var log = new TestLog();
+        using var store = SqlitePreferenceStore.Open(Path.Combine(data.Path, PreferenceStores.FileName), log.Log);
         Assert.Equal(2, store.GetInt("playerLevel"));
         Assert.Equal("Bob", store.GetString("playerName"));
         Assert.Equal(7, store.GetInt("Typed"));
+    }
+
+    [WindowFact(DrivesInput = true)]
+    public void F12_SavesOneScreenshotInTheDataFolder_AndNothingInTheWorkingDirectory()
+    {
+        using var data = new TempFolder();
+        var workingDirectory = data.File("working-directory");
+        Directory.CreateDirectory(workingDirectory);
+        var script = data.File("hold.cluck");
+        File.WriteAllText(script, "wait 6\n");
+        using var program = ProgramProcess.Start(["--data-dir", data.Path, "--script", script], workingDirectory: workingDirectory);
+        program.WaitForScene("level - 1");
+        Thread.Sleep(500);
+
+        XdoTool.Hold("F12");
+        // raylib records a GIF on Ctrl+F12; for the game it is F12 all the same.
+        XdoTool.Hold("ctrl+F12");
+
+        Assert.True(program.Process.WaitForExit(TimeSpan.FromSeconds(40)), program.Output);
+        program.Process.WaitForExit();
+        Assert.True(program.Process.ExitCode == 0, program.Output);
+        Assert.Equal(2, Directory.GetFiles(Path.Combine(data.Path, "screenshots"), "*.png").Length);
+        Assert.Empty(Directory.GetFileSystemEntries(workingDirectory));
     }
 }
