@@ -1,5 +1,8 @@
+using Cluckdown.Engine.Core;
 using Cluckdown.Game;
+using Cluckdown.Game.Platform.AdServices;
 using Cluckdown.Game.State;
+using Cluckdown.Scripting.Commands;
 using Cluckdown.Scripting.Running;
 
 namespace Cluckdown.Desktop.Hosting;
@@ -16,16 +19,28 @@ public static class ConsoleSetup
     public static ScriptOptions Options(Action<string>? screenshot, Action<string>? output = null, bool strict = false) => new()
     {
         Assemblies = [typeof(CluckdownGame).Assembly],
+        Commands = GameCommands(),
         Screenshot = screenshot,
         Output = output,
         Strict = strict,
     };
 
-    /// <summary><c>player</c>: the player-state record as the run left it, under the names the store keeps it by.</summary>
-    public static ReportSections ReportSections()
+    /// <summary>
+    /// <c>player</c>: the player-state record as the run left it, under the names the store keeps it by; <c>ads</c>: the ad
+    /// mode and how many ads ended, by placement and outcome.
+    /// </summary>
+    public static ReportSections ReportSections(GameEngine engine)
     {
         var sections = new ReportSections();
         sections.Add("player", () => RecordFieldList.Of(typeof(Variables)).Where(f => f.IsPublic).ToDictionary(f => f.Name, f => f.GetValue()));
+        sections.Add("ads", () => engine.Services.Find<LocalAdNetwork>() is { } ads ? new { Mode = AdModes.Name(ads.Mode), Shown = ads.Tally.Snapshot() } : null);
         return sections;
+    }
+
+    private static CommandTable GameCommands()
+    {
+        var commands = new CommandTable();
+        AdCommands.Register(commands);
+        return commands;
     }
 }

@@ -3,6 +3,7 @@ using System.Globalization;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Timing;
 using Cluckdown.Engine.UI;
+using Cluckdown.Game.Platform.AdServices;
 using Cluckdown.Game.State;
 
 namespace Cluckdown.Game.FrontEnd;
@@ -49,8 +50,10 @@ public sealed partial class MainMenuManager : Component
 
     private int _shownMoney = int.MinValue;
 
+    // Without the ad services (a bare engine in a test) the menu goes on without ads, as it does without any other optional part.
     protected override void Start()
     {
+        Engine.Services.Find<IInterstitialAdSdk>()?.Initialize(appId);
         SavedVariables.Load();
         if (Prefs.GetInt(PreferenceKeys.FIRSTTIMEOPENING, 1) == 1)
             SeedFirstRun();

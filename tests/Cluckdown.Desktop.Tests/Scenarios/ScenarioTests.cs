@@ -5,7 +5,8 @@ namespace Cluckdown.Desktop.Tests.Scenarios;
 
 /// <summary>
 /// The scripts under tests/scenarios, each run by the real program, headless and strict, on a fresh data folder: an error
-/// logged that a script does not expect-log fails it.
+/// logged that a script does not expect-log fails it. A script that needs more options of the program names them on a
+/// comment line of its own: <c># options: --ads off</c>.
 /// </summary>
 public sealed class ScenarioTests
 {
@@ -20,6 +21,7 @@ public sealed class ScenarioTests
             "unexpected-error.cluck", 3,
             "the script ended with an error that no expect-log expects: \"PlayerScript (PlayerScript): there is no operation 'Nothing' without arguments to call.\""
         },
+        { "ad-without-card.cluck", 4, "ad finish: no ad card is showing" },
     };
 
     [Theory]
@@ -46,16 +48,23 @@ public sealed class ScenarioTests
         Assert.Contains($"line {line}", output, StringComparison.Ordinal);
     }
 
+    private const string OptionsComment = "# options:";
+
     private static (int ExitCode, string Output, JsonElement Report) RunScript(string path)
     {
         using var data = new TempFolder();
         var reportPath = data.File("report.json");
         var (exitCode, output) = ProgramProcess.Run(
-            ["--headless", "--strict", "--seed", "7", "--data-dir", data.Path, "--script", path, "--report", reportPath]);
+            ["--headless", "--strict", "--seed", "7", "--data-dir", data.Path, "--script", path, "--report", reportPath, .. OptionsOf(File.ReadAllLines(path))]);
         Assert.True(File.Exists(reportPath), $"no report was written:\n{output}");
         using var report = JsonDocument.Parse(File.ReadAllText(reportPath));
         return (exitCode, output, report.RootElement.Clone());
     }
+
+    private static IEnumerable<string> OptionsOf(IEnumerable<string> lines) =>
+        lines.Select(l => l.Trim())
+            .Where(l => l.StartsWith(OptionsComment, StringComparison.Ordinal))
+            .SelectMany(l => l[OptionsComment.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries));
 
     private static TheoryData<string> Scripts(string folder)
     {

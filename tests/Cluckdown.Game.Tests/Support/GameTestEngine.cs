@@ -1,11 +1,12 @@
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Engine.Prefs;
+using Cluckdown.Game.Ads;
 using Cluckdown.Game.State;
 
 namespace Cluckdown.Game.Tests.Support;
 
-/// <summary>A headless engine for game tests: an in-memory store, a captured log, the record reset, the save store bound.</summary>
+/// <summary>A headless engine for game tests: an in-memory store, a captured log, the record reset, the save store and the class-level video call bound.</summary>
 internal sealed class GameTestEngine
 {
     public GameTestEngine(int seed = 1, IPreferenceStore? store = null)
@@ -15,6 +16,7 @@ internal sealed class GameTestEngine
         Engine = new GameEngine(new EngineOptions { Prefs = Store, Seed = seed });
         Engine.Log.AddSink(Log);
         SavedVariables.Bind(Engine);
+        VideoAdManager.Bind(Engine);
     }
 
     public GameEngine Engine { get; }

@@ -5,8 +5,8 @@ using Cluckdown.Game.Content.UI;
 
 namespace Cluckdown.Game.Content.Menus;
 
-/// <summary>The main menu's own column: the game's name and its five buttons.</summary>
-public sealed record MainButtons(GameObject Root, Button Play, Button Shop, Button Settings, Button Map, Button Quit, Transform Column)
+/// <summary>The main menu's own column: the game's name, its five buttons and the rewarded video's.</summary>
+public sealed record MainButtons(GameObject Root, Button Play, Button Shop, Button Settings, Button Map, Button Quit, Button Reward)
 {
     public static readonly Vector2 ButtonSize = new(320f, 58f);
 
@@ -32,6 +32,8 @@ public sealed record MainButtons(GameObject Root, Button Play, Button Shop, Butt
         var settings = Add(Icon.Gear, "Settings");
         var map = Add(Icon.Map, "Map");
         var quit = Add(Icon.Power, "Quit");
-        return new MainButtons(root.GameObject, play, shop, settings, map, quit, root.Transform);
+        var reward = UiIconButton.Create(root.Transform, screen.Icons.Get(Icon.Coin), ButtonSize, "Watch a video: +500").Sized(null, ButtonSize.Y);
+        reward.GetComponent<Image>()!.Color = UiTheme.Positive;
+        return new MainButtons(root.GameObject, play, shop, settings, map, quit, reward);
     }
 }

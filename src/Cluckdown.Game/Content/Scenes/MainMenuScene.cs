@@ -18,7 +18,9 @@ public static class MainMenuScene
         MenuMusic.Build(engine);
         var screen = MenuScreen.Create(engine);
         var manager = screen.Canvas.GameObject.AddComponent<MainMenuManager>();
+        manager.appId = AdsScene.AppId;
         screen.Canvas.GameObject.AddComponent<TimeScaleRestore>();
+        var ads = MenuAds.Build(engine);
 
         var buttons = MainButtons.Create(screen);
         var loadout = LoadoutPanel.Build(screen);
@@ -33,6 +35,7 @@ public static class MainMenuScene
             UiIconButton.Create(right, screen.Icons.Get(Icon.Share), new(52f, 52f)).Sized(52f, 52f).Clicked += manager.ShareURL;
         });
 
+        var houseAd = HouseAdLayout.Build(screen.Frame, ads.HouseAd, AdsScene.HouseAdLink, new(390f, 160f));
         var firstRun = MenuMessages.FirstRun(screen);
         var developer = DeveloperPanel.Build(screen, pistol);
         var loading = MenuMessages.Loading(screen);
@@ -56,6 +59,9 @@ public static class MainMenuScene
         buttons.Shop.Clicked += manager.ShopButtonPressed;
         buttons.Settings.Clicked += manager.SettingButtonPressed;
         buttons.Map.Clicked += manager.mapButtonPressed;
+        // The interstitial goes with the map: a screen the player opens now and then, never on the way to a mission.
+        buttons.Map.Clicked += ads.Interstitial.ShowInterstitialAd;
+        buttons.Reward.Clicked += ads.Rewarded.ShowRewardedAd;
         buttons.Quit.Clicked += manager.Quit;
         top.Back.Clicked += manager.BackButtonPressed;
         loadout.WeaponsTabButton.Clicked += manager.WeaponsPanalbuttonPressed;
@@ -70,6 +76,7 @@ public static class MainMenuScene
 
         screen.Canvas.GameObject.AddComponent<BackKey>()
             .When(() => developer.ActiveSelf, () => developer.SetActive(false))
+            .When(() => houseAd.ActiveSelf, ads.HouseAd.closeButtonPress)
             .When(() => firstRun.ActiveSelf, () => firstRun.SetActive(false))
             .When(() => manager.IsPanelOpen, manager.BackButtonPressed);
         ClickSounds.AddToEveryButton(screen.Canvas.GameObject);
