@@ -47,6 +47,8 @@ public sealed partial record LoadoutPanel(
         var shown = UiLabel.Create(footer.Transform, string.Empty, TextStyle.Body);
         shown.WordWrap = false;
         shown.Overflow = TextOverflow.Ellipsis;
+        // A fixed share of the row, so a long gun name is cut with "…" rather than pushing the button off the panel.
+        shown.Sized(500f, null);
         shown.Flexible();
         choice.Shown = shown;
         var go = UiIconButton.Create(footer.Transform, screen.Icons.Get(Icon.Play), new Vector2(300f, 52f), "Choose a mission", primary: true);

@@ -35,7 +35,7 @@ public static class MainMenuScene
             UiIconButton.Create(right, screen.Icons.Get(Icon.Share), new(52f, 52f)).Sized(52f, 52f).Clicked += manager.ShareURL;
         });
 
-        var houseAd = HouseAdLayout.Build(screen.Frame, ads.HouseAd, AdsScene.HouseAdLink, new(390f, 160f));
+        var houseAd = HouseAdLayout.Build(screen.Frame, ads.HouseAd, AdsScene.HouseAdLink, new(560f, 120f));
         var firstRun = MenuMessages.FirstRun(screen);
         var developer = DeveloperPanel.Build(screen, pistol);
         var loading = MenuMessages.Loading(screen);
