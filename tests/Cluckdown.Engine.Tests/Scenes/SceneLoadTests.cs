@@ -1,5 +1,6 @@
 using Cluckdown.Engine.Scenes;
 using Cluckdown.Engine.Tests.Core;
+using Cluckdown.Testing;
 
 namespace Cluckdown.Engine.Tests.Scenes;
 
@@ -50,6 +51,7 @@ public class SceneLoadTests
     [InlineData(true)]
     public void LoadingAnUnknownScene_LogsAnErrorAndChangesNothing(bool inBackground)
     {
+        ExpectedErrors.Expect("Scene 'Moon' cannot be loaded");
         var (test, loaded) = WithYardAndBarn();
         test.Engine.Scenes.LoadScene("Yard");
         test.Step();
@@ -117,6 +119,7 @@ public class SceneLoadTests
     [Fact]
     public void SceneBuilderThatThrows_LogsAnErrorAndTheGameGoesOn()
     {
+        ExpectedErrors.Expect("no barn door");
         var test = new TestEngine();
         test.Engine.Scenes.Register("Broken", _ => throw new InvalidOperationException("no barn door"));
         var kept = test.AddObjectWithProbe("Console");
