@@ -83,17 +83,20 @@ public sealed class GameEngine
 
     public IEnumerable<GameObject> RootObjects => Lifecycle.Objects.Where(o => !o.IsDestroyed && o.Transform.Parent is null);
 
-    /// <summary>The active camera tagged MainCamera, else the first active camera.</summary>
+    /// <summary>
+    /// The camera the scene is seen and heard from: of the enabled cameras on active objects, the first tagged
+    /// MainCamera, else the first in creation order; null when no camera can show. The renderer draws from it.
+    /// </summary>
     public Camera? MainCamera
     {
         get
         {
-            // Asked every frame that sound plays (the ears follow it), so an index loop: no enumerator to allocate.
+            // Asked every frame by the renderer and the ears, so an index loop: no enumerator to allocate.
             Camera? first = null;
             var components = Lifecycle.Components;
             for (var i = 0; i < components.Count; i++)
             {
-                if (components[i] is not Camera camera || camera.IsDestroyed || !camera.GameObject.ActiveInHierarchy)
+                if (components[i] is not Camera camera || !camera.IsActiveAndEnabled)
                     continue;
                 if (camera.GameObject.Tag == Camera.MainCameraTag)
                     return camera;
