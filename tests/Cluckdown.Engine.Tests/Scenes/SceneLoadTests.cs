@@ -1,3 +1,4 @@
+using System.Collections;
 using Cluckdown.Engine.Scenes;
 using Cluckdown.Engine.Tests.Core;
 using Cluckdown.Testing;
@@ -92,6 +93,7 @@ public class SceneLoadTests
         progress.Add(load.Progress);
 
         Assert.True(load.IsDone);
+        Assert.False(load.Superseded);
         Assert.Equal("Barn", scenes.ActiveSceneName);
         Assert.Equal(0f, progress[0]);
         Assert.Equal(1f, progress[^1]);
@@ -116,6 +118,32 @@ public class SceneLoadTests
         test.AssertNoErrors();
     }
 
+    [Theory]
+    [InlineData("LoadScene")]
+    [InlineData("LoadSceneAsync")]
+    public void ABackgroundLoadReplacedByALaterLoad_EndsAsSuperseded_SoWhatWaitsOnItGoesOn(string replacedBy)
+    {
+        var (test, loaded) = WithYardAndBarn();
+        var screen = test.AddObjectWithProbe("Loading screen");
+        test.Engine.KeepAcrossLoads(screen.GameObject);
+        var load = test.Engine.Scenes.LoadSceneAsync("Barn")!;
+        screen.StartCoroutine(WaitFor(screen, load));
+        test.Step();
+
+        if (replacedBy == "LoadScene")
+            test.Engine.Scenes.LoadScene("Yard");
+        else
+            test.Engine.Scenes.LoadSceneAsync("Yard");
+        test.Step(SceneManager.BackgroundLoadFrames + 1);
+
+        Assert.True(load.IsDone);
+        Assert.True(load.Superseded);
+        Assert.Equal(1f, load.Progress);
+        Assert.Contains("Loading screen.went on", test.Events);
+        Assert.Equal(["Yard"], loaded);
+        Assert.Equal("Yard", test.Engine.Scenes.ActiveSceneName);
+    }
+
     [Fact]
     public void SceneBuilderThatThrows_LogsAnErrorAndTheGameGoesOn()
     {
@@ -130,6 +158,13 @@ public class SceneLoadTests
 
         Assert.Contains("no barn door", Assert.Single(test.Errors), StringComparison.Ordinal);
         Assert.Equal(2, test.Events.Count(e => e == "Console.Update"));
+    }
+
+    private static IEnumerator WaitFor(Probe probe, SceneLoad load)
+    {
+        while (!load.IsDone)
+            yield return null;
+        probe.Record("went on");
     }
 
     private static (TestEngine Test, List<string> Loaded) WithYardAndBarn()
