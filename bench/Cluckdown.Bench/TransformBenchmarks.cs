@@ -6,7 +6,8 @@ namespace Cluckdown.Bench;
 
 /// <summary>
 /// World poses in a hierarchy shaped like a chicken's body: a leaf five levels down, and a root whose parts
-/// (a body, a neck and head, two legs with feet, two wings) are read after every move, as a renderer does.
+/// (a body, a neck and head, two legs with feet, two wings) are read every frame, as a renderer does, standing still
+/// or after the root moved.
 /// </summary>
 [MemoryDiagnoser]
 public class TransformBenchmarks
@@ -46,8 +47,14 @@ public class TransformBenchmarks
     [Benchmark(Description = "read a leaf's world position, five levels deep")]
     public Vector3 ReadLeafPosition() => _leaf.Position;
 
-    [Benchmark(Description = "move a root with 8 parts")]
-    public void MoveRoot() => _root.Position = new Vector3(_x += 0.01f, 0f, 0f);
+    [Benchmark(Description = "read each world matrix of a root with 8 parts, nothing moved")]
+    public float ReadParts()
+    {
+        var sum = 0f;
+        foreach (var part in _parts)
+            sum += part.LocalToWorldMatrix.M41;
+        return sum;
+    }
 
     [Benchmark(Description = "move a root with 8 parts, then read each part's world matrix")]
     public float MoveRootThenReadParts()
