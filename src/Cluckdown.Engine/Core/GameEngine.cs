@@ -173,22 +173,19 @@ public sealed class GameEngine
         Scenes.ProcessPending();
         Input.Snapshot();
         UI.ProcessPointer();
-        Lifecycle.ForEach(static c => !c.Started && c.Awoken && c.IsActiveAndEnabled, static c =>
-        {
-            c.Started = true;
-            c.RunStart();
-        });
+        Lifecycle.ForEach(ComponentStep.Start);
         RunFixedSteps();
-        Lifecycle.ForEach(static c => c.Started && c.IsActiveAndEnabled, static c => c.RunUpdate());
+        Lifecycle.ForEach(ComponentStep.Update);
         Scheduler.Step();
-        Lifecycle.ForEach(static c => c.Started && c.IsActiveAndEnabled, static c => c.RunLateUpdate());
+        Lifecycle.ForEach(ComponentStep.LateUpdate);
         UI.Update();
         Audio.Update();
         Gui.BeginPass();
-        Lifecycle.ForEach(static c => c.Started && c.IsActiveAndEnabled, static c => c.RunOnGUI());
+        Lifecycle.ForEach(ComponentStep.OnGUI);
         Gui.EndPass();
         Renderer?.Render(this);
         Lifecycle.Sweep();
+        Lifecycle.ReportRepeatedFaults();
         Prefs.Commit();
     }
 
@@ -226,7 +223,7 @@ public sealed class GameEngine
                 break;
             }
 
-            Lifecycle.ForEach(static c => c.Started && c.IsActiveAndEnabled, static c => c.RunFixedUpdate());
+            Lifecycle.ForEach(ComponentStep.FixedUpdate);
         }
     }
 }
