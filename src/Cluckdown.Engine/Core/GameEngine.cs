@@ -81,7 +81,8 @@ public sealed class GameEngine
     /// <summary>Every live object, in creation order.</summary>
     public IReadOnlyList<GameObject> Objects => Lifecycle.Objects;
 
-    public IEnumerable<GameObject> RootObjects => Lifecycle.Objects.Where(o => !o.IsDestroyed && o.Transform.Parent is null);
+    /// <summary>The live objects without a parent, in creation order, as a list taken when asked for.</summary>
+    public IReadOnlyList<GameObject> RootObjects => [.. Lifecycle.Objects.Where(o => !o.IsDestroyed && o.Transform.Parent is null)];
 
     /// <summary>
     /// The camera the scene is seen and heard from: of the enabled cameras on active objects, the first tagged
@@ -149,20 +150,47 @@ public sealed class GameEngine
     /// <summary>The first active object with the tag, in creation order.</summary>
     public GameObject? FindWithTag(string tag) => Objects.FirstOrDefault(o => o.Tag == tag && o.ActiveInHierarchy);
 
-    public IEnumerable<GameObject> FindObjectsWithTag(string tag) => Objects.Where(o => o.Tag == tag && o.ActiveInHierarchy);
+    /// <summary>Every active object with the tag, in creation order, as a list taken now: the caller may create and destroy while walking it.</summary>
+    public IReadOnlyList<GameObject> FindObjectsWithTag(string tag) => [.. Objects.Where(o => o.Tag == tag && o.ActiveInHierarchy)];
 
     public GameObject? Find(string name) => Objects.FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy);
 
+    /// <summary>The first live component of that kind, in creation order; on active objects only unless asked.</summary>
     public T? FindObjectOfType<T>(bool includeInactive = false)
-        where T : class => FindObjectsOfType<T>(includeInactive).FirstOrDefault();
-
-    public IEnumerable<T> FindObjectsOfType<T>(bool includeInactive = false)
         where T : class
     {
-        foreach (var component in Lifecycle.Components)
+        var components = Lifecycle.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is T match && !component.IsDestroyed && (includeInactive || component.GameObject.ActiveInHierarchy))
-                yield return match;
+            if (components[i] is T match && Finds(components[i], includeInactive))
+                return match;
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Every live component of that kind, in creation order, as a list taken now: the caller may add and destroy
+    /// components while walking it. On active objects only unless asked.
+    /// </summary>
+    public IReadOnlyList<T> FindObjectsOfType<T>(bool includeInactive = false)
+        where T : class
+    {
+        var found = new List<T>();
+        FindObjectsOfType(found, includeInactive);
+        return found;
+    }
+
+    /// <summary>Clears <paramref name="results"/> and fills it as <see cref="FindObjectsOfType{T}(bool)"/> would, allocating nothing once it has room.</summary>
+    public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false)
+        where T : class
+    {
+        results.Clear();
+        var components = Lifecycle.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T match && Finds(components[i], includeInactive))
+                results.Add(match);
         }
     }
 
@@ -208,6 +236,9 @@ public sealed class GameEngine
 
         return condition();
     }
+
+    private static bool Finds(Component component, bool includeInactive) =>
+        !component.IsDestroyed && (includeInactive || component.GameObject.ActiveInHierarchy);
 
     private void RunFixedSteps()
     {
