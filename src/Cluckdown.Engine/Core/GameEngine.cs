@@ -17,8 +17,13 @@ namespace Cluckdown.Engine.Core;
 /// many engines as they like. A frame (<see cref="Step(float)"/>) runs, in this order:
 /// 1. a pending scene load; 2. the input snapshot, then pointer events on the UI; 3. start steps;
 /// 4. fixed steps at 50 Hz of game time; 5. frame steps in creation order; 6. due routines and delayed calls
-/// in start order; 7. late steps, UI tweens and audio; 8. the overlay pass and render;
-/// 9. removal of destroyed objects; then the preference store commits the frame's writes.
+/// in start order; 7. late steps, UI tweens and audio; 8. the overlay pass and render, from <see cref="MainCamera"/>;
+/// 9. removal of destroyed objects, then the counts of repeated step faults that are due; then the preference
+/// store commits the frame's writes.
+/// A step that throws is logged and the frame goes on; the same exception from the same component and step is
+/// logged in full once, then counted (at most once a second, and when it stops). A routine that ends by any path
+/// is disposed once: stopped, deactivated or destroyed, its finally blocks run inside the call that ended it, or
+/// at its next wait when it stopped itself. A background load that a later load replaces is done at once, superseded.
 /// </summary>
 public sealed class GameEngine
 {
@@ -194,6 +199,9 @@ public sealed class GameEngine
         }
     }
 
+    private static bool Finds(Component component, bool includeInactive) =>
+        !component.IsDestroyed && (includeInactive || component.GameObject.ActiveInHierarchy);
+
     /// <summary>Runs one frame that advanced <paramref name="deltaSeconds"/> of real time.</summary>
     public void Step(float deltaSeconds)
     {
@@ -236,9 +244,6 @@ public sealed class GameEngine
 
         return condition();
     }
-
-    private static bool Finds(Component component, bool includeInactive) =>
-        !component.IsDestroyed && (includeInactive || component.GameObject.ActiveInHierarchy);
 
     private void RunFixedSteps()
     {
