@@ -1,3 +1,4 @@
+using Cluckdown.Testing;
 using System.Numerics;
 using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Engine.UI;
@@ -75,6 +76,8 @@ public sealed class RewardedVideoAds2XTests
         _scene.ReadyVideo();
         _scene.Game.Log.Clear();
 
+        if (level == LogLevel.Error)
+            ExpectedErrors.Expect(message);
         _button.Click();
         _scene.Video.End(outcome);
 

@@ -1,3 +1,4 @@
+using Cluckdown.Testing;
 using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Game.Ads;
 using Cluckdown.Game.Platform.AdServices;
@@ -43,6 +44,8 @@ public sealed class RewardedVideoAdsTests
         Variables.playerMoney = 1000;
         _scene.Game.Log.Clear();
 
+        if (level == LogLevel.Error)
+            ExpectedErrors.Expect(message);
         ads.ShowRewardedAd();
         Assert.Equal([AdPlacements.RewardedVideo], _scene.Video.Shown);
         _scene.Video.End(outcome);

@@ -1,3 +1,4 @@
+using Cluckdown.Testing;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Input;
 using Cluckdown.Engine.UI;
@@ -65,7 +66,7 @@ public class UiDemoSceneTests
 
     private static GameEngine Built(int width, int height)
     {
-        var engine = new GameEngine();
+        var engine = TestEngines.Create();
         engine.Screen.Width = width;
         engine.Screen.Height = height;
         engine.Services.Add(new IconSet());
