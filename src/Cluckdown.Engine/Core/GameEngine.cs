@@ -213,17 +213,25 @@ public sealed class GameEngine
     {
         _fixedAccumulator += Time.DeltaTime;
         var steps = 0;
-        while (_fixedAccumulator >= GameTime.FixedDeltaTime - 1e-7)
+        Time.BeginFixedSteps();
+        try
         {
-            _fixedAccumulator -= GameTime.FixedDeltaTime;
-            if (++steps > MaxFixedStepsPerFrame)
+            while (_fixedAccumulator >= GameTime.FixedDeltaTime - 1e-7)
             {
-                // A long stall: drop the backlog rather than spiral into ever longer frames.
-                _fixedAccumulator = 0;
-                break;
-            }
+                _fixedAccumulator -= GameTime.FixedDeltaTime;
+                if (++steps > MaxFixedStepsPerFrame)
+                {
+                    // A long stall: drop the backlog rather than spiral into ever longer frames.
+                    _fixedAccumulator = 0;
+                    break;
+                }
 
-            Lifecycle.ForEach(static c => c.Started && c.IsActiveAndEnabled, static c => c.RunFixedUpdate());
+                Lifecycle.ForEach(static c => c.Started && c.IsActiveAndEnabled, static c => c.RunFixedUpdate());
+            }
+        }
+        finally
+        {
+            Time.EndFixedSteps(Math.Max(_fixedAccumulator, 0));
         }
     }
 }
