@@ -3,6 +3,7 @@ using Cluckdown.Engine.Audio;
 using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Engine.Input;
 using Cluckdown.Engine.Mathematics;
+using Cluckdown.Engine.Physics;
 using Cluckdown.Engine.Platform;
 using Cluckdown.Engine.Prefs;
 using Cluckdown.Engine.Rendering;
@@ -16,7 +17,7 @@ namespace Cluckdown.Engine.Core;
 /// One running game: its objects, services and the frame loop. Nothing here is global, so tests create as
 /// many engines as they like. A frame (<see cref="Step(float)"/>) runs, in this order:
 /// 1. a pending scene load; 2. the input snapshot, then pointer events on the UI; 3. start steps;
-/// 4. fixed steps at 50 Hz of game time; 5. frame steps in creation order; 6. due routines and delayed calls
+/// 4. fixed steps at 50 Hz of game time (components' FixedUpdate, then physics and its notifications); 5. frame steps in creation order; 6. due routines and delayed calls
 /// in start order; 7. late steps, UI tweens and audio; 8. the overlay pass and render;
 /// 9. removal of destroyed objects; then the preference store commits the frame's writes.
 /// </summary>
@@ -36,6 +37,7 @@ public sealed class GameEngine
         Prefs = options.Prefs ?? new InMemoryPreferenceStore();
         Random = new RandomSource(options.Seed);
         Audio = new AudioSystem(options.Audio, Log, Time, () => MainCamera);
+        Physics = new PhysicsWorld(Log);
         Application = new Application(Log, options.OpenLink ?? (_ => { }));
         Quality = new QualitySettings(Log);
         Gui = new ImmediateGui(Input);
@@ -55,6 +57,9 @@ public sealed class GameEngine
     public RandomSource Random { get; }
 
     public AudioSystem Audio { get; }
+
+    /// <summary>Rigid bodies, colliders, queries and contact notifications, stepped in the fixed steps.</summary>
+    public PhysicsWorld Physics { get; }
 
     public InputState Input { get; } = new();
 
@@ -227,11 +232,14 @@ public sealed class GameEngine
                 }
 
                 Lifecycle.ForEach(static c => c.Started && c.IsActiveAndEnabled, static c => c.RunFixedUpdate());
+                Physics.Step(GameTime.FixedDeltaTime);
             }
         }
         finally
         {
             Time.EndFixedSteps(Math.Max(_fixedAccumulator, 0));
         }
+
+        Physics.UpdateDrawPoses(Time.FixedStepFraction);
     }
 }

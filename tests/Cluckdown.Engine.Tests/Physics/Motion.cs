@@ -1,0 +1,8 @@
+namespace Cluckdown.Engine.Tests.Physics;
+
+internal enum Motion
+{
+    Static,
+    Kinematic,
+    Dynamic,
+}
