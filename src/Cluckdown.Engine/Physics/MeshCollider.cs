@@ -6,8 +6,9 @@ using Mesh = Cluckdown.Engine.Rendering.Mesh;
 namespace Cluckdown.Engine.Physics;
 
 /// <summary>
-/// A fixed surface of triangles, such as the terrain: always static, even below a rigid body, and hit from either
-/// side. Its triangles are the mesh's, in the object's own space; <see cref="Collider.Center"/> does not apply.
+/// A fixed surface of triangles, such as the terrain: always static, even below a rigid body. Rays hit a triangle
+/// only from its front (the side from which its corners run counter-clockwise).
+/// Its triangles are the mesh's, in the object's own space; <see cref="Collider.Center"/> does not apply.
 /// </summary>
 public sealed class MeshCollider : Collider
 {
