@@ -7,7 +7,7 @@ namespace Cluckdown.Engine.Physics;
 
 /// <summary>
 /// A fixed surface of triangles, such as the terrain: always static, even below a rigid body. Rays hit a triangle
-/// only from its front (the side from which its corners run counter-clockwise).
+/// only from the side its normal faces (by the right-hand rule on the order of its corners), as the renderer draws it.
 /// Its triangles are the mesh's, in the object's own space; <see cref="Collider.Center"/> does not apply.
 /// </summary>
 public sealed class MeshCollider : Collider
