@@ -1,6 +1,6 @@
 namespace Cluckdown.Engine.Tests.Physics;
 
-internal enum Motion
+public enum Motion
 {
     Static,
     Kinematic,
