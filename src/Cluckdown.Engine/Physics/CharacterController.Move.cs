@@ -5,12 +5,16 @@ namespace Cluckdown.Engine.Physics;
 // A move is three sweeps of the capsule: up (the jump, plus the step height when walking on the ground), across
 // (sliding along what it meets) and down (the fall, plus the step height taken back). Stepping up and coming back
 // down is what carries it over ledges lower than the step height; a ledge taller than that is a wall in the
-// middle sweep. Each sweep stops SkinWidth short of what it hits, so the next one starts clear.
+// middle sweep. Walking on the ground, it also keeps to ground up to a step below, so it does not skip down hills.
+// Each sweep stops SkinWidth short of what it hits, so the next one starts clear.
 public sealed partial class CharacterController
 {
     private const int MaxSlides = 4;
 
     private bool _wasGrounded;
+
+    /// <summary>The least upward part of a surface's normal that it can stand on.</summary>
+    private float Standable => MathF.Cos(SlopeLimit * (MathF.PI / 180f));
 
     /// <summary>
     /// Moves by <paramref name="motion"/> metres (the caller adds gravity), as far as the world lets it, and returns
@@ -52,7 +56,7 @@ public sealed partial class CharacterController
         if (rise > 0f)
         {
             var from = centre.Y;
-            if (Straight(ref centre, Vector3.UnitY, rise) && motion.Y > 0f)
+            if (Straight(ref centre, Vector3.UnitY, rise, out _) && motion.Y > 0f)
                 flags |= CollisionFlags.Above;
             climbed = MathF.Min(centre.Y - from, climb);
         }
@@ -61,13 +65,31 @@ public sealed partial class CharacterController
         var drop = MathF.Max(-motion.Y, 0f) + climbed;
         if (drop > 0f)
             flags |= Slide(ref centre, -Vector3.UnitY * drop, sideways: false, ref landedSteep);
+        // Walking downhill or down a step the fall alone would lift it off the ground: it keeps to ground within a step below.
+        if (climb > 0f && motion.Y <= 0f && (flags & CollisionFlags.Below) == 0)
+        {
+            var probe = centre;
+            if (Straight(ref probe, -Vector3.UnitY, climb, out var ground) && ground.Y >= Standable)
+            {
+                centre = probe;
+                flags |= CollisionFlags.Below;
+            }
+        }
+
+        // Resting on a ledge's edge also feels steep; it is a step only if standable ground lies under the middle.
+        if (landedSteep && climbed > 0f)
+        {
+            var below = Physics.GroundBelow(this, centre, SweepHalfLength + SweepRadius + climbed + 2f * SkinWidth);
+            landedSteep = below.Y < Standable;
+        }
+
         return flags;
     }
 
     /// <summary>One sweep straight along <paramref name="direction"/>, stopping short of what it hits.</summary>
-    private bool Straight(ref Vector3 centre, Vector3 direction, float distance)
+    private bool Straight(ref Vector3 centre, Vector3 direction, float distance, out Vector3 normal)
     {
-        if (!Physics.SweepController(this, centre, direction, distance + SkinWidth, out _, out var reach))
+        if (!Physics.SweepController(this, centre, direction, distance + SkinWidth, out normal, out var reach))
         {
             centre += direction * distance;
             return false;
@@ -81,7 +103,6 @@ public sealed partial class CharacterController
     {
         var world = Physics;
         var flags = CollisionFlags.None;
-        var standable = MathF.Cos(SlopeLimit * (MathF.PI / 180f));
         var remaining = motion;
         var previousPlane = Vector3.Zero;
         for (var slide = 0; slide < MaxSlides; slide++)
@@ -106,7 +127,7 @@ public sealed partial class CharacterController
             var travel = Math.Clamp(reach - SkinWidth, 0f, distance);
             centre += direction * travel;
             remaining = direction * (distance - travel);
-            var walkable = normal.Y >= standable;
+            var walkable = normal.Y >= Standable;
             if (sideways)
             {
                 if (!walkable)

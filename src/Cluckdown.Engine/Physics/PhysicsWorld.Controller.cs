@@ -12,6 +12,7 @@ public sealed partial class PhysicsWorld
     private const int DepenetrationPasses = 4;
 
     private readonly DynamicTree.SweepCastFilterPre _controllerFilter;
+    private readonly DynamicTree.RayCastFilterPre _controllerRayFilter;
     private CharacterController? _sweepingController;
 
     /// <summary>
@@ -32,6 +33,15 @@ public sealed partial class PhysicsWorld
         normal = found ? -(Vector3)sweepNormal : Vector3.Zero;
         reach = found ? lambda : distance;
         return found;
+    }
+
+    /// <summary>The normal of what the controller would stand on straight below <paramref name="from"/>, within <paramref name="distance"/>; zero if nothing.</summary>
+    internal Vector3 GroundBelow(CharacterController controller, Vector3 from, float distance)
+    {
+        _sweepingController = controller;
+        var found = World.DynamicTree.RayCast(from, -JVector.UnitY, distance, _controllerRayFilter, null, out _, out var normal, out _);
+        _sweepingController = null;
+        return found ? normal : Vector3.Zero;
     }
 
     /// <summary>Pushes the controller's capsule at <paramref name="centre"/> out of whatever it overlaps, a few passes at most.</summary>

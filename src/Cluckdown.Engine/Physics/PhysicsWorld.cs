@@ -49,6 +49,7 @@ public sealed partial class PhysicsWorld
         _sweepFilter = SweepAccepts;
         _sweepNotFromInside = SweepNotFromInside;
         _controllerFilter = ControllerBlockedBy;
+        _controllerRayFilter = ControllerBlockedBy;
     }
 
     /// <summary>Acceleration of every body that uses gravity, in m/s².</summary>
