@@ -7,8 +7,9 @@ namespace Cluckdown.Engine.Physics;
 /// <summary>
 /// A ragdoll joint: holds this object's rigid body to <see cref="ConnectedBody"/> (or to the world when there is none)
 /// at a shared point, lets it swing within a cone about <see cref="Axis"/> and twist about it within limits. The
-/// jointed pair does not collide. The joint is made from the bodies' poses when both are in the world, and remade if
-/// either leaves and comes back; while both bodies are kinematic it holds nothing (and costs nothing).
+/// jointed pair does not collide. The joint is made from the bodies' poses when both are first in the world; if either
+/// leaves and comes back it is remade and pulls them back to that first pose. While both bodies are kinematic it
+/// holds nothing (and costs nothing).
 /// </summary>
 public sealed class CharacterJoint : Component
 {
@@ -40,7 +41,7 @@ public sealed class CharacterJoint : Component
         set => Change(ref _axis, value);
     }
 
-    /// <summary>Half-angle in degrees of the cone the axis may swing within.</summary>
+    /// <summary>Half-angle in degrees of the cone the axis may swing within; 0 (or less) holds it straight, to a tenth of a degree.</summary>
     public float SwingLimit
     {
         get => _swingLimit;
@@ -72,6 +73,11 @@ public sealed class CharacterJoint : Component
         }
     }
 
+    /// <summary>Where the joint was first made, in the connected body's frame (the world's, without one); forgotten when the joint is changed.</summary>
+    internal Vector3? ConnectedAnchor { get; set; }
+
+    internal Vector3? ConnectedAxis { get; set; }
+
     internal BallSocket? Ball { get; set; }
 
     internal ConeLimit? Cone { get; set; }
@@ -99,6 +105,7 @@ public sealed class CharacterJoint : Component
         if (EqualityComparer<T>.Default.Equals(field, value))
             return;
         field = value;
+        (ConnectedAnchor, ConnectedAxis) = (null, null);
         if (EnableCalled)
             Physics.RebuildJoint(this);
     }

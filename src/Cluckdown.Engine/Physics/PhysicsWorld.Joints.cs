@@ -5,6 +5,9 @@ namespace Cluckdown.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
+    /// <summary>Jitter refuses a cone of exactly 0° or 180°; a swing limit is kept this far inside them.</summary>
+    private const float MinimumSwing = 0.1f;
+
     private readonly List<CharacterJoint> _joints = [];
     private bool _jointsDirty;
 
@@ -55,10 +58,17 @@ public sealed partial class PhysicsWorld
         // From the bodies' poses, not the transforms': a kinematic body may lag its animation by a step.
         var anchor = position + Vector3.Transform(joint.Anchor * LossyScale(joint.Transform), orientation);
         var axis = joint.Axis.LengthSquared() > 1e-12f ? Vector3.Normalize(Vector3.Transform(joint.Axis, orientation)) : Vector3.UnitX;
+        // Made again after a body left and came back, the joint pulls the parts back to where they were first joined.
+        Quaternion otherOrientation = body2.Orientation;
+        Vector3 otherPosition = body2.Position;
+        var undo = Quaternion.Conjugate(otherOrientation);
+        joint.ConnectedAnchor ??= Vector3.Transform(anchor - otherPosition, undo);
+        joint.ConnectedAxis ??= Vector3.Transform(axis, undo);
         var ball = world.CreateConstraint<BallSocket>(body1, body2);
         ball.Initialize(anchor);
+        ball.Anchor2 = otherPosition + Vector3.Transform(joint.ConnectedAnchor.Value, otherOrientation);
         var cone = world.CreateConstraint<ConeLimit>(body1, body2);
-        cone.Initialize(axis, AngularLimit.FromDegree(0f, MathF.Max(joint.SwingLimit, 0f)));
+        cone.Initialize(axis, Vector3.Transform(joint.ConnectedAxis.Value, otherOrientation), AngularLimit.FromDegree(0f, Math.Clamp(joint.SwingLimit, MinimumSwing, 180f - MinimumSwing)));
         var twist = world.CreateConstraint<TwistAngle>(body1, body2);
         twist.Initialize(axis, axis, AngularLimit.FromDegree(joint.LowTwistLimit, joint.HighTwistLimit));
         (joint.Ball, joint.Cone, joint.Twist) = (ball, cone, twist);
