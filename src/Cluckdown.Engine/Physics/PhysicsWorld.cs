@@ -65,18 +65,21 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Made on first use, so an engine without colliders never pays for one.</summary>
-    internal World World => _world ??= new World
-    {
-        Gravity = _gravity,
-        BroadPhaseFilter = _filter,
-    };
+    internal World World => _world ??= CreateWorld();
 
-    /// <summary>Stops (or, with false, restores) collisions between every collider on layer <paramref name="a"/> and every one on <paramref name="b"/>.</summary>
-    public void IgnoreLayerCollision(int a, int b, bool ignore = true)
+    private World CreateWorld()
     {
-        _layers.Set(a, b, !ignore);
-        // Pairs already touching keep their contact until they part; only new contacts are stopped.
+        var world = new World { Gravity = _gravity, BroadPhaseFilter = _filter };
+        world.DynamicTree.Filter = CollisionFilter.MayPair;
+        return world;
     }
+
+    /// <summary>
+    /// Stops (or, with false, restores) collisions between every collider on layer <paramref name="a"/> and every one
+    /// on <paramref name="b"/>. Pairs touching now keep touching until they part; an object that changes layer
+    /// likewise. To part a touching pair at once, use <see cref="IgnoreCollision"/>.
+    /// </summary>
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true) => _layers.Set(a, b, !ignore);
 
     public bool GetIgnoreLayerCollision(int a, int b) => !_layers.Collide(a, b);
 
@@ -110,7 +113,7 @@ public sealed partial class PhysicsWorld
 
     public bool GetIgnoreCollision(Collider a, Collider b) => _ignoredColliders.Contains(PairKey.Of(a.Id, b.Id));
 
-    /// <summary>Whether two non-trigger colliders may touch: their layers collide, they are not ignored and not jointed.</summary>
+    /// <summary>Whether two colliders may touch, triggers aside: their layers collide, they are not ignored and not jointed.</summary>
     internal bool MayTouch(Collider a, Collider b)
     {
         if (!_layers.Collide(a.Layer, b.Layer))

@@ -47,6 +47,7 @@ public class RagdollTests
         scene.Run(10f);
 
         Assert.True(carried > 1f, $"The pelvis should carry on at the walking speed, it moves at {carried} m/s.");
+        Assert.All(ragdoll.Parts, p => Assert.InRange(p.Transform.Position.Y, 0f, 0.6f));
         Assert.True(ragdoll.AllFinite());
         Assert.True(ragdoll.WorstGap() < 1e-3f, $"A joint is {ragdoll.WorstGap()} m apart at rest.");
         Assert.True(ragdoll.FastestSpeed() < 0.05f);

@@ -96,6 +96,25 @@ public class RigidbodyTests
         Assert.True(box.AttachedRigidbody.Velocity.Y < -4f, $"It should fall, but moves at {box.AttachedRigidbody.Velocity}.");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AKinematicBodyOnTheGround_TurnedDynamic_LandsOnIt(bool terrain)
+    {
+        var scene = new PhysicsScene();
+        if (terrain)
+            scene.Terrain((_, _) => 0f);
+        else
+            scene.Ground();
+        var part = scene.Box("Part", new Vector3(0.3f, 0.45f, 0.3f), Vector3.One, body: Motion.Kinematic);
+        scene.Run(1f);
+
+        part.AttachedRigidbody!.IsKinematic = false;
+        scene.Run(2f);
+
+        Assert.Equal(0.5f, part.Transform.Position.Y, 0.03f);
+    }
+
     [Fact]
     public void TurningKinematic_StopsTheBodyWhereItsTransformIs()
     {
