@@ -155,12 +155,6 @@ public sealed class Rigidbody : Component
             body.SetActivationState(true);
     }
 
-    public void Sleep()
-    {
-        if (InWorld(out var body))
-            body.SetActivationState(false);
-    }
-
     /// <summary>
     /// Pushes the body through its centre. A force is newtons over one fixed step (call it every FixedUpdate for a
     /// steady push), an impulse newton-seconds; either changes the velocity at once. Kinematic bodies ignore it.

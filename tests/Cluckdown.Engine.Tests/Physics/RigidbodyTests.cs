@@ -252,6 +252,22 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void ASleepingBody_WakesWhenTold()
+    {
+        var scene = new PhysicsScene();
+        scene.Ground();
+        var resting = scene.Ball("Resting", new Vector3(0, 0.5f, 0));
+        scene.Run(3f);
+        var slept = resting.AttachedRigidbody!.IsSleeping;
+
+        resting.AttachedRigidbody.WakeUp();
+        scene.RunSteps(3);
+
+        Assert.True(slept);
+        Assert.False(resting.AttachedRigidbody.IsSleeping);
+    }
+
+    [Fact]
     public void AMassThatIsNotPositive_IsRefused()
     {
         var scene = new PhysicsScene();
