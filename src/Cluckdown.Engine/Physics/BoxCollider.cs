@@ -12,13 +12,7 @@ public sealed class BoxCollider : Collider
     public Vector3 Size
     {
         get => _size;
-        set
-        {
-            if (_size == value)
-                return;
-            _size = value;
-            Rebuild();
-        }
+        set => Set(ref _size, value);
     }
 
     private protected override RigidBodyShape CreateShape(Vector3 scale)

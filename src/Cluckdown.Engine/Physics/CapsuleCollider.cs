@@ -13,38 +13,20 @@ public sealed class CapsuleCollider : Collider
     public float Radius
     {
         get => _radius;
-        set
-        {
-            if (_radius == value)
-                return;
-            _radius = value;
-            Rebuild();
-        }
+        set => Set(ref _radius, value);
     }
 
     /// <summary>End to end, caps included; a height below twice the radius makes a ball.</summary>
     public float Height
     {
         get => _height;
-        set
-        {
-            if (_height == value)
-                return;
-            _height = value;
-            Rebuild();
-        }
+        set => Set(ref _height, value);
     }
 
     public CapsuleDirection Direction
     {
         get => _direction;
-        set
-        {
-            if (_direction == value)
-                return;
-            _direction = value;
-            Rebuild();
-        }
+        set => Set(ref _direction, value);
     }
 
     private protected override Quaternion AxisRotation => _direction switch

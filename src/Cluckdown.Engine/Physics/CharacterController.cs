@@ -17,26 +17,14 @@ public sealed partial class CharacterController : Collider
     public float Radius
     {
         get => _radius;
-        set
-        {
-            if (_radius == value)
-                return;
-            _radius = value;
-            Rebuild();
-        }
+        set => Set(ref _radius, value);
     }
 
     /// <summary>End to end, caps included.</summary>
     public float Height
     {
         get => _height;
-        set
-        {
-            if (_height == value)
-                return;
-            _height = value;
-            Rebuild();
-        }
+        set => Set(ref _height, value);
     }
 
     /// <summary>The steepest ground, in degrees from level, that it stands on; steeper slopes are walls it slides down.</summary>

@@ -20,26 +20,14 @@ public abstract class Collider : Component
     public bool IsTrigger
     {
         get => _isTrigger;
-        set
-        {
-            if (_isTrigger == value)
-                return;
-            _isTrigger = value;
-            Rebuild();
-        }
+        set => Set(ref _isTrigger, value);
     }
 
     /// <summary>Centre of the shape in the object's own space.</summary>
     public Vector3 Center
     {
         get => _center;
-        set
-        {
-            if (_center == value)
-                return;
-            _center = value;
-            Rebuild();
-        }
+        set => Set(ref _center, value);
     }
 
     /// <summary>The rigid body this collider moves with; null when it is static or a character controller.</summary>
@@ -93,9 +81,12 @@ public abstract class Collider : Component
     /// <summary>Turns the shape's own axes (Jitter's capsule lies along Y) into the collider's.</summary>
     private protected virtual Quaternion AxisRotation => Quaternion.Identity;
 
-    /// <summary>Takes the collider out of the world and builds it anew, after a change of size or kind.</summary>
-    private protected void Rebuild()
+    /// <summary>Changes a setting of the shape; the collider is then built anew in the world.</summary>
+    private protected void Set<T>(ref T field, T value)
     {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
         // Not yet in the world: enabling it will build it with the new settings.
         if (EnableCalled)
             Physics.MarkDirty(this);

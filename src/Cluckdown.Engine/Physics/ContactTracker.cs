@@ -19,13 +19,9 @@ internal sealed class ContactTracker(PhysicsEvents events)
     /// <summary>Called from inside the step, when two shapes start touching.</summary>
     public void Begin(Arbiter arbiter)
     {
-        var body1 = (PhysicsBody)arbiter.Body1.Tag!;
-        var body2 = (PhysicsBody)arbiter.Body2.Tag!;
-        ref var data = ref arbiter.Handle.Data;
-        var a = body1.ColliderOf(data.Key.Key1);
-        var b = body2.ColliderOf(data.Key.Key2);
-        if (a is null || b is null)
+        if (!Colliders(arbiter, out var a, out var b))
             return;
+        ref var data = ref arbiter.Handle.Data;
         ref var touch = ref CollectionsMarshal.GetValueRefOrAddDefault(_touching, PairKey.Of(a.Id, b.Id), out _);
         if (touch.Shapes++ > 0)
             return;
@@ -35,19 +31,14 @@ internal sealed class ContactTracker(PhysicsEvents events)
         Vector3 point2 = arbiter.Body2.Position + contact.RelativePosition2;
         var point = (point1 + point2) * 0.5f;
         events.Add(new PhysicsEvent(
-            PhysicsEventKind.CollisionEnter, a, b, body1.Rigidbody, body2.Rigidbody, point, contact.Normal,
+            PhysicsEventKind.CollisionEnter, a, b, a.Body!.Rigidbody, b.Body!.Rigidbody, point, contact.Normal,
             VelocityAt(arbiter.Body1, point), VelocityAt(arbiter.Body2, point)));
     }
 
     /// <summary>Called from inside the step, when two shapes stop touching.</summary>
     public void End(Arbiter arbiter)
     {
-        var body1 = (PhysicsBody)arbiter.Body1.Tag!;
-        var body2 = (PhysicsBody)arbiter.Body2.Tag!;
-        ref var data = ref arbiter.Handle.Data;
-        var a = body1.ColliderOf(data.Key.Key1);
-        var b = body2.ColliderOf(data.Key.Key2);
-        if (a is null || b is null)
+        if (!Colliders(arbiter, out var a, out var b))
             return;
         var key = PairKey.Of(a.Id, b.Id);
         ref var touch = ref CollectionsMarshal.GetValueRefOrNullRef(_touching, key);
@@ -95,6 +86,15 @@ internal sealed class ContactTracker(PhysicsEvents events)
         events.Add(new PhysicsEvent(
             PhysicsEventKind.CollisionExit, a, b, a.Body?.Rigidbody, b.Body?.Rigidbody, Vector3.Zero, Vector3.Zero,
             bodyA is null ? Vector3.Zero : bodyA.Velocity, bodyB is null ? Vector3.Zero : bodyB.Velocity));
+    }
+
+    /// <summary>The colliders of the arbiter's two shapes (its first key is the first body's shape).</summary>
+    private static bool Colliders(Arbiter arbiter, out Collider a, out Collider b)
+    {
+        ref var key = ref arbiter.Handle.Data.Key;
+        a = ((PhysicsBody)arbiter.Body1.Tag!).ColliderOf(key.Key1)!;
+        b = ((PhysicsBody)arbiter.Body2.Tag!).ColliderOf(key.Key2)!;
+        return a is not null && b is not null;
     }
 
     private static ref ContactData.Contact FirstContact(ref ContactData data)

@@ -17,13 +17,7 @@ public sealed class MeshCollider : Collider
     public Mesh? Mesh
     {
         get => _mesh;
-        set
-        {
-            if (_mesh == value)
-                return;
-            _mesh = value;
-            Rebuild();
-        }
+        set => Set(ref _mesh, value);
     }
 
     internal override bool JoinsRigidbody => false;

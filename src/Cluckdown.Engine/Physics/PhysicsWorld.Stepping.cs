@@ -52,11 +52,7 @@ public sealed partial class PhysicsWorld
         _drawOffsets.Clear();
         foreach (var body in _moving)
         {
-            if (!body.IsDynamic)
-                continue;
-            Vector3 position = body.Body.Position;
-            Quaternion rotation = body.Body.Orientation;
-            if (position == body.PreviousPosition && rotation == body.PreviousRotation)
+            if (!MovedInLastStep(body, out var position, out var rotation))
                 continue;
             var shownPosition = Vector3.Lerp(body.PreviousPosition, position, fraction);
             var shownRotation = Quaternion.Slerp(body.PreviousRotation, rotation, fraction);
@@ -127,11 +123,7 @@ public sealed partial class PhysicsWorld
         _writeOrder.Clear();
         foreach (var body in _moving)
         {
-            if (!body.IsDynamic)
-                continue;
-            Vector3 position = body.Body.Position;
-            Quaternion rotation = body.Body.Orientation;
-            if (position == body.PreviousPosition && rotation == body.PreviousRotation)
+            if (!MovedInLastStep(body, out _, out _))
                 continue;
             body.Depth = DepthOf(body.Transform);
             // Parents before children: writing a parent moves its children, so they are written after it.
@@ -153,6 +145,14 @@ public sealed partial class PhysicsWorld
             body.WrittenPosition = body.Transform.Position;
             body.WrittenRotation = body.Transform.Rotation;
         }
+    }
+
+    /// <summary>Whether a dynamic body's pose changed in the latest step (a sleeping one's does not).</summary>
+    private static bool MovedInLastStep(PhysicsBody body, out Vector3 position, out Quaternion rotation)
+    {
+        position = body.Body.Position;
+        rotation = body.Body.Orientation;
+        return body.IsDynamic && (position != body.PreviousPosition || rotation != body.PreviousRotation);
     }
 
     private static int DepthOf(Transform transform)

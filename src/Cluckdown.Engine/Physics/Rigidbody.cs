@@ -10,7 +10,8 @@ namespace Cluckdown.Engine.Physics;
 /// Makes its object's colliders (and those of children without a rigid body of their own) move as one body.
 /// A dynamic body is moved by gravity, forces and contacts, and after every fixed step its pose is written to the
 /// object's transform, which so always holds the latest simulated pose (drawing blends between the last two, see
-/// <see cref="PhysicsWorld.DrawMatrix"/>); setting the transform by hand puts the body there, keeping its velocity.
+/// <see cref="PhysicsWorld.DrawMatrix"/>); moving the transform by hand (or a parent of it) puts the body there,
+/// keeping its velocity.
 /// A kinematic body follows its transform: the game moves or animates the object, and each fixed step drives the
 /// body to that pose, so it pushes dynamic bodies it meets and nothing pushes it.
 /// </summary>

@@ -11,13 +11,7 @@ public sealed class SphereCollider : Collider
     public float Radius
     {
         get => _radius;
-        set
-        {
-            if (_radius == value)
-                return;
-            _radius = value;
-            Rebuild();
-        }
+        set => Set(ref _radius, value);
     }
 
     private protected override RigidBodyShape CreateShape(Vector3 scale) =>

@@ -235,6 +235,28 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void Reparenting_KeepsBodiesWhereTheyAre_AndMovingTheNewParentMovesThem()
+    {
+        var scene = new PhysicsScene();
+        scene.Ground();
+        var carrier = scene.Object("Carrier", new Vector3(10, 2, 0));
+        var falling = scene.Ball("Falling", new Vector3(0, 3, 0));
+        var carried = scene.Box("Carried", new Vector3(-5, 2, 0), Vector3.One, body: Motion.Kinematic);
+        scene.Run(0.2f);
+        var fallingAt = falling.Transform.Position;
+
+        falling.Transform.SetParent(carrier.Transform);
+        carried.Transform.SetParent(carrier.Transform);
+        carrier.Transform.Position += new Vector3(0, 0, 1);
+        scene.Run(0.2f);
+
+        Assert.True(falling.Transform.Position.Y < fallingAt.Y, "The ball falls on.");
+        // Moving a parent moves a dynamic body below it, as moving its own transform would.
+        Assert.Equal(1f, falling.Transform.Position.Z, 1e-3f);
+        VectorAssert.Close(new Vector3(-5, 2, 1), carried.AttachedRigidbody!.Position, 1e-3f);
+    }
+
+    [Fact]
     public void AColliderBelowARigidbody_MovesWithIt()
     {
         var scene = new PhysicsScene();
