@@ -192,7 +192,7 @@ public sealed partial class PhysicsWorld
             body.MassDirty = true;
     }
 
-    private static void ApplyMass(PhysicsBody body)
+    internal static void ApplyMass(PhysicsBody body)
     {
         body.MassDirty = false;
         if (body.Rigidbody is { } rigidbody)

@@ -34,8 +34,8 @@ public sealed class Rigidbody : Component
             if (!(value > 0f) || !float.IsFinite(value))
                 throw new ArgumentOutOfRangeException(nameof(value), value, "A mass must be a positive number of kilograms.");
             _mass = value;
-            if (Body is not null)
-                Body.MassDirty = true;
+            if (Body is { } body)
+                PhysicsWorld.ApplyMass(body);
         }
     }
 

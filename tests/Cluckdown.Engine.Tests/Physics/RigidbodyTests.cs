@@ -162,6 +162,21 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void AMassChangedWhileTheBodyIsInTheWorld_TakesEffect()
+    {
+        var scene = new PhysicsScene();
+        var box = scene.Box("Box", Vector3.Zero, Vector3.One, body: Motion.Dynamic, mass: 1f);
+        var body = box.AttachedRigidbody!;
+        body.UseGravity = false;
+        scene.RunSteps(1);
+
+        body.Mass = 4f;
+        body.AddForce(new Vector3(4, 0, 0), ForceMode.Impulse);
+
+        Assert.Equal(1f, body.Velocity.X, 1e-3f);
+    }
+
+    [Fact]
     public void AKinematicBody_IgnoresPushes()
     {
         var scene = new PhysicsScene();
