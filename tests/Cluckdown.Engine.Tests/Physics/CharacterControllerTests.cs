@@ -218,6 +218,20 @@ public class CharacterControllerTests
     }
 
     [Fact]
+    public void WalkingIntoADynamicBody_PushesItAside()
+    {
+        var scene = new PhysicsScene();
+        scene.Ground();
+        var crate = scene.Box("Crate", new Vector3(2, 0.25f, 0), new Vector3(0.5f, 0.5f, 0.5f), body: Motion.Dynamic, mass: 5f);
+        var player = Player(scene, new Vector3(0, 0.05f, 0));
+
+        Walk(scene, player, Vector3.UnitX, 3f, 2f);
+
+        Assert.True(player.Transform.Position.X > 4f, $"It should walk on, it is at {player.Transform.Position}.");
+        Assert.True(crate.Transform.Position.X > player.Transform.Position.X + 0.4f, $"The crate should be pushed ahead, it is at {crate.Transform.Position}.");
+    }
+
+    [Fact]
     public void StartingInsideAWall_ItIsPushedOut()
     {
         var scene = new PhysicsScene();
