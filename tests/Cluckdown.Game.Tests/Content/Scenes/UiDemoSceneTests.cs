@@ -1,9 +1,9 @@
-using Cluckdown.Testing;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Input;
 using Cluckdown.Engine.UI;
 using Cluckdown.Game.Content.Scenes;
 using Cluckdown.Game.Content.UI;
+using Cluckdown.Testing;
 
 namespace Cluckdown.Game.Tests.Content.Scenes;
 
