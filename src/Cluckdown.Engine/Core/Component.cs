@@ -4,6 +4,7 @@ using Cluckdown.Engine.Audio;
 using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Engine.Input;
 using Cluckdown.Engine.Mathematics;
+using Cluckdown.Engine.Physics;
 using Cluckdown.Engine.Platform;
 using Cluckdown.Engine.Prefs;
 using Cluckdown.Engine.Rendering;
@@ -39,6 +40,8 @@ public abstract class Component
     public RandomSource Random => Engine.Random;
 
     public AudioSystem Audio => Engine.Audio;
+
+    public PhysicsWorld Physics => Engine.Physics;
 
     public InputState Input => Engine.Input;
 
@@ -124,8 +127,10 @@ public abstract class Component
     /// <summary>Starts a delayed routine: it runs at once up to its first wait, inside this call.</summary>
     public Routine StartCoroutine(IEnumerator routine) => Engine.Scheduler.Start(this, routine);
 
+    /// <summary>Ends the routine; its finally and using blocks run now, or at its next wait if it is stopping itself.</summary>
     public void StopCoroutine(Routine routine) => Engine.Scheduler.Stop(routine);
 
+    /// <summary>Ends every routine this component started, as <see cref="StopCoroutine"/> does.</summary>
     public void StopAllCoroutines() => Engine.Scheduler.StopAll(this);
 
     /// <summary>Calls this component's parameterless operation <paramref name="methodName"/> after <paramref name="delaySeconds"/> of game time.</summary>

@@ -58,6 +58,19 @@ public sealed class WindowSmokeTests
     }
 
     [WindowFact]
+    public void ADisabledCamera_IsNotDrawnFrom()
+    {
+        using var data = new TempFolder();
+        var script = data.File("camera-off.cluck");
+        File.WriteAllText(script, "frames 2\nset Camera.Enabled false\nframes 5\n");
+
+        var (exitCode, output) = ProgramProcess.Run(["--data-dir", data.Path, "--script", script], timeoutSeconds: 90);
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("Nothing to draw the scene from: no active camera.", output, StringComparison.Ordinal);
+    }
+
+    [WindowFact]
     public void TheCloseButton_EndsTheRunCleanlyWithItsSaveKept()
     {
         using var data = new TempFolder();

@@ -1,6 +1,7 @@
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Game.Ads;
+using Cluckdown.Testing;
 
 namespace Cluckdown.Game.Tests.Ads;
 
@@ -15,7 +16,7 @@ public sealed class GameAd_scriptTests
 
     public GameAd_scriptTests()
     {
-        _engine = new GameEngine(new EngineOptions { OpenLink = uri => _opened.Add((uri.AbsoluteUri, HouseAd.adpanal?.ActiveSelf)) });
+        _engine = TestEngines.Create(new EngineOptions { OpenLink = uri => _opened.Add((uri.AbsoluteUri, HouseAd.adpanal?.ActiveSelf)) });
         _engine.Log.AddSink(_log);
         _engine.Scenes.Register("MainMenu", BuildMenu);
         _engine.Scenes.LoadScene("MainMenu");

@@ -6,6 +6,7 @@ using Cluckdown.Game.Content.UI;
 using Cluckdown.Game.Platform.AdServices;
 using Cluckdown.Game.State;
 using Cluckdown.Game.Tests.Support;
+using Cluckdown.Testing;
 
 namespace Cluckdown.Game.Tests.Ads;
 
@@ -75,6 +76,8 @@ public sealed class RewardedVideoAds2XTests
         _scene.ReadyVideo();
         _scene.Game.Log.Clear();
 
+        if (level == LogLevel.Error)
+            ExpectedErrors.Expect(message);
         _button.Click();
         _scene.Video.End(outcome);
 

@@ -3,6 +3,7 @@ using Cluckdown.Game.Ads;
 using Cluckdown.Game.Platform.AdServices;
 using Cluckdown.Game.State;
 using Cluckdown.Game.Tests.Support;
+using Cluckdown.Testing;
 
 namespace Cluckdown.Game.Tests.Ads;
 
@@ -43,6 +44,8 @@ public sealed class RewardedVideoAdsTests
         Variables.playerMoney = 1000;
         _scene.Game.Log.Clear();
 
+        if (level == LogLevel.Error)
+            ExpectedErrors.Expect(message);
         ads.ShowRewardedAd();
         Assert.Equal([AdPlacements.RewardedVideo], _scene.Video.Shown);
         _scene.Video.End(outcome);

@@ -3,6 +3,7 @@ using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Engine.Prefs;
 using Cluckdown.Game.Ads;
 using Cluckdown.Game.State;
+using Cluckdown.Testing;
 
 namespace Cluckdown.Game.Tests.Support;
 
@@ -13,7 +14,7 @@ internal sealed class GameTestEngine
     {
         InitialRecord.Restore();
         Store = store ?? new InMemoryPreferenceStore();
-        Engine = new GameEngine(new EngineOptions { Prefs = Store, Seed = seed });
+        Engine = TestEngines.Create(new EngineOptions { Prefs = Store, Seed = seed });
         Engine.Log.AddSink(Log);
         SavedVariables.Bind(Engine);
         VideoAdManager.Bind(Engine);

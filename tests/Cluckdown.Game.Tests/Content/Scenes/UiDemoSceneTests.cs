@@ -3,6 +3,7 @@ using Cluckdown.Engine.Input;
 using Cluckdown.Engine.UI;
 using Cluckdown.Game.Content.Scenes;
 using Cluckdown.Game.Content.UI;
+using Cluckdown.Testing;
 
 namespace Cluckdown.Game.Tests.Content.Scenes;
 
@@ -65,7 +66,7 @@ public class UiDemoSceneTests
 
     private static GameEngine Built(int width, int height)
     {
-        var engine = new GameEngine();
+        var engine = TestEngines.Create();
         engine.Screen.Width = width;
         engine.Screen.Height = height;
         engine.Services.Add(new IconSet());
