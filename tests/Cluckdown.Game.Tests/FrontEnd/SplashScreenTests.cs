@@ -75,6 +75,8 @@ public sealed class SplashScreenTests
 
     private SplashScreen Splash(float fadingTime)
     {
+        if (!_game.Engine.Scenes.Exists(SceneNames.MainMenu))
+            _game.Engine.Scenes.Register(SceneNames.MainMenu, _ => { });
         var splash = _game.Engine.CreateObject("Splash").AddComponent<SplashScreen>();
         splash.splashText = _game.Engine.CreateObject("Title", splash.Transform).AddComponent<Text>();
         splash.splashText1 = _game.Engine.CreateObject("Line", splash.Transform).AddComponent<Text>();
