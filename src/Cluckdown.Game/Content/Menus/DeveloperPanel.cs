@@ -19,7 +19,7 @@ public static class DeveloperPanel
         blocker.Fill();
         // The shade takes the pointer, so nothing under the panel can be used while it is open.
         blocker.GameObject.AddComponent<Image>().Color = UiTheme.Backdrop with { A = 0.7f };
-        var panel = UiPanel.Create(blocker.Transform, "Tools", new Vector2(460f, 500f));
+        var panel = UiPanel.Create(blocker.Transform, "Tools", new Vector2(460f, 464f));
         var column = panel.Column();
         UiLabel.Create(panel.Transform, "Developer tools", TextStyle.Heading, UiTheme.Accent);
         UiLabel.Create(panel.Transform, "Ctrl+Shift+D or Esc closes this panel.", TextStyle.Small);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.UI;
 using Cluckdown.Game.Content.UI;
+using Cluckdown.Game.FrontEnd;
 
 namespace Cluckdown.Game.Content.Menus;
 
@@ -24,6 +25,16 @@ public sealed record MenuScreen(Canvas Canvas, Transform Frame, IconSet Icons)
     public static readonly Vector2 WidePanelSize = new(1220f, 636f);
 
     public GameEngine Engine => Canvas.Engine;
+
+    /// <summary>A menu screen over the farm, with the music that plays on across the menus, restarting game time if a mission froze it.</summary>
+    public static MenuScreen OverTheFarm(GameEngine engine)
+    {
+        MenuBackdrop.Build(engine);
+        MenuMusic.Build(engine);
+        var screen = Create(engine);
+        screen.Canvas.GameObject.AddComponent<TimeScaleRestore>();
+        return screen;
+    }
 
     public static MenuScreen Create(GameEngine engine, float shade = 0.35f)
     {

@@ -27,8 +27,8 @@ public static class SettingsPanel
         columns.Spacing = 24f;
         columns.ControlChildWidth = true;
         columns.ControlChildHeight = true;
-        var left = Column(panel.Transform, "General", 440f);
-        var right = Column(panel.Transform, "Keys", 360f);
+        var left = UiPanel.FixedColumn(panel.Transform, "General", 440f, 8f);
+        var right = UiPanel.FixedColumn(panel.Transform, "Keys", 360f, 8f);
 
         var settings = panel.GameObject.AddComponent<Setting_script>();
         Heading(left, "Graphics");
@@ -54,17 +54,6 @@ public static class SettingsPanel
 
         Heading(right, "Keys");
         return (panel, settings, sound, right);
-    }
-
-    private static Transform Column(Transform parent, string name, float width)
-    {
-        var column = UiNode.Create(parent, name, Vector2.Zero).GameObject.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 8f;
-        column.ControlChildWidth = true;
-        column.ControlChildHeight = true;
-        column.Sized(width, null);
-        column.Flexible(0f, 1f);
-        return column.Transform;
     }
 
     private static void Heading(Transform column, string text) =>

@@ -27,7 +27,7 @@ public sealed record ShopCard(Image Panel, Button Buy, Text Price, GameObject Pr
         row.ControlChildWidth = true;
         row.ControlChildHeight = true;
 
-        var left = Column(panel.Transform, "Left", LeftWidth);
+        var left = UiPanel.FixedColumn(panel.Transform, "Left", LeftWidth, 4f);
         var frame = UiPanel.Create(left, "Picture", new Vector2(LeftWidth, 104f), UiTheme.Field).Sized(null, 104f);
         var picture = UiNode.Create(frame.Transform, "Art", Vector2.Zero).Fill(6f).GameObject.AddComponent<Image>();
         picture.Texture = icons.Get(item.Picture);
@@ -51,7 +51,7 @@ public sealed record ShopCard(Image Panel, Button Buy, Text Price, GameObject Pr
         count.WordWrap = false;
         count.FontSize = 16f;
 
-        var right = Column(panel.Transform, "Details", RightWidth);
+        var right = UiPanel.FixedColumn(panel.Transform, "Details", RightWidth, 4f);
         var name = UiLabel.Create(right, item.Name, TextStyle.Body);
         name.Bold = true;
         name.WordWrap = false;
@@ -67,15 +67,5 @@ public sealed record ShopCard(Image Panel, Button Buy, Text Price, GameObject Pr
         owned.Sized(100f, null);
         owned.GameObject.SetActive(false);
         return new ShopCard(panel, buy, price, priceRow.GameObject, owned.GameObject, lockImage.GameObject, count);
-    }
-
-    private static Transform Column(Transform parent, string name, float width)
-    {
-        var column = UiNode.Create(parent, name, Vector2.Zero).GameObject.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 4f;
-        column.ControlChildWidth = true;
-        column.ControlChildHeight = true;
-        column.Sized(width, null);
-        return column.Transform;
     }
 }

@@ -9,10 +9,7 @@ public static class LevelMenuScene
 {
     public static void Build(GameEngine engine)
     {
-        MenuBackdrop.Build(engine);
-        MenuMusic.Build(engine);
-        var screen = MenuScreen.Create(engine);
-        screen.Canvas.GameObject.AddComponent<TimeScaleRestore>();
+        var screen = MenuScreen.OverTheFarm(engine);
         var menu = screen.Canvas.GameObject.AddComponent<LevelMenu>();
         var top = TopBar.Create(screen, "Choose a mission");
         menu.MoneyText = top.Money;

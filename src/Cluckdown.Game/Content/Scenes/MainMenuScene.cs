@@ -14,12 +14,9 @@ public static class MainMenuScene
 {
     public static void Build(GameEngine engine)
     {
-        MenuBackdrop.Build(engine);
-        MenuMusic.Build(engine);
-        var screen = MenuScreen.Create(engine);
+        var screen = MenuScreen.OverTheFarm(engine);
         var manager = screen.Canvas.GameObject.AddComponent<MainMenuManager>();
         manager.appId = AdsScene.AppId;
-        screen.Canvas.GameObject.AddComponent<TimeScaleRestore>();
         var ads = MenuAds.Build(engine);
 
         var buttons = MainButtons.Create(screen);
