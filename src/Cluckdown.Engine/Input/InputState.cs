@@ -7,12 +7,13 @@ public sealed class InputState
 {
     private readonly List<IInputSource> _sources = [];
 
-    internal InputState()
-    {
-    }
+    internal InputState() => Actions = new ActionMap(this);
 
     /// <summary>The raw frame; scripts and tests write into it through <see cref="IInputSource"/>.</summary>
     public InputFrame Frame { get; } = new();
+
+    /// <summary>The game's actions and what they are bound to; the game reads actions, never raw keys.</summary>
+    public ActionMap Actions { get; }
 
     /// <summary>When set, the window hides the pointer and reports only its motion (first-person look).</summary>
     public bool CursorLocked { get; set; }
@@ -37,6 +38,18 @@ public sealed class InputState
     public bool GetKeyDown(Key key) => !KeyboardCaptured && Frame.Pressed.Contains(key);
 
     public bool GetKeyUp(Key key) => !KeyboardCaptured && Frame.Released.Contains(key);
+
+    /// <summary>A press or the system's repeat of a held key: for text editing only (Backspace through a word).</summary>
+    public bool GetKeyDownOrRepeat(Key key) => !KeyboardCaptured && (Frame.Pressed.Contains(key) || Frame.Repeated.Contains(key));
+
+    /// <inheritdoc cref="ActionMap.IsHeld"/>
+    public bool GetAction(InputAction action) => Actions.IsHeld(action);
+
+    /// <inheritdoc cref="ActionMap.WasPressed"/>
+    public bool GetActionDown(InputAction action) => Actions.WasPressed(action);
+
+    /// <inheritdoc cref="ActionMap.WasReleased"/>
+    public bool GetActionUp(InputAction action) => Actions.WasReleased(action);
 
     public bool GetMouseButton(MouseButton button) => Frame.MouseHeld[(int)button];
 

@@ -8,6 +8,8 @@ public sealed class ScriptedInput : IInputSource
 {
     private readonly List<Key> _tapped = [];
     private readonly List<Key> _toRelease = [];
+    private readonly List<Key> _toHold = [];
+    private readonly List<Key> _toRepeat = [];
     private bool _press;
     private bool _release;
     private string _typed = string.Empty;
@@ -23,6 +25,14 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Presses the key in the next frame and lets go of it in the one after.</summary>
     public void TapNext(Key key) => _tapped.Add(key);
 
+    /// <summary>Presses the key in the next frame and keeps it down until <see cref="LetGoNext"/>.</summary>
+    public void HoldNext(Key key) => _toHold.Add(key);
+
+    /// <summary>The system repeats the held key in the next frame.</summary>
+    public void RepeatNext(Key key) => _toRepeat.Add(key);
+
+    public void LetGoNext(Key key) => _toRelease.Add(key);
+
     public void Fill(InputFrame frame)
     {
         frame.MousePosition = Position;
@@ -36,6 +46,12 @@ public sealed class ScriptedInput : IInputSource
         }
 
         _tapped.Clear();
+        foreach (var key in _toHold)
+            frame.Press(key);
+        _toHold.Clear();
+        foreach (var key in _toRepeat)
+            frame.Repeat(key);
+        _toRepeat.Clear();
         if (_press)
             frame.PressMouse(MouseButton.Left);
         if (_release)
