@@ -1,11 +1,12 @@
 using Cluckdown.Engine.Core;
+using Cluckdown.Game.Content.Input;
 using Cluckdown.Game.Content.Scenes;
 using Cluckdown.Game.Content.Sounds;
 using Cluckdown.Game.State;
 
 namespace Cluckdown.Game;
 
-/// <summary>Puts the game into an engine: its scenes, its resources and the save store's binding.</summary>
+/// <summary>Puts the game into an engine: its scenes, its resources, its input actions and the save store's binding.</summary>
 public static class CluckdownGame
 {
     /// <summary>The scene a plain start opens.</summary>
@@ -14,6 +15,7 @@ public static class CluckdownGame
     public static void Install(GameEngine engine)
     {
         SavedVariables.Bind(engine);
+        GameActions.Install(engine);
         GameSounds.RegisterAll(engine);
         DemoScenes.Register(engine);
     }

@@ -97,6 +97,7 @@ internal static class StandardCommands
                     context.Write(line);
             };
         });
+        InputCommands.Register(table);
     }
 
     private static void LoadScene(ScriptContext context, string name)
