@@ -3,6 +3,7 @@ using Cluckdown.Desktop.UI;
 using Cluckdown.Engine.Core;
 using Cluckdown.Scripting;
 using Cluckdown.Engine.Input;
+using Cluckdown.Game.Content.Input;
 using Raylib_cs;
 
 namespace Cluckdown.Desktop.DevConsole;
@@ -23,7 +24,7 @@ internal sealed class ConsoleOverlay(GameEngine engine, ScriptRunner runner, Fon
     private static readonly Color Failure = new(255, 120, 110, 255);
     private static readonly Color Prompt = new(255, 214, 120, 255);
 
-    private readonly ConsolePrompt _prompt = new(runner);
+    private readonly ConsolePrompt _prompt = new(runner, engine.Input.Actions, GameActions.Console);
 
     public void Fill(InputFrame frame) => engine.Input.KeyboardCaptured = _prompt.Update(frame);
 

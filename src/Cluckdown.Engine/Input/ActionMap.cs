@@ -84,6 +84,9 @@ public sealed partial class ActionMap
     /// </summary>
     public bool WasPressedIn(InputFrame frame, InputAction action) => WasPressedIn(frame, action, keys: true);
 
+    /// <summary>Whether the action is held in <paramref name="frame"/>, keys included whatever the capture; see <see cref="WasPressedIn(InputFrame, InputAction)"/>.</summary>
+    public bool IsHeldIn(InputFrame frame, InputAction action) => IsHeldIn(frame, action, keys: true);
+
     private bool IsHeldIn(InputFrame frame, InputAction action, bool keys)
     {
         if (frame.ActionsHeld.Contains(action))
