@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Cluckdown.Engine.Core;
 using Cluckdown.Game.Content.Input;
 using Cluckdown.Game.Content.Scenes;
@@ -11,6 +12,17 @@ public static class CluckdownGame
 {
     /// <summary>The scene a plain start opens.</summary>
     public const string FirstScene = DemoScenes.LevelOne;
+
+    /// <summary>
+    /// Makes what the game builds once per process (the save store's field accessors, the input actions) so that a
+    /// host can have it made on a worker thread beside its other start-up work; <see cref="Install"/> then finds it
+    /// ready. Safe on any thread, any number of times.
+    /// </summary>
+    public static void Warm()
+    {
+        RuntimeHelpers.RunClassConstructor(typeof(SavedVariables).TypeHandle);
+        _ = GameActions.All;
+    }
 
     public static void Install(GameEngine engine)
     {

@@ -1,5 +1,5 @@
 using Cluckdown.Desktop.Audio;
-using Cluckdown.Engine.Core;
+using Cluckdown.Desktop.UI;
 using Cluckdown.Scripting;
 using Raylib_cs;
 
@@ -30,7 +30,7 @@ public static class GameLauncher
         using var session = GameSession.Open(options, audio: null, echoToConsole: true, out var error);
         if (session is null)
             return UsageError(error);
-        var script = LoadScript(options, session.Engine, screenshot: null);
+        var script = options.Script is null ? null : ScriptRunner.FromFile(session.Engine, options.Script, ConsoleSetup.Options(screenshot: null));
         var exitCode = HeadlessHost.Run(session, options, script);
         return Finish(options, session, script, exitCode);
     }
@@ -45,9 +45,12 @@ public static class GameLauncher
 
         // The sound device outlives the session: the engine's last frame may still be playing into it.
         using var audio = new RaylibAudioBackend();
-        // Opening the store and the engine needs no window, so it runs while the window is being made.
-        // Nothing else touches the session or its log until the window exists and the task is awaited.
-        var opening = Task.Run(() => (Session: GameSession.Open(options, audio, echoToConsole: true, out var error), Error: error));
+        DesktopView? shown = null;
+        GameSession? opened = null;
+        // Called by scripts only, during frames, when the view and the session exist.
+        Action<string> screenshot = name =>
+            shown!.RequestScreenshot(options.ScreenshotDir ?? Path.Combine(opened!.DataFolder, "screenshots"), Screenshots.SafeName(name));
+        var preparing = Task.Run(() => WindowStart.PrepareAsync(options, audio, screenshot));
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -59,26 +62,20 @@ public static class GameLauncher
             Raylib.ToggleFullscreen();
         try
         {
-            var (opened, error) = opening.GetAwaiter().GetResult();
-            using var session = opened;
+            var start = preparing.GetAwaiter().GetResult();
+            using var session = opened = start.Session;
             if (session is null)
-                return UsageError(error);
-            using var view = new DesktopView(session.Engine);
-            var shots = options.ScreenshotDir ?? Path.Combine(session.DataFolder, "screenshots");
-            Action<string> screenshot = name => view.RequestScreenshot(shots, Screenshots.SafeName(name));
-            var script = LoadScript(options, session.Engine, screenshot);
-            view.AttachConsole(session.Engine, new ScriptRunner(session.Engine, source: null, ConsoleSetup.Options(screenshot)));
-            var exitCode = WindowHost.Run(session, options, script, view);
-            return Finish(options, session, script, exitCode);
+                return UsageError(start.Error);
+            using var view = shown = new DesktopView(session.Engine, new Fonts(start.Font), start.Buttons);
+            view.AttachConsole(session.Engine, start.Console!);
+            var exitCode = WindowHost.Run(session, options, start.Script, view);
+            return Finish(options, session, start.Script, exitCode);
         }
         finally
         {
             Raylib.CloseWindow();
         }
     }
-
-    private static ScriptRunner? LoadScript(LaunchOptions options, GameEngine engine, Action<string>? screenshot) =>
-        options.Script is null ? null : ScriptRunner.FromFile(engine, options.Script, ConsoleSetup.Options(screenshot));
 
     private static int Finish(LaunchOptions options, GameSession session, ScriptRunner? script, int exitCode)
     {

@@ -22,11 +22,15 @@ internal sealed class RaylibInputSource : IInputSource, IDisposable
     private readonly PointerMotion _motion = new();
     private bool _cursorLocked;
 
-    public RaylibInputSource(InputState input)
+    /// <param name="input">The engine's input, whose cursor lock this source applies.</param>
+    /// <param name="rawButtons">
+    /// The X server's raw button events, which this source then owns; without them the buttons are polled alone,
+    /// and a click inside one frame can go unseen.
+    /// </param>
+    public RaylibInputSource(InputState input, RawButtonEvents? rawButtons)
     {
         _input = input;
-        // Without XInput 2 the buttons are polled alone, and a click inside one frame can go unseen.
-        _rawButtons = RawButtonEvents.TryOpen();
+        _rawButtons = rawButtons;
         _onRawButton = OnRawButton;
     }
 

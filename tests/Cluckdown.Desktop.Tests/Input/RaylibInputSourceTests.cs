@@ -55,7 +55,7 @@ public sealed class RaylibInputSourceTests
         try
         {
             Raylib.SetTargetFPS(framesPerSecond);
-            using var source = new RaylibInputSource(engine.Input);
+            using var source = new RaylibInputSource(engine.Input, RawButtonEvents.TryOpen());
             using var driver = Process.Start(new ProcessStartInfo("sh", ["-c", person]) { UseShellExecute = false })!;
             var until = Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency);
             while (Stopwatch.GetTimestamp() < until)

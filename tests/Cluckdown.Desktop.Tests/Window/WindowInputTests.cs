@@ -24,7 +24,7 @@ public sealed class WindowInputTests
         // One kill from the threshold, so a single click levels up and saves; then the window waits for the person.
         File.WriteAllText(script, "set Variables.playerExpereience 99\nwait 12\ncall SavedVariables.SaveVariables\n");
         using var program = ProgramProcess.Start(["--data-dir", data.Path, "--script", script]);
-        WaitForScene(program);
+        program.WaitUntilShowing();
 
         XdoTool.Click(KillMonsterX, KillMonsterY);
         XdoTool.Click(NameFieldX, NameFieldY);
@@ -42,18 +42,5 @@ public sealed class WindowInputTests
         Assert.Equal(2, store.GetInt("playerLevel"));
         Assert.Equal("Bob", store.GetString("playerName"));
         Assert.Equal(7, store.GetInt("Typed"));
-    }
-
-    private static void WaitForScene(ProgramProcess program)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(60);
-        while (!program.Output.Contains("Scene 'level - 1' loaded.", StringComparison.Ordinal))
-        {
-            Assert.False(program.Process.HasExited, program.Output);
-            Assert.True(DateTime.UtcNow < deadline, "the window never showed its scene:\n" + program.Output);
-            Thread.Sleep(50);
-        }
-
-        Thread.Sleep(500);
     }
 }

@@ -50,15 +50,7 @@ public sealed class WindowSmokeTests
         File.WriteAllText(script, "set Variables.playerMoney 4321\ncall SavedVariables.SaveVariables\nframes 1000000\n");
         using var program = ProgramProcess.Start(["--data-dir", data.Path, "--script", script]);
 
-        var deadline = DateTime.UtcNow.AddSeconds(60);
-        while (!program.Output.Contains("Scene 'level - 1' loaded.", StringComparison.Ordinal))
-        {
-            Assert.False(program.Process.HasExited, program.Output);
-            Assert.True(DateTime.UtcNow < deadline, "the window never showed its scene:\n" + program.Output);
-            Thread.Sleep(50);
-        }
-
-        Thread.Sleep(300);
+        program.WaitUntilShowing(settleMilliseconds: 300);
         Assert.True(X11Windows.RequestClose("Cluckdown"), "no window titled Cluckdown");
         Assert.True(program.Process.WaitForExit(TimeSpan.FromSeconds(20)), "the window did not close:\n" + program.Output);
         program.Process.WaitForExit();
