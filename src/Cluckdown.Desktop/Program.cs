@@ -21,10 +21,11 @@ public static class Program
         var width = new Option<int>("--width") { Description = "Window width in pixels", DefaultValueFactory = _ => 1280 };
         var height = new Option<int>("--height") { Description = "Window height in pixels", DefaultValueFactory = _ => 720 };
         var bench = new Option<bool>("--bench") { Description = "Print frame-time percentiles and bytes allocated per frame at exit" };
+        var fps = new Option<int?>("--fps") { Description = "Hold the window at most this many frames a second, whatever the game's setting; 0 for no cap" };
 
         var root = new RootCommand("Cluckdown: shoot the chickens before the clock runs out.")
         {
-            dataDir, scene, headless, frames, seconds, dt, seed, script, report, screenshotDir, fullscreen, width, height, bench,
+            dataDir, scene, headless, frames, seconds, dt, seed, script, report, screenshotDir, fullscreen, width, height, bench, fps,
         };
         root.SetAction(result => Launch(new LaunchOptions
         {
@@ -42,6 +43,7 @@ public static class Program
             Width = result.GetValue(width),
             Height = result.GetValue(height),
             Bench = result.GetValue(bench),
+            Fps = result.GetValue(fps),
         }));
 
         var parsed = root.Parse(args);

@@ -33,6 +33,9 @@ public sealed record LaunchOptions
 
     public bool Bench { get; init; }
 
+    /// <summary>The window's frame cap for the whole run, over the game's own; 0 is no cap. Null leaves it to the game.</summary>
+    public int? Fps { get; init; }
+
     /// <summary>True when the run ends by itself after a number of frames or seconds.</summary>
     public bool IsTimed => Frames is not null || Seconds is not null;
 
@@ -46,6 +49,8 @@ public sealed record LaunchOptions
             problems.Add("--seconds must be a positive number of seconds.");
         if (!float.IsFinite(Dt) || Dt <= 0 || Dt > 1)
             problems.Add("--dt must be a number of seconds above 0 and at most 1.");
+        if (Fps is < 0)
+            problems.Add("--fps must be 0 (no cap) or a number of frames per second.");
         if (Width < 320 || Height < 200)
             problems.Add("--width and --height must be at least 320 by 200.");
         return problems;

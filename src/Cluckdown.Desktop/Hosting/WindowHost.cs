@@ -19,9 +19,10 @@ internal static class WindowHost
             // A screenshot asked for by a script's last line still gets the frame it needs.
             if (limits.ShouldStop(engine) && !view.HasScreenshotRequests)
                 break;
-            if (frameRate != engine.Application.TargetFrameRate)
+            var wanted = options.Fps ?? engine.Application.TargetFrameRate;
+            if (frameRate != wanted)
             {
-                frameRate = engine.Application.TargetFrameRate;
+                frameRate = wanted;
                 Raylib.SetTargetFPS(Math.Max(0, frameRate));
             }
 
@@ -41,7 +42,11 @@ internal static class WindowHost
         }
 
         if (stats is not null)
-            Console.WriteLine(stats.Summary($"window {engine.Screen.Width}x{engine.Screen.Height}, scene '{engine.Scenes.ActiveSceneName}'"));
+        {
+            var cap = frameRate > 0 ? $"capped at {frameRate} fps" : "uncapped";
+            Console.WriteLine(stats.Summary($"window {engine.Screen.Width}x{engine.Screen.Height}, {cap}, scene '{engine.Scenes.ActiveSceneName}'"));
+        }
+
         return script?.ExitCode ?? 0;
     }
 

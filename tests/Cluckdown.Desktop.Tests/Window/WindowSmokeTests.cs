@@ -28,6 +28,20 @@ public sealed class WindowSmokeTests
     }
 
     [WindowFact]
+    public void TheFrameCapOfTheCommandLine_IsTheOneTheBenchFiguresSayTheyRanUnder()
+    {
+        foreach (var (fps, cap) in new[] { ("0", "uncapped"), ("30", "capped at 30 fps") })
+        {
+            using var data = new TempFolder();
+
+            var (exitCode, output) = ProgramProcess.Run(["--data-dir", data.Path, "--frames", "5", "--fps", fps, "--bench"], timeoutSeconds: 90);
+
+            Assert.True(exitCode == 0, output);
+            Assert.Contains($"window 1280x720, {cap}, scene", output, StringComparison.Ordinal);
+        }
+    }
+
+    [WindowFact]
     public void AScriptedScreenshot_IsSavedUnderItsName()
     {
         using var data = new TempFolder();
