@@ -12,7 +12,7 @@ public static class GameLauncher
 
     public const string NoDisplayMessage =
         "Cluckdown needs a display to open its window, and none was found. " +
-        "Run it headless with --headless, or inside a virtual display: xvfb-run -a dotnet run --project src/Cluckdown.Desktop";
+        "Run it headless with --headless, or inside a virtual display: xvfb-run -a ./cluckdown";
 
     public static int Run(LaunchOptions options)
     {
