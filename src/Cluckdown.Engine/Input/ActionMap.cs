@@ -49,87 +49,54 @@ public sealed partial class ActionMap
     }
 
     /// <summary>True while any binding is held (keys not while the keyboard is captured) or a script holds the action.</summary>
-    public bool IsHeld(InputAction action) => IsHeldIn(_input.Frame, action, !_input.KeyboardCaptured);
+    public bool IsHeld(InputAction action) => Reports(_input.Frame, action, Edge.Held, !_input.KeyboardCaptured);
 
     /// <summary>True in a frame in which any binding went down, even one let go again within the frame.</summary>
-    public bool WasPressed(InputAction action) => WasPressedIn(_input.Frame, action, !_input.KeyboardCaptured);
+    public bool WasPressed(InputAction action) => Reports(_input.Frame, action, Edge.Pressed, !_input.KeyboardCaptured);
 
     /// <summary>True in a frame in which a binding went up and nothing holds the action any more.</summary>
-    public bool WasReleased(InputAction action)
-    {
-        var frame = _input.Frame;
-        var keys = !_input.KeyboardCaptured;
-        if (IsHeldIn(frame, action, keys))
-            return false;
-        if (frame.ActionsReleased.Contains(action))
-            return true;
-        foreach (var binding in BindingsFor(action))
-        {
-            var released = binding.Kind switch
-            {
-                InputBindingKind.Key => keys && frame.Released.Contains((Key)binding.Code),
-                InputBindingKind.MouseButton => frame.MouseReleased[binding.Code],
-                _ => TurnsWheel(frame, binding),
-            };
-            if (released)
-                return true;
-        }
-
-        return false;
-    }
+    public bool WasReleased(InputAction action) => !IsHeld(action) && Reports(_input.Frame, action, Edge.Released, !_input.KeyboardCaptured);
 
     /// <summary>
     /// Whether the action went down in <paramref name="frame"/>, keys included whatever the capture: for a source
     /// in the input chain, such as the console, that reads the frame before the game does.
     /// </summary>
-    public bool WasPressedIn(InputFrame frame, InputAction action) => WasPressedIn(frame, action, keys: true);
+    public bool WasPressedIn(InputFrame frame, InputAction action) => Reports(frame, action, Edge.Pressed, keys: true);
 
     /// <summary>Whether the action is held in <paramref name="frame"/>, keys included whatever the capture; see <see cref="WasPressedIn(InputFrame, InputAction)"/>.</summary>
-    public bool IsHeldIn(InputFrame frame, InputAction action) => IsHeldIn(frame, action, keys: true);
+    public bool IsHeldIn(InputFrame frame, InputAction action) => Reports(frame, action, Edge.Held, keys: true);
 
-    private bool IsHeldIn(InputFrame frame, InputAction action, bool keys)
+    private bool Reports(InputFrame frame, InputAction action, Edge edge, bool keys)
     {
-        if (frame.ActionsHeld.Contains(action))
+        var driven = edge switch { Edge.Held => frame.ActionsHeld, Edge.Pressed => frame.ActionsPressed, _ => frame.ActionsReleased };
+        if (driven.Contains(action))
             return true;
         foreach (var binding in BindingsFor(action))
         {
-            var held = binding.Kind switch
-            {
-                InputBindingKind.Key => keys && frame.Held.Contains((Key)binding.Code),
-                InputBindingKind.MouseButton => frame.MouseHeld[binding.Code],
-                // A wheel turn is over within its frame: pressed and released, never held.
-                _ => false,
-            };
-            if (held)
+            if (Reports(frame, binding, edge, keys))
                 return true;
         }
 
         return false;
     }
 
-    private bool WasPressedIn(InputFrame frame, InputAction action, bool keys)
+    private static bool Reports(InputFrame frame, InputBinding binding, Edge edge, bool keys) => binding.Kind switch
     {
-        if (frame.ActionsPressed.Contains(action))
-            return true;
-        foreach (var binding in BindingsFor(action))
-        {
-            var pressed = binding.Kind switch
-            {
-                InputBindingKind.Key => keys && frame.Pressed.Contains((Key)binding.Code),
-                InputBindingKind.MouseButton => frame.MousePressed[binding.Code],
-                _ => TurnsWheel(frame, binding),
-            };
-            if (pressed)
-                return true;
-        }
-
-        return false;
-    }
-
-    private static bool TurnsWheel(InputFrame frame, InputBinding binding) => binding.Code > 0 ? frame.Wheel > 0f : frame.Wheel < 0f;
+        InputBindingKind.Key => keys && (edge switch { Edge.Held => frame.Held, Edge.Pressed => frame.Pressed, _ => frame.Released }).Contains((Key)binding.Code),
+        InputBindingKind.MouseButton => (edge switch { Edge.Held => frame.MouseHeld, Edge.Pressed => frame.MousePressed, _ => frame.MouseReleased })[binding.Code],
+        // A wheel turn is over within its frame: pressed and released, never held.
+        _ => edge != Edge.Held && (binding.Code > 0 ? frame.Wheel > 0f : frame.Wheel < 0f),
+    };
 
     private InputBinding[] BindingsFor(InputAction action) =>
         _bindings.TryGetValue(action, out var bindings)
             ? bindings
             : throw new InvalidOperationException($"The action '{action.Name}' is not defined in this engine's action map.");
+
+    private enum Edge
+    {
+        Held,
+        Pressed,
+        Released,
+    }
 }

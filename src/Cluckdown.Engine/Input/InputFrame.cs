@@ -72,17 +72,9 @@ public sealed class InputFrame
         Array.Clear(MouseHeld);
     }
 
-    public void Press(Key key)
-    {
-        if (Held.Add(key))
-            Pressed.Add(key);
-    }
+    public void Press(Key key) => GoDown(Held, Pressed, key);
 
-    public void Release(Key key)
-    {
-        if (Held.Remove(key))
-            Released.Add(key);
-    }
+    public void Release(Key key) => GoUp(Held, Released, key);
 
     /// <summary>A repeat of a held key; a key that is not held, or was pressed this very frame, has nothing to repeat.</summary>
     public void Repeat(Key key)
@@ -91,17 +83,9 @@ public sealed class InputFrame
             Repeated.Add(key);
     }
 
-    public void PressAction(InputAction action)
-    {
-        if (ActionsHeld.Add(action))
-            ActionsPressed.Add(action);
-    }
+    public void PressAction(InputAction action) => GoDown(ActionsHeld, ActionsPressed, action);
 
-    public void ReleaseAction(InputAction action)
-    {
-        if (ActionsHeld.Remove(action))
-            ActionsReleased.Add(action);
-    }
+    public void ReleaseAction(InputAction action) => GoUp(ActionsHeld, ActionsReleased, action);
 
     public void PressMouse(MouseButton button)
     {
@@ -113,5 +97,17 @@ public sealed class InputFrame
     {
         MouseHeld[(int)button] = false;
         MouseReleased[(int)button] = true;
+    }
+
+    private static void GoDown<T>(HashSet<T> held, HashSet<T> pressed, T item)
+    {
+        if (held.Add(item))
+            pressed.Add(item);
+    }
+
+    private static void GoUp<T>(HashSet<T> held, HashSet<T> released, T item)
+    {
+        if (held.Remove(item))
+            released.Add(item);
     }
 }

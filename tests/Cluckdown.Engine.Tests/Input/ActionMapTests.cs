@@ -40,16 +40,8 @@ public class ActionMapTests
     {
         var (test, input, action) = WithAction("");
         input.Then(f => f.PressAction(action)).Then(_ => { }).Then(f => f.ReleaseAction(action));
-        var state = test.Engine.Input;
-        var seen = new List<(bool, bool, bool)>();
 
-        for (var frame = 0; frame < 3; frame++)
-        {
-            test.Step();
-            seen.Add((state.GetAction(action), state.GetActionDown(action), state.GetActionUp(action)));
-        }
-
-        Assert.Equal([(true, true, false), (true, false, false), (false, false, true)], seen);
+        Assert.Equal([(true, true, false), (true, false, false), (false, false, true)], Observe(test, action, 3));
     }
 
     [Fact]
@@ -60,16 +52,8 @@ public class ActionMapTests
         input.Then(f => f.Press(Key.Space))
             .Then(f => { f.PressMouse(MouseButton.Left); f.ReleaseMouse(MouseButton.Left); })
             .Then(f => f.Release(Key.Space));
-        var state = test.Engine.Input;
-        var seen = new List<(bool, bool, bool)>();
 
-        for (var frame = 0; frame < 3; frame++)
-        {
-            test.Step();
-            seen.Add((state.GetAction(Fire), state.GetActionDown(Fire), state.GetActionUp(Fire)));
-        }
-
-        Assert.Equal([(true, true, false), (true, true, false), (false, false, true)], seen);
+        Assert.Equal([(true, true, false), (true, true, false), (false, false, true)], Observe(test, Fire, 3));
     }
 
     [Fact]
@@ -122,6 +106,20 @@ public class ActionMapTests
         Assert.Throws<ArgumentException>(() => actions.Define([new InputAction(action.Name)]));
         Assert.Same(action, actions.Find("Probe"));
         Assert.Null(actions.Find("probe"));
+    }
+
+    /// <summary>Held, pressed and released, frame by frame.</summary>
+    private static List<(bool, bool, bool)> Observe(TestEngine test, InputAction action, int frames)
+    {
+        var state = test.Engine.Input;
+        var seen = new List<(bool, bool, bool)>();
+        for (var frame = 0; frame < frames; frame++)
+        {
+            test.Step();
+            seen.Add((state.GetAction(action), state.GetActionDown(action), state.GetActionUp(action)));
+        }
+
+        return seen;
     }
 
     private static (TestEngine Test, ScriptedInput Input, InputAction Action) WithAction(string binding)
