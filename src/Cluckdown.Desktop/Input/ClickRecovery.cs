@@ -46,7 +46,9 @@ internal sealed class ClickRecovery
     public bool Frame(bool pressed, bool released, bool down)
     {
         _frame++;
-        _credits.RemoveAll(stamp => _frame - stamp > CreditFrames);
+        // Oldest first, so the expired ones lead; a loop, since a lambda over the frame would allocate every frame.
+        while (_credits.Count > 0 && _frame - _credits[0] > CreditFrames)
+            _credits.RemoveAt(0);
         if (pressed)
             MatchReportedPress();
         if (pressed || released || down || _unreported.Count == 0 || !_unreported[0])
