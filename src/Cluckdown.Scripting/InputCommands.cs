@@ -20,13 +20,21 @@ internal static class InputCommands
             var seconds = arguments.Number(1);
             if (seconds <= 0 || !double.IsFinite(seconds))
                 throw arguments.Wrong(arguments[1], "a number of seconds above 0");
-            return context => Driver(context.Engine).Hold(Action(context, name), seconds);
+            return context =>
+            {
+                var action = Action(context, name);
+                Driver(context.Engine).Hold(action, seconds);
+            };
         });
         table.Register("tap", "tap ACTION", arguments =>
         {
             arguments.ExpectCount(1);
             var name = arguments.Text(0);
-            return context => Driver(context.Engine).Tap(Action(context, name));
+            return context =>
+            {
+                var action = Action(context, name);
+                Driver(context.Engine).Tap(action);
+            };
         });
         table.Register("look", "look DX DY", arguments =>
         {

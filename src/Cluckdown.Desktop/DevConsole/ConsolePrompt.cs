@@ -22,6 +22,9 @@ internal sealed class ConsolePrompt(ScriptRunner runner, ActionMap actions, Inpu
 
     public IReadOnlyList<ConsoleLine> Lines => _lines;
 
+    /// <summary>Counts the changes to <see cref="Lines"/>, so a drawer knows when to lay them out again.</summary>
+    public int Version { get; private set; }
+
     /// <summary>
     /// Takes this frame's keys; returns whether the console is open afterwards. While the toggling key is down the
     /// frame's text is dropped: it holds that key's own character, repeated as long as the key is held, which neither
@@ -87,6 +90,7 @@ internal sealed class ConsolePrompt(ScriptRunner runner, ActionMap actions, Inpu
 
     private void Add(string text, bool isError)
     {
+        Version++;
         foreach (var part in text.Split('\n'))
             _lines.Add(new ConsoleLine(part, isError));
         if (_lines.Count > MaxLines)

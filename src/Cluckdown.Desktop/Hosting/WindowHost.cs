@@ -1,3 +1,4 @@
+using Cluckdown.Engine.Input;
 using Cluckdown.Scripting;
 using Raylib_cs;
 
@@ -26,7 +27,6 @@ internal static class WindowHost
                 Raylib.SetTargetFPS(Math.Max(0, frameRate));
             }
 
-            HandleWindowKeys(view, session);
             view.SyncScreen(engine);
 
             stats?.BeginFrame();
@@ -37,6 +37,7 @@ internal static class WindowHost
                 view.RequestScreenshot(options.ScreenshotDir, "last-frame");
             view.SaveRequestedScreenshots(session.Log);
             Raylib.EndDrawing();
+            HandleWindowKeys(view, session, engine.Input.Frame);
             stats?.EndFrame();
             limits.FramesRun++;
         }
@@ -50,11 +51,13 @@ internal static class WindowHost
         return script?.ExitCode ?? 0;
     }
 
-    private static void HandleWindowKeys(DesktopView view, GameSession session)
+    // The frame's presses come from raylib's key queue, so a tap that ends before the next frame still counts; they
+    // are read whatever the console holds, and acted on between frames.
+    private static void HandleWindowKeys(DesktopView view, GameSession session, InputFrame frame)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        if (frame.Pressed.Contains(Key.F11))
             Raylib.ToggleFullscreen();
-        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+        if (frame.Pressed.Contains(Key.F12))
             view.RequestScreenshot(Path.Combine(session.DataFolder, "screenshots"), Screenshots.TimestampName());
     }
 }

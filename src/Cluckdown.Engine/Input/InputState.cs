@@ -60,7 +60,9 @@ public sealed class InputState
     internal void Snapshot()
     {
         Frame.BeginFrame();
-        foreach (var source in _sources)
-            source.Fill(Frame);
+        // By index: a source may add another while it reports (the console running a line that plays an action),
+        // and the new one reports in this same frame.
+        for (var i = 0; i < _sources.Count; i++)
+            _sources[i].Fill(Frame);
     }
 }

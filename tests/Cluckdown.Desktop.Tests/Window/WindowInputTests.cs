@@ -43,4 +43,22 @@ public sealed class WindowInputTests
         Assert.Equal("Bob", store.GetString("playerName"));
         Assert.Equal(7, store.GetInt("Typed"));
     }
+
+    [WindowFact(DrivesInput = true)]
+    public void QuickTapsOfTheScreenshotKey_AtALowFrameRate_EachSaveAPicture()
+    {
+        using var data = new TempFolder();
+        var script = data.File("wait.cluck");
+        File.WriteAllText(script, "wait 6\n");
+        using var program = ProgramProcess.Start(["--data-dir", data.Path, "--script", script, "--fps", "8"]);
+        program.WaitUntilShowing();
+
+        // xdotool's key lets go at once: at 8 frames a second, press and release mostly fall between two frames.
+        for (var i = 0; i < 3; i++)
+            XdoTool.Key("F12");
+
+        Assert.True(program.Process.WaitForExit(TimeSpan.FromSeconds(40)), program.Output);
+        program.Process.WaitForExit();
+        Assert.Equal(3, Directory.GetFiles(Path.Combine(data.Path, "screenshots"), "*.png").Length);
+    }
 }

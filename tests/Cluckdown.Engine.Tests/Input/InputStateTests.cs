@@ -73,6 +73,18 @@ public class InputStateTests
     }
 
     [Fact]
+    public void ASourceAddedWhileTheFrameIsRead_AsTheConsoleDoesRunningAnInputCommand_ReportsInThatFrame()
+    {
+        var (test, input) = WithInput();
+        var added = new ScriptedInput().Then(f => f.Press(Key.G));
+        input.Then(_ => test.Engine.Input.AddSource(added));
+
+        test.Step();
+
+        Assert.True(test.Engine.Input.GetKeyDown(Key.G));
+    }
+
+    [Fact]
     public void FrameSteps_SeeTheInputOfTheirOwnFrame()
     {
         var (test, input) = WithInput();
