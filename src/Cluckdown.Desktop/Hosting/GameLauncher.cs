@@ -31,6 +31,9 @@ public static class GameLauncher
         if (session is null)
             return UsageError(error);
         var script = options.Script is null ? null : ScriptRunner.FromFile(session.Engine, options.Script, ConsoleSetup.Options(screenshot: null));
+        // Built before the first frame, as a window run builds it while its window is made, so a script's first line
+        // finds the same scene either way.
+        session.Engine.Scenes.LoadPendingNow();
         var exitCode = HeadlessHost.Run(session, options, script);
         return Finish(options, session, script, exitCode);
     }
