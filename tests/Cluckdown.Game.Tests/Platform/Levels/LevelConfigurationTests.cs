@@ -56,15 +56,23 @@ public sealed class LevelConfigurationTests
         Assert.Null(Configuration.ForScene("ui"));
     }
 
+    /// <summary>Levels and the level after each, at the seams of the order; the service's next-level tests use them too.</summary>
+    public static TheoryData<string, string> Successions => new()
+    {
+        { "MainMenu", "LevelMenu" },
+        { "LevelMenu", "Mission 1" },
+        { "Mission 1", "Mission 2" },
+        { "Mission 50", "Mission 51" },
+        { "Mission 99", "Mission 100" },
+    };
+
     [Theory]
-    [InlineData("MainMenu", "LevelMenu")]
-    [InlineData("LevelMenu", "Mission 1")]
-    [InlineData("Mission 1", "Mission 2")]
-    [InlineData("Mission 50", "Mission 51")]
-    [InlineData("Mission 99", "Mission 100")]
-    [InlineData("Mission 100", null)]
-    public void After_IsTheNextLevelInOrder_AndNothingAfterTheLast(string from, string? next) =>
+    [MemberData(nameof(Successions))]
+    public void After_IsTheNextLevelInOrder(string from, string next) =>
         Assert.Equal(next, Configuration.After(Configuration.Find(from)!)?.Name);
+
+    [Fact]
+    public void After_TheLastLevel_IsNothing() => Assert.Null(Configuration.After(Configuration.Find("Mission 100")!));
 
     [Fact]
     public void KnownNames_ShowTheFormOfTheNames() =>

@@ -52,11 +52,7 @@ public sealed class LevelProgressTests
     }
 
     [Theory]
-    [InlineData("MainMenu", "LevelMenu")]
-    [InlineData("LevelMenu", "Mission 1")]
-    [InlineData("Mission 1", "Mission 2")]
-    [InlineData("Mission 50", "Mission 51")]
-    [InlineData("Mission 99", "Mission 100")]
+    [MemberData(nameof(LevelConfigurationTests.Successions), MemberType = typeof(LevelConfigurationTests))]
     public void LoadNextLevel_LoadsTheFollowingLevelInTheBackground(string from, string next)
     {
         _test.LoadSceneDirectly(from);

@@ -137,7 +137,7 @@ public sealed class LevelSelectScreenTests
     }
 
     [Fact]
-    public void ArrowsMoveBetweenOpenMissions_AndEnterPlaysTheOneChosen()
+    public void TabAndTheArrowsMoveBetweenOpenMissions_AndEnterPlaysTheOneChosen()
     {
         Complete(1, stars: 3);
         Complete(2, stars: 2);
@@ -145,8 +145,15 @@ public sealed class LevelSelectScreenTests
         Show();
         Assert.Equal("Mission3", Focused());
 
-        Tap(Key.Left);
-        Assert.Equal("Mission2", Focused());
+        // Tab passes over the locked missions to open 12 and the back button, then comes round by the tabs.
+        var stops = new List<string?>();
+        for (var i = 0; i < 6; i++)
+        {
+            Tap(Key.Tab);
+            stops.Add(Focused());
+        }
+
+        Assert.Equal(["Mission12", "BackButton", "World1Tab", "World2Tab", "Mission1", "Mission2"], stops);
         // Mission 12 lies right below mission 2, open since mission 11 was won; the locked ones are passed over.
         Tap(Key.Down);
         Assert.Equal("Mission12", Focused());
