@@ -21,6 +21,8 @@ public sealed class LevelConfiguration
     private readonly Dictionary<string, int> _byName = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> _byScene = new(StringComparer.Ordinal);
 
+    // The menus come first, so that the last level is mission 100 and the one after the level menu is mission 1;
+    // nothing in the game asks for the level after a menu.
     private LevelConfiguration()
     {
         var levels = new List<Level> { new(MainMenu, MainMenu), new(LevelMenu, LevelMenu) };

@@ -34,7 +34,9 @@ public sealed class LevelProgress : ILevelProgress
     public LevelConfiguration Configuration => LevelConfiguration.Standard;
 
     // Read from the scene the engine has running rather than remembered from the last load through this service,
-    // so a retry's direct reload and the console's or the command line's scene loads all report the right level.
+    // so a retry's direct reload and the console's or the command line's scene loads all report the right level,
+    // and so does a component of the new scene that asks while the scene is still being built. A scene that plays
+    // no level (a demo scene) reports its own name: the nearest thing to a title a result menu could show.
     public string CurrentLevelName
     {
         get
