@@ -6,11 +6,12 @@ using Cluckdown.Game.Content.Scenes;
 using Cluckdown.Game.Content.Sounds;
 using Cluckdown.Game.Content.UI;
 using Cluckdown.Game.Platform.AdServices;
+using Cluckdown.Game.Platform.Levels;
 using Cluckdown.Game.State;
 
 namespace Cluckdown.Game;
 
-/// <summary>Puts the game into an engine: its scenes, its resources, its input actions, its ad services and the bindings of its class-level operations.</summary>
+/// <summary>Puts the game into an engine: its scenes, its resources, its input actions, its services (ads, level progress) and the bindings of its class-level operations.</summary>
 public static class CluckdownGame
 {
     /// <summary>The scene a plain start opens.</summary>
@@ -37,6 +38,7 @@ public static class CluckdownGame
         VideoAdManager.Bind(engine);
         GameSounds.RegisterAll(engine);
         engine.Services.Add(new IconSet());
+        engine.Services.Add<ILevelProgress>(new LevelProgress(engine));
         DemoScenes.Register(engine);
         AdsScene.Register(engine);
     }
