@@ -2,12 +2,13 @@ using System.Collections;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Timing;
 using Cluckdown.Engine.UI;
+using Cluckdown.Game.Platform.Levels;
 
 namespace Cluckdown.Game.FrontEnd;
 
 /// <summary>
 /// The first scene's sequence: both texts fade in over a second, <see cref="fadingTime"/> seconds after the fade-in
-/// began they fade out over a second, and a second later the main menu opens. Everything runs on game time.
+/// began they fade out over a second, and a second later the level-progress service opens the main menu. Everything runs on game time.
 /// </summary>
 public sealed class SplashScreen : Component
 {
@@ -31,7 +32,7 @@ public sealed class SplashScreen : Component
         yield return new WaitForSeconds(fadingTime);
         Fade(0f);
         yield return new WaitForSeconds(FadeSeconds);
-        Scenes.LoadScene(SceneNames.MainMenu);
+        GetService<ILevelProgress>().LoadLevel(SceneNames.MainMenu);
     }
 
     private void SetAlpha(float alpha)

@@ -1,5 +1,6 @@
 using Cluckdown.Engine.UI;
 using Cluckdown.Game.FrontEnd;
+using Cluckdown.Game.Platform.Levels;
 using Cluckdown.Game.Tests.Support;
 
 namespace Cluckdown.Game.Tests.FrontEnd;
@@ -77,6 +78,7 @@ public sealed class SplashScreenTests
     {
         if (!_game.Engine.Scenes.Exists(SceneNames.MainMenu))
             _game.Engine.Scenes.Register(SceneNames.MainMenu, _ => { });
+        _game.Engine.Services.Add<ILevelProgress>(new LevelProgress(_game.Engine));
         var splash = _game.Engine.CreateObject("Splash").AddComponent<SplashScreen>();
         splash.splashText = _game.Engine.CreateObject("Title", splash.Transform).AddComponent<Text>();
         splash.splashText1 = _game.Engine.CreateObject("Line", splash.Transform).AddComponent<Text>();

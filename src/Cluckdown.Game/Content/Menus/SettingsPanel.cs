@@ -28,7 +28,7 @@ public static class SettingsPanel
         columns.ControlChildWidth = true;
         columns.ControlChildHeight = true;
         var left = UiPanel.FixedColumn(panel.Transform, "General", 440f, 8f);
-        var right = UiPanel.FixedColumn(panel.Transform, "Keys", 360f, 8f);
+        var right = UiPanel.FixedColumn(panel.Transform, "Keys", 360f, 6f);
 
         var settings = panel.GameObject.AddComponent<Setting_script>();
         Heading(left, "Graphics");

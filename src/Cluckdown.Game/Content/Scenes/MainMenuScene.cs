@@ -22,8 +22,9 @@ public static class MainMenuScene
         var buttons = MainButtons.Create(screen);
         var loadout = LoadoutPanel.Build(screen);
         var (shop, pistol) = ShopPanel.Build(screen);
-        var (settingsPanel, settings, settingsSound, _) = SettingsPanel.Build(screen);
+        var (settingsPanel, settings, settingsSound, keysColumn) = SettingsPanel.Build(screen);
         var map = MapPanel.Build(screen);
+        KeyBindingRows.Build(keysColumn);
         Toggle? sound = null;
         var top = TopBar.Create(screen, string.Empty, right =>
         {
