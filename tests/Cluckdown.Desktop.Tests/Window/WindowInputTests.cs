@@ -72,7 +72,7 @@ public sealed class WindowInputTests
         using var data = new TempFolder();
         var script = data.File("wait.cluck");
         File.WriteAllText(script, "wait 6\n");
-        using var program = ProgramProcess.Start(["--data-dir", data.Path, "--script", script, "--fps", "8"]);
+        using var program = ProgramProcess.Start(["--data-dir", data.Path, "--scene", "level - 1", "--script", script, "--fps", "8"]);
         program.WaitUntilShowing();
 
         // xdotool's key lets go at once: at 8 frames a second, press and release mostly fall between two frames.
