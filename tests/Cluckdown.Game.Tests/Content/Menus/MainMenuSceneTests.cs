@@ -155,4 +155,39 @@ public sealed class MainMenuSceneTests
         Assert.False(again.Game.Engine.Audio.Paused);
         Assert.Equal(0, again.Game.Store.GetInt("MuteState", -1));
     }
+
+    [Fact]
+    public void TheSettingsOfOurOwn_ActAtOnce_AndAreStored()
+    {
+        var run = new MenuSceneRun().WithoutPopups();
+        run.Manager.SettingButtonPressed();
+        run.Game.Engine.Step(2);
+        var extras = run.Game.Engine.FindObjectOfType<ExtraSettings>()!;
+        var settings = run.Game.Engine.Services.Get<PlayerSettings>();
+
+        extras.MasterVolume!.Value = 40f;
+        extras.FieldOfView!.Value = 95f;
+        extras.InvertMouseY!.IsOn = true;
+
+        Assert.Equal(0.4f, run.Game.Engine.Audio.MasterVolume, 1e-6f);
+        Assert.Equal(0.4f, run.Game.Store.GetFloat(OwnKeys.MasterVolume), 1e-6f);
+        Assert.Equal(95f, settings.FieldOfView);
+        Assert.True(settings.InvertMouseY);
+    }
+
+    [Fact]
+    public void TheSettingsStart_ShowsWhatIsStored_AndWritesNothingBack()
+    {
+        var game = new GameTestEngine();
+        game.Store.SetFloat(OwnKeys.FieldOfView, 100f);
+        game.Store.SetFloat(OwnKeys.MasterVolume, 0.25f);
+        var run = new MenuSceneRun(game: game).WithoutPopups();
+
+        run.Manager.SettingButtonPressed();
+        run.Game.Engine.Step(2);
+
+        var extras = run.Game.Engine.FindObjectOfType<ExtraSettings>()!;
+        Assert.Equal((100f, 25f), (extras.FieldOfView!.Value, extras.MasterVolume!.Value));
+        Assert.False(run.Game.Store.HasKey(OwnKeys.InvertMouseY));
+    }
 }
