@@ -70,9 +70,13 @@ public sealed class Setting_script : Component
         SavedVariables.SaveVariables();
     }
 
-    /// <summary>Brings the record to <paramref name="muted"/> through <see cref="mute"/>, for the sound toggles.</summary>
+    /// <summary>
+    /// Brings the sound to <paramref name="muted"/> through <see cref="mute"/>, for the sound toggles. The flag is first
+    /// taken from what is heard: the listener pause outlives the scene, a new panel's flag starts false.
+    /// </summary>
     public void MuteIfNot(bool muted)
     {
+        isMute = Audio.Paused;
         if (isMute != muted)
             mute();
     }

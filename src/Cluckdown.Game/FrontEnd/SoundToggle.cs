@@ -14,17 +14,18 @@ public sealed class SoundToggle : Component
 
     public Setting_script? Settings { get; private set; }
 
+    /// <summary>
+    /// Ties <paramref name="toggle"/> to the mute, first showing what is heard: a game muted at start shows off, so the
+    /// menu's start, which sets the toggle from the store, changes it (and the sound) only where the store says otherwise.
+    /// </summary>
     public void Bind(Toggle toggle, Setting_script settings)
     {
         _toggle = toggle;
         Settings = settings;
+        toggle.SetIsOnWithoutNotify(!settings.Audio.Paused);
         toggle.ValueChanged += on => settings.MuteIfNot(!on);
     }
 
-    // A change made through the other toggle shows here on the next frame.
-    protected override void Update()
-    {
-        if (_toggle is not null && Settings is not null)
-            _toggle.SetIsOnWithoutNotify(!Settings.isMute);
-    }
+    // What is heard, whichever toggle (or the start) changed it, shows here on the next frame.
+    protected override void Update() => _toggle?.SetIsOnWithoutNotify(!Audio.Paused);
 }

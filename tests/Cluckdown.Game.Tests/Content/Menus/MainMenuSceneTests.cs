@@ -190,4 +190,19 @@ public sealed class MainMenuSceneTests
         Assert.Equal((100f, 25f), (extras.FieldOfView!.Value, extras.MasterVolume!.Value));
         Assert.False(run.Game.Store.HasKey(OwnKeys.InvertMouseY));
     }
+
+    [Fact]
+    public void AGameMutedBeforeAnErase_PlaysAgainAtTheNextMenu_AsTheErasedStoreSays()
+    {
+        var run = new MenuSceneRun().WithoutPopups();
+        run.Manager.toggleAudioMute!.IsOn = false;
+        run.Game.Engine.Step(1);
+        run.Game.Store.DeleteAll();
+
+        run.Game.Engine.Scenes.LoadScene(Cluckdown.Game.FrontEnd.SceneNames.MainMenu);
+        run.Game.Engine.Step(3);
+
+        Assert.False(run.Game.Engine.Audio.Paused);
+        Assert.True(run.Manager.toggleAudioMute!.IsOn);
+    }
 }
