@@ -16,5 +16,6 @@ public static class CluckdownGame
         SavedVariables.Bind(engine);
         GameSounds.RegisterAll(engine);
         DemoScenes.Register(engine);
+        MapScene.Register(engine);
     }
 }

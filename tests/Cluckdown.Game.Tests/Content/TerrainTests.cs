@@ -2,7 +2,7 @@ using System.Numerics;
 using Cluckdown.Engine.Mathematics;
 using Cluckdown.Engine.Rendering;
 using Cluckdown.Game.Content.Ground;
-using Cluckdown.Game.Content.Scenery;
+using Cluckdown.Game.Content.Map;
 
 namespace Cluckdown.Game.Tests.Content;
 
@@ -81,11 +81,11 @@ public class TerrainTests
     [InlineData(1)]
     [InlineData(42)]
     [InlineData(-7)]
-    public void FarmGround_PlayAreaIsFlatterThanTheHillsAround(int seed)
+    public void MapGround_FarmyardIsFlatterThanTheHillsAround(int seed)
     {
-        var terrain = new FarmGround(new RandomSource(seed)).Terrain;
+        var terrain = new MapGround(new RandomSource(seed)).Terrain;
 
-        var (middleRange, middleSlope) = Relief(terrain, 0f, FarmLayout.PlayRadius * 0.8f);
+        var (middleRange, middleSlope) = Relief(terrain, 0f, MapLayout.FlatRadius * 0.8f);
         var (edgeRange, edgeSlope) = Relief(terrain, 95f, 130f);
 
         Assert.True(middleRange < 1.2f, $"the play area rises and falls by {middleRange} m");

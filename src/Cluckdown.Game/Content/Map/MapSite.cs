@@ -1,0 +1,91 @@
+using System.Numerics;
+using Cluckdown.Engine.Core;
+using Cluckdown.Engine.Mathematics;
+using Cluckdown.Engine.Rendering;
+using Cluckdown.Game.Content.Ground;
+using Cluckdown.Game.Content.Meshes;
+using Cluckdown.Game.Content.Solids;
+using Mesh = Cluckdown.Engine.Rendering.Mesh;
+
+namespace Cluckdown.Game.Content.Map;
+
+/// <summary>
+/// What the map's builders share while they fill a scene: the engine, the object everything hangs under, the ground, the
+/// map's own random numbers and every solid set down so far, in world space.
+/// </summary>
+public sealed class MapSite(GameEngine engine, Transform root, MapGround ground, RandomSource random)
+{
+    private readonly List<Solid> _solids = [];
+
+    public GameEngine Engine { get; } = engine;
+
+    public Transform Root { get; } = root;
+
+    public MapGround Ground { get; } = ground;
+
+    public Terrain Terrain => Ground.Terrain;
+
+    /// <summary>The map's layout draws from this, never from the engine's source, so the map is the same however the game uses that.</summary>
+    public RandomSource Random { get; } = random;
+
+    public IReadOnlyList<Solid> Solids => _solids;
+
+    public Vector3 OnGround(Vector2 at) => new(at.X, Terrain.HeightAt(at.X, at.Y), at.Y);
+
+    /// <summary>
+    /// A piece standing on the ground at <paramref name="at"/> (or <paramref name="lift"/> metres above it, on top of another),
+    /// turned <paramref name="yawDegrees"/> about the vertical, its solids with it.
+    /// </summary>
+    public GameObject Place(string name, PropModel model, Vector2 at, float yawDegrees, bool castsShadow, Color? tint = null, float scale = 1f, float lift = 0f)
+    {
+        var gameObject = Add(name, model.Mesh, castsShadow, tint);
+        var position = OnGround(at) + new Vector3(0f, lift, 0f);
+        var rotation = Euler.ToQuaternion(new Vector3(0f, yawDegrees, 0f));
+        gameObject.Transform.Position = position;
+        gameObject.Transform.Rotation = rotation;
+        gameObject.Transform.LocalScale = new Vector3(scale);
+        foreach (var solid in model.Solids)
+            _solids.Add(solid.Placed(position, rotation, scale));
+        return gameObject;
+    }
+
+    /// <summary>A piece built in world space, at the origin.</summary>
+    public GameObject Add(string name, PropModel model, bool castsShadow)
+    {
+        _solids.AddRange(model.Solids);
+        return Add(name, model.Mesh, castsShadow);
+    }
+
+    /// <summary>A mesh with nothing solid about it (grass, water, crops), built in world space.</summary>
+    public GameObject Add(string name, Mesh mesh, bool castsShadow, Color? tint = null)
+    {
+        var gameObject = Engine.CreateObject(name, Root);
+        var renderer = gameObject.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.CastsShadow = castsShadow;
+        renderer.Tint = tint ?? Color.White;
+        return gameObject;
+    }
+
+    /// <summary>Solid shapes that stop bodies but show nothing, such as the edge of the play area above the hedge.</summary>
+    public void AddUnseen(IEnumerable<Solid> solids) => _solids.AddRange(solids);
+
+    /// <summary>Whether a circle of <paramref name="radius"/> on the ground at <paramref name="at"/> keeps clear of every solid set down so far.</summary>
+    public bool IsClear(Vector2 at, float radius)
+    {
+        var ground = OnGround(at);
+        foreach (var solid in _solids)
+        {
+            var (min, max) = solid.Bounds();
+            if (at.X < min.X - radius || at.X > max.X + radius || at.Y < min.Z - radius || at.Y > max.Z + radius)
+                continue;
+            for (var lift = 0.3f; lift < 2f; lift += 0.8f)
+            {
+                if (solid.DistanceTo(ground + new Vector3(0f, lift, 0f)) < radius)
+                    return false;
+            }
+        }
+
+        return true;
+    }
+}
