@@ -10,21 +10,26 @@ public static class Program
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for saves and player.log (default: $XDG_DATA_HOME/cluckdown or ~/.local/share/cluckdown)" };
         var scene = new Option<string?>("--scene") { Description = "Scene to start in, by name" };
         var headless = new Option<bool>("--headless") { Description = "Run with no window and no audio, stepping a fixed delta" };
-        var frames = new Option<int?>("--frames") { Description = "Stop after this many frames" };
-        var seconds = new Option<double?>("--seconds") { Description = "Stop after this many seconds" };
-        var dt = new Option<float>("--dt") { Description = "Seconds per frame of a headless run", DefaultValueFactory = _ => 1f / 60f };
-        var seed = new Option<int>("--seed") { Description = "Seed of the game's random numbers" };
+        var frames = NumberOption.Create<int?>("--frames", "Stop after this many frames", "a whole number of frames", NumberOption.OptionalWholeNumber);
+        var seconds = NumberOption.Create<double?>("--seconds", "Stop after this many seconds", "a number of seconds", NumberOption.OptionalSeconds);
+        var dt = NumberOption.Create<float>("--dt", "Seconds per frame of a headless run", "a number of seconds", NumberOption.Seconds, () => 1f / 60f);
+        var seed = NumberOption.Create<int>("--seed", "Seed of the game's random numbers", "a whole number", NumberOption.WholeNumber);
         var script = new Option<string?>("--script") { Description = "Console script to run (see README)" };
         var report = new Option<string?>("--report") { Description = "Write a JSON report at exit to this file, or - for standard output" };
+        var strict = new Option<bool>("--strict") { Description = "Fail the script at its end if an error was logged that no expect-log line expects" };
         var screenshotDir = new Option<string?>("--screenshot-dir") { Description = "Folder for screenshots; a timed window run saves its last frame there" };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start fullscreen (F11 toggles)" };
-        var width = new Option<int>("--width") { Description = "Window width in pixels", DefaultValueFactory = _ => 1280 };
-        var height = new Option<int>("--height") { Description = "Window height in pixels", DefaultValueFactory = _ => 720 };
+        var width = NumberOption.Create<int>("--width", "Window width in pixels", "a whole number of pixels", NumberOption.WholeNumber, () => 1280);
+        var height = NumberOption.Create<int>("--height", "Window height in pixels", "a whole number of pixels", NumberOption.WholeNumber, () => 720);
         var bench = new Option<bool>("--bench") { Description = "Print frame-time percentiles and bytes allocated per frame at exit" };
+        var ads = new Option<string>("--ads") { Description = "Ads: local (cards), off (never ready) or fail (every show fails)", DefaultValueFactory = _ => AdModes.Local };
+        ads.AcceptOnlyFromAmong([.. AdModes.Names]);
+        var inMemoryStore = new Option<bool>("--in-memory-store") { Description = "Keep saves in memory and leave the data folder alone (headless runs only)" };
 
         var root = new RootCommand("Cluckdown: shoot the chickens before the clock runs out.")
         {
-            dataDir, scene, headless, frames, seconds, dt, seed, script, report, screenshotDir, fullscreen, width, height, bench,
+            dataDir, scene, headless, frames, seconds, dt, seed, script, report, strict, screenshotDir, fullscreen, width, height, bench, ads,
+            inMemoryStore,
         };
         root.SetAction(result => Launch(new LaunchOptions
         {
@@ -37,11 +42,14 @@ public static class Program
             Seed = result.GetValue(seed),
             Script = result.GetValue(script),
             Report = result.GetValue(report),
+            Strict = result.GetValue(strict),
             ScreenshotDir = result.GetValue(screenshotDir),
             Fullscreen = result.GetValue(fullscreen),
             Width = result.GetValue(width),
             Height = result.GetValue(height),
             Bench = result.GetValue(bench),
+            Ads = AdModes.Parse(result.GetValue(ads) ?? AdModes.Local),
+            InMemoryStore = result.GetValue(inMemoryStore),
         }));
 
         var parsed = root.Parse(args);

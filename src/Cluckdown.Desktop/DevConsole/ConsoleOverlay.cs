@@ -1,7 +1,7 @@
 using System.Numerics;
 using Cluckdown.Desktop.UI;
 using Cluckdown.Engine.Core;
-using Cluckdown.Scripting;
+using Cluckdown.Scripting.Running;
 using Cluckdown.Engine.Input;
 using Raylib_cs;
 

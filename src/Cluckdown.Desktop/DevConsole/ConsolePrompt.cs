@@ -1,4 +1,4 @@
-using Cluckdown.Scripting;
+using Cluckdown.Scripting.Running;
 using Cluckdown.Engine.Input;
 
 namespace Cluckdown.Desktop.DevConsole;

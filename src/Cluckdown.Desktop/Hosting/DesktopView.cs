@@ -4,7 +4,7 @@ using Cluckdown.Desktop.Rendering;
 using Cluckdown.Desktop.UI;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Diagnostics;
-using Cluckdown.Scripting;
+using Cluckdown.Scripting.Running;
 using Cluckdown.Engine.Rendering;
 
 namespace Cluckdown.Desktop.Hosting;

@@ -31,15 +31,17 @@ public sealed class GameSession : IDisposable
 
     public GameEngine Engine { get; }
 
-    /// <summary>Opens the session, or returns null with a message when the start scene does not exist.</summary>
-    public static GameSession? Open(LaunchOptions options, IAudioBackend? audio, bool echoToConsole, out string? error)
+    /// <summary>
+    /// Opens the session on <paramref name="folder"/>, or returns null with a message when the start scene does not exist.
+    /// With <see cref="LaunchOptions.InMemoryStore"/> nothing in the folder is touched: no player.log, no save.
+    /// </summary>
+    public static GameSession? Open(LaunchOptions options, string folder, IAudioBackend? audio, bool echoToConsole, out string? error)
     {
         var log = new Log();
         if (echoToConsole)
             log.AddSink(new ConsoleLogSink());
-        var folder = Hosting.DataFolder.Resolve(options.DataDir);
-        var fileSink = OpenLogFile(folder, log);
-        var store = PreferenceStores.OpenInFolder(folder, log);
+        var fileSink = options.InMemoryStore ? null : OpenLogFile(folder, log);
+        var store = options.InMemoryStore ? new InMemoryPreferenceStore() : PreferenceStores.OpenInFolder(folder, log);
         var engine = new GameEngine(new EngineOptions
         {
             Log = log,
@@ -48,7 +50,7 @@ public sealed class GameSession : IDisposable
             Audio = audio,
             OpenLink = options.Headless ? null : LinkOpener.Open,
         });
-        CluckdownGame.Install(engine);
+        CluckdownGame.Install(engine, options.Ads);
 
         var scene = options.Scene ?? CluckdownGame.FirstScene;
         if (!engine.Scenes.Exists(scene))
@@ -66,8 +68,11 @@ public sealed class GameSession : IDisposable
 
     public void Dispose()
     {
-        Store.Commit();
-        (Store as IDisposable)?.Dispose();
+        // A store that keeps a file commits as it closes, and says itself what it could not save.
+        if (Store is IDisposable closing)
+            closing.Dispose();
+        else
+            Store.Commit();
         if (_fileSink is not null)
         {
             Log.RemoveSink(_fileSink);

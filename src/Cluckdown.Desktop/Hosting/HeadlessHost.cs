@@ -1,4 +1,4 @@
-using Cluckdown.Scripting;
+using Cluckdown.Scripting.Running;
 
 namespace Cluckdown.Desktop.Hosting;
 
@@ -8,10 +8,10 @@ namespace Cluckdown.Desktop.Hosting;
 /// </summary>
 internal static class HeadlessHost
 {
-    public static int Run(GameSession session, LaunchOptions options, ScriptRunner? script)
+    public static int Run(GameSession session, LaunchOptions options, ScriptRunner? script, StopSignals signals)
     {
         var engine = session.Engine;
-        var limits = new RunLimits(options, script);
+        var limits = new RunLimits(options, script, signals);
         var stats = options.Bench ? new FrameStats() : null;
         if (options.ScreenshotDir is not null)
             session.Log.Warning("--screenshot-dir is ignored in a headless run: there is no window to capture.");

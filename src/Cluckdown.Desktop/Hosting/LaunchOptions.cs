@@ -1,3 +1,5 @@
+using Cluckdown.Game.Platform.AdServices;
+
 namespace Cluckdown.Desktop.Hosting;
 
 /// <summary>How the program was asked to run, as parsed from its command line.</summary>
@@ -23,6 +25,9 @@ public sealed record LaunchOptions
     /// <summary>Where the JSON report goes at exit: a file path, or "-" for standard output.</summary>
     public string? Report { get; init; }
 
+    /// <summary>The script fails at its end when an error was logged that it does not expect-log.</summary>
+    public bool Strict { get; init; }
+
     public string? ScreenshotDir { get; init; }
 
     public bool Fullscreen { get; init; }
@@ -33,6 +38,11 @@ public sealed record LaunchOptions
 
     public bool Bench { get; init; }
 
+    public AdMode Ads { get; init; } = AdMode.Local;
+
+    /// <summary>Keep the saves in memory and leave the data folder alone (headless runs only), e.g. beside a copy already running on it.</summary>
+    public bool InMemoryStore { get; init; }
+
     /// <summary>True when the run ends by itself after a number of frames or seconds.</summary>
     public bool IsTimed => Frames is not null || Seconds is not null;
 
@@ -40,12 +50,20 @@ public sealed record LaunchOptions
     public IReadOnlyList<string> Problems()
     {
         var problems = new List<string>();
+        // An empty value is most often an unset shell variable; --data-dir "" would otherwise quietly mean the real save folder.
+        foreach (var (option, path) in new[] { ("--data-dir", DataDir), ("--script", Script), ("--report", Report), ("--screenshot-dir", ScreenshotDir) })
+        {
+            if (path is not null && string.IsNullOrWhiteSpace(path))
+                problems.Add($"{option} was given an empty path.");
+        }
         if (Frames is <= 0)
             problems.Add("--frames must be a positive number of frames.");
         if (Seconds is double s && (!double.IsFinite(s) || s <= 0))
             problems.Add("--seconds must be a positive number of seconds.");
         if (!float.IsFinite(Dt) || Dt <= 0 || Dt > 1)
             problems.Add("--dt must be a number of seconds above 0 and at most 1.");
+        if (InMemoryStore && !Headless)
+            problems.Add("--in-memory-store is for headless runs: add --headless.");
         if (Width < 320 || Height < 200)
             problems.Add("--width and --height must be at least 320 by 200.");
         return problems;

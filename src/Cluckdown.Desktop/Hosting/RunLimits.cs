@@ -1,17 +1,17 @@
-using Cluckdown.Scripting;
+using Cluckdown.Scripting.Running;
 using Cluckdown.Engine.Core;
 
 namespace Cluckdown.Desktop.Hosting;
 
-/// <summary>When a run ends: its frame or time limit, the game quitting, or its script ending or failing.</summary>
-internal sealed class RunLimits(LaunchOptions options, ScriptRunner? script)
+/// <summary>When a run ends: its frame or time limit, the game quitting, a stop signal, or its script ending or failing.</summary>
+internal sealed class RunLimits(LaunchOptions options, ScriptRunner? script, StopSignals signals)
 {
     public int FramesRun { get; set; }
 
     /// <summary>Checked before each frame.</summary>
     public bool ShouldStop(GameEngine engine)
     {
-        if (engine.Application.QuitRequested || script is { Failed: true })
+        if (engine.Application.QuitRequested || script is { Failed: true } || signals.Received is not null)
             return true;
         if (options.Frames is int frames && FramesRun >= frames)
             return true;

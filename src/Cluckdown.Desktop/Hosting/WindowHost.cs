@@ -1,4 +1,4 @@
-using Cluckdown.Scripting;
+using Cluckdown.Scripting.Running;
 using Raylib_cs;
 
 namespace Cluckdown.Desktop.Hosting;
@@ -6,12 +6,13 @@ namespace Cluckdown.Desktop.Hosting;
 /// <summary>Runs the game in the window at its target frame rate until it is closed, quits or reaches its limits.</summary>
 internal static class WindowHost
 {
-    public static int Run(GameSession session, LaunchOptions options, ScriptRunner? script, DesktopView view)
+    public static int Run(GameSession session, LaunchOptions options, ScriptRunner? script, DesktopView view, StopSignals signals)
     {
         var engine = session.Engine;
-        var limits = new RunLimits(options, script);
+        var limits = new RunLimits(options, script, signals);
         var stats = options.Bench ? new FrameStats() : null;
         var frameRate = int.MinValue;
+        ScreenshotKey.Install();
 
         while (!Raylib.WindowShouldClose())
         {
@@ -35,6 +36,7 @@ internal static class WindowHost
             if (options.ScreenshotDir is not null && options.IsTimed && limits.IsLastTimedFrame(engine))
                 view.RequestScreenshot(options.ScreenshotDir, "last-frame");
             view.SaveRequestedScreenshots(session.Log);
+            ScreenshotKey.HoldBeforePoll();
             Raylib.EndDrawing();
             stats?.EndFrame();
             limits.FramesRun++;
@@ -49,7 +51,7 @@ internal static class WindowHost
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
             Raylib.ToggleFullscreen();
-        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+        if (ScreenshotKey.WasTapped())
             view.RequestScreenshot(Path.Combine(session.DataFolder, "screenshots"), Screenshots.TimestampName());
     }
 }

@@ -61,7 +61,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var quality = engine.Quality.Current;
         var settings = engine.RenderSettings;
         _meshes.BeginFrame();
-        var (camera, light) = FindCameraAndLight(engine);
+        var camera = engine.MainCamera;
         if (camera is null)
         {
             if (!_warnedNoCamera)
@@ -75,7 +75,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             _target.Prepare(windowWidth, windowHeight, quality.RenderScale);
             var (width, height) = _target.InUse ? (_target.Width, _target.Height) : (windowWidth, windowHeight);
             _target.Begin();
-            DrawView(engine, camera, light, width, height, quality);
+            DrawView(engine, camera, FindSun(engine), width, height, quality);
             _target.EndAndBlit(windowWidth, windowHeight);
         }
 
@@ -173,35 +173,21 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     private unsafe void SetTint(RaylibColor tint) => _material.Maps[(int)MaterialMapIndex.Albedo].Color = tint;
 
-    /// <summary>The camera tagged as main, else the first active one; and the first active sun. Walks the objects without allocating.</summary>
-    private static (EngineCamera? Camera, DirectionalLight? Light) FindCameraAndLight(GameEngine engine)
+    /// <summary>The first enabled sun on an active object. Walks the objects without allocating.</summary>
+    private static DirectionalLight? FindSun(GameEngine engine)
     {
-        EngineCamera? main = null, first = null;
-        DirectionalLight? light = null;
         var objects = engine.Objects;
         for (var i = 0; i < objects.Count; i++)
         {
-            var gameObject = objects[i];
-            if (!gameObject.ActiveInHierarchy)
-                continue;
-            var components = gameObject.Components;
+            var components = objects[i].Components;
             for (var c = 0; c < components.Count; c++)
             {
-                switch (components[c])
-                {
-                    case EngineCamera camera when !camera.IsDestroyed:
-                        first ??= camera;
-                        if (main is null && gameObject.Tag == EngineCamera.MainCameraTag)
-                            main = camera;
-                        break;
-                    case DirectionalLight sun when light is null && sun.IsActiveAndEnabled:
-                        light = sun;
-                        break;
-                }
+                if (components[c] is DirectionalLight sun && sun.IsActiveAndEnabled)
+                    return sun;
             }
         }
 
-        return (main ?? first, light);
+        return null;
     }
 
     private static float LargestScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(

@@ -80,7 +80,7 @@ public sealed partial class UiPainter
         Raylib.DrawRectangleLinesEx(ToRaylib(list), MathF.Max(1f, scale), UiPalette.Border);
     }
 
-    private void DrawField(InputField field, Rect rect, float scale)
+    private void DrawField(InputField field, Rect rect, Rect clip, float scale)
     {
         var size = field.FontSize * scale;
         var inset = 10f * scale;
@@ -89,11 +89,11 @@ public sealed partial class UiPainter
         var textWidth = _fonts.Measure(field.Text, size).X;
         // Keep the end of a long text, where the caret is, in view.
         var x = rect.X + inset + MathF.Min(0f, rect.Width - 2f * inset - textWidth);
-        Raylib.BeginScissorMode((int)rect.X, (int)rect.Y, (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(rect.Height));
+        ClipTo(rect.Intersect(clip));
         _fonts.Draw(field.Text, new Vector2(x, rect.Y + (rect.Height - size) * 0.5f), size, field.TextColor.ToRaylib());
         if (field.IsFocused && CaretVisible())
             DrawCaret(x + textWidth + scale, rect, size, field.TextColor.ToRaylib());
-        Raylib.EndScissorMode();
+        ClipTo(clip);
     }
 
     /// <summary>One line of text, left-aligned at <paramref name="inset"/> and centred vertically in <paramref name="rect"/>.</summary>

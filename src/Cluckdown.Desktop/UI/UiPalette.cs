@@ -20,4 +20,7 @@ internal static class UiPalette
     public static readonly Color OverlayField = new(18, 20, 24, 220);
     public static readonly Color Shadow = new(0, 0, 0, 160);
     public static readonly Color OverlayBackdrop = new(16, 20, 28, 150);
+    public static readonly Color ScrollTrack = new(0, 0, 0, 70);
+    public static readonly Color ScrollThumb = new(220, 224, 232, 190);
+    public static readonly Color FocusRing = new(255, 214, 92, 255);
 }

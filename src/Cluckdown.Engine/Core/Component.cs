@@ -124,8 +124,10 @@ public abstract class Component
     /// <summary>Starts a delayed routine: it runs at once up to its first wait, inside this call.</summary>
     public Routine StartCoroutine(IEnumerator routine) => Engine.Scheduler.Start(this, routine);
 
+    /// <summary>Ends the routine; its finally and using blocks run now, or at its next wait if it is stopping itself.</summary>
     public void StopCoroutine(Routine routine) => Engine.Scheduler.Stop(routine);
 
+    /// <summary>Ends every routine this component started, as <see cref="StopCoroutine"/> does.</summary>
     public void StopAllCoroutines() => Engine.Scheduler.StopAll(this);
 
     /// <summary>Calls this component's parameterless operation <paramref name="methodName"/> after <paramref name="delaySeconds"/> of game time.</summary>

@@ -17,8 +17,13 @@ namespace Cluckdown.Engine.Core;
 /// many engines as they like. A frame (<see cref="Step(float)"/>) runs, in this order:
 /// 1. a pending scene load; 2. the input snapshot, then pointer events on the UI; 3. start steps;
 /// 4. fixed steps at 50 Hz of game time; 5. frame steps in creation order; 6. due routines and delayed calls
-/// in start order; 7. late steps, UI tweens and audio; 8. the overlay pass and render;
-/// 9. removal of destroyed objects; then the preference store commits the frame's writes.
+/// in start order; 7. late steps, UI tweens and audio; 8. the overlay pass and render, from <see cref="MainCamera"/>;
+/// 9. removal of destroyed objects, then the counts of repeated step faults that are due; then the preference
+/// store commits the frame's writes.
+/// A step that throws is logged and the frame goes on; the same exception from the same component and step is
+/// logged in full once, then counted (at most once a second, and when it stops). A routine that ends by any path
+/// is disposed once: stopped, deactivated or destroyed, its finally blocks run inside the call that ended it, or
+/// at its next wait when it stopped itself. A background load that a later load replaces is done at once, superseded.
 /// </summary>
 public sealed class GameEngine
 {
@@ -81,19 +86,23 @@ public sealed class GameEngine
     /// <summary>Every live object, in creation order.</summary>
     public IReadOnlyList<GameObject> Objects => Lifecycle.Objects;
 
-    public IEnumerable<GameObject> RootObjects => Lifecycle.Objects.Where(o => !o.IsDestroyed && o.Transform.Parent is null);
+    /// <summary>The live objects without a parent, in creation order, as a list taken when asked for.</summary>
+    public IReadOnlyList<GameObject> RootObjects => [.. Lifecycle.Objects.Where(o => !o.IsDestroyed && o.Transform.Parent is null)];
 
-    /// <summary>The active camera tagged MainCamera, else the first active camera.</summary>
+    /// <summary>
+    /// The camera the scene is seen and heard from: of the enabled cameras on active objects, the first tagged
+    /// MainCamera, else the first in creation order; null when no camera can show. The renderer draws from it.
+    /// </summary>
     public Camera? MainCamera
     {
         get
         {
-            // Asked every frame that sound plays (the ears follow it), so an index loop: no enumerator to allocate.
+            // Asked every frame by the renderer and the ears, so an index loop: no enumerator to allocate.
             Camera? first = null;
             var components = Lifecycle.Components;
             for (var i = 0; i < components.Count; i++)
             {
-                if (components[i] is not Camera camera || camera.IsDestroyed || !camera.GameObject.ActiveInHierarchy)
+                if (components[i] is not Camera camera || !camera.IsActiveAndEnabled)
                     continue;
                 if (camera.GameObject.Tag == Camera.MainCameraTag)
                     return camera;
@@ -146,22 +155,52 @@ public sealed class GameEngine
     /// <summary>The first active object with the tag, in creation order.</summary>
     public GameObject? FindWithTag(string tag) => Objects.FirstOrDefault(o => o.Tag == tag && o.ActiveInHierarchy);
 
-    public IEnumerable<GameObject> FindObjectsWithTag(string tag) => Objects.Where(o => o.Tag == tag && o.ActiveInHierarchy);
+    /// <summary>Every active object with the tag, in creation order, as a list taken now: the caller may create and destroy while walking it.</summary>
+    public IReadOnlyList<GameObject> FindObjectsWithTag(string tag) => [.. Objects.Where(o => o.Tag == tag && o.ActiveInHierarchy)];
 
     public GameObject? Find(string name) => Objects.FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy);
 
+    /// <summary>The first live component of that kind, in creation order; on active objects only unless asked.</summary>
     public T? FindObjectOfType<T>(bool includeInactive = false)
-        where T : class => FindObjectsOfType<T>(includeInactive).FirstOrDefault();
-
-    public IEnumerable<T> FindObjectsOfType<T>(bool includeInactive = false)
         where T : class
     {
-        foreach (var component in Lifecycle.Components)
+        var components = Lifecycle.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is T match && !component.IsDestroyed && (includeInactive || component.GameObject.ActiveInHierarchy))
-                yield return match;
+            if (components[i] is T match && Finds(components[i], includeInactive))
+                return match;
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Every live component of that kind, in creation order, as a list taken now: the caller may add and destroy
+    /// components while walking it. On active objects only unless asked.
+    /// </summary>
+    public IReadOnlyList<T> FindObjectsOfType<T>(bool includeInactive = false)
+        where T : class
+    {
+        var found = new List<T>();
+        FindObjectsOfType(found, includeInactive);
+        return found;
+    }
+
+    /// <summary>Clears <paramref name="results"/> and fills it as <see cref="FindObjectsOfType{T}(bool)"/> would, allocating nothing once it has room.</summary>
+    public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false)
+        where T : class
+    {
+        results.Clear();
+        var components = Lifecycle.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T match && Finds(components[i], includeInactive))
+                results.Add(match);
         }
     }
+
+    private static bool Finds(Component component, bool includeInactive) =>
+        !component.IsDestroyed && (includeInactive || component.GameObject.ActiveInHierarchy);
 
     /// <summary>Runs one frame that advanced <paramref name="deltaSeconds"/> of real time.</summary>
     public void Step(float deltaSeconds)
@@ -170,22 +209,19 @@ public sealed class GameEngine
         Scenes.ProcessPending();
         Input.Snapshot();
         UI.ProcessPointer();
-        Lifecycle.ForEach(static c => !c.Started && c.Awoken && c.IsActiveAndEnabled, static c =>
-        {
-            c.Started = true;
-            c.RunStart();
-        });
+        Lifecycle.ForEach(ComponentStep.Start);
         RunFixedSteps();
-        Lifecycle.ForEach(static c => c.Started && c.IsActiveAndEnabled, static c => c.RunUpdate());
+        Lifecycle.ForEach(ComponentStep.Update);
         Scheduler.Step();
-        Lifecycle.ForEach(static c => c.Started && c.IsActiveAndEnabled, static c => c.RunLateUpdate());
+        Lifecycle.ForEach(ComponentStep.LateUpdate);
         UI.Update();
         Audio.Update();
         Gui.BeginPass();
-        Lifecycle.ForEach(static c => c.Started && c.IsActiveAndEnabled, static c => c.RunOnGUI());
+        Lifecycle.ForEach(ComponentStep.OnGUI);
         Gui.EndPass();
         Renderer?.Render(this);
         Lifecycle.Sweep();
+        Lifecycle.ReportRepeatedFaults();
         Prefs.Commit();
     }
 
@@ -223,7 +259,7 @@ public sealed class GameEngine
                 break;
             }
 
-            Lifecycle.ForEach(static c => c.Started && c.IsActiveAndEnabled, static c => c.RunFixedUpdate());
+            Lifecycle.ForEach(ComponentStep.FixedUpdate);
         }
     }
 }

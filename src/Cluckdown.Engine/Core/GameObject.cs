@@ -73,8 +73,9 @@ public sealed class GameObject
         return null;
     }
 
-    public IEnumerable<T> GetComponents<T>()
-        where T : class => _components.Where(c => !c.IsDestroyed).OfType<T>();
+    /// <summary>The live components of that kind on this object, as a list taken now: the caller may add and destroy while walking it.</summary>
+    public IReadOnlyList<T> GetComponents<T>()
+        where T : class => [.. _components.Where(c => !c.IsDestroyed).OfType<T>()];
 
     /// <summary>The first component of that kind on this object or below it, depth first.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false)
@@ -95,18 +96,24 @@ public sealed class GameObject
         return null;
     }
 
-    public IEnumerable<T> GetComponentsInChildren<T>(bool includeInactive = false)
+    /// <summary>
+    /// The live components of that kind on this object and below it, depth first, as a list taken now: the caller may
+    /// add, destroy and reparent while walking it. Inactive objects and what is below them only when asked.
+    /// </summary>
+    public IReadOnlyList<T> GetComponentsInChildren<T>(bool includeInactive = false)
         where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy)
-            yield break;
-        foreach (var own in GetComponents<T>())
-            yield return own;
-        foreach (var child in Transform.Children.ToArray())
-        {
-            foreach (var found in child.GameObject.GetComponentsInChildren<T>(includeInactive))
-                yield return found;
-        }
+        var found = new List<T>();
+        Collect(found, includeInactive);
+        return found;
+    }
+
+    /// <summary>Clears <paramref name="results"/> and fills it as <see cref="GetComponentsInChildren{T}(bool)"/> would, allocating nothing once it has room.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false)
+        where T : class
+    {
+        results.Clear();
+        Collect(results, includeInactive);
     }
 
     public T? GetComponentInParent<T>()
@@ -140,6 +147,22 @@ public sealed class GameObject
     internal void OnParentChanged(bool wasActive) => Engine.Lifecycle.OnActiveChanged(this, wasActive);
 
     internal void RemoveComponent(Component component) => _components.Remove(component);
+
+    private void Collect<T>(List<T> results, bool includeInactive)
+        where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+            return;
+        for (var i = 0; i < _components.Count; i++)
+        {
+            if (_components[i] is T match && !_components[i].IsDestroyed)
+                results.Add(match);
+        }
+
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            children[i].GameObject.Collect(results, includeInactive);
+    }
 
     private void Attach(Component component)
     {

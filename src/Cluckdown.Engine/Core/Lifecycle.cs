@@ -9,6 +9,7 @@ internal sealed class Lifecycle(GameEngine engine)
 {
     private readonly List<GameObject> _objects = [];
     private readonly List<Component> _components = [];
+    private readonly StepFaults _faults = new(engine.Log, engine.Time);
     private int _buildDepth;
     private long _nextId;
 
@@ -61,7 +62,7 @@ internal sealed class Lifecycle(GameEngine engine)
         else if (component.EnableCalled)
         {
             component.EnableCalled = false;
-            Call(component, static c => c.RunOnDisable());
+            Call(component, ComponentStep.OnDisable);
         }
     }
 
@@ -86,22 +87,22 @@ internal sealed class Lifecycle(GameEngine engine)
         if (component.EnableCalled)
         {
             component.EnableCalled = false;
-            Call(component, static c => c.RunOnDisable());
+            Call(component, ComponentStep.OnDisable);
         }
 
         if (component.Awoken)
-            Call(component, static c => c.RunOnDestroy());
+            Call(component, ComponentStep.OnDestroy);
         component.IsDestroyed = true;
     }
 
     /// <summary>Runs <paramref name="step"/> on every component that qualifies, in creation order; components added meanwhile wait for the next frame.</summary>
-    public void ForEach(Func<Component, bool> qualifies, Action<Component> step)
+    public void ForEach(ComponentStep step)
     {
         var count = _components.Count;
         for (var i = 0; i < count; i++)
         {
             var component = _components[i];
-            if (qualifies(component))
+            if (step.Qualifies(component))
                 Call(component, step);
         }
     }
@@ -119,16 +120,19 @@ internal sealed class Lifecycle(GameEngine engine)
         _objects.RemoveAll(static o => o.IsDestroyed);
     }
 
+    /// <summary>Logs the counts of faults that keep repeating (see <see cref="StepFaults"/>); the frame's last step.</summary>
+    public void ReportRepeatedFaults() => _faults.EndFrame();
+
     /// <summary>Runs a component step, logging (not propagating) what it throws, so one faulty component cannot stop the game.</summary>
-    public void Call(Component component, Action<Component> step)
+    public void Call(Component component, ComponentStep step)
     {
         try
         {
-            step(component);
+            step.Run(component);
         }
         catch (Exception exception)
         {
-            engine.Log.Error($"{component}: {exception}");
+            _faults.Report(component, step, exception);
         }
     }
 
@@ -139,13 +143,13 @@ internal sealed class Lifecycle(GameEngine engine)
         if (!component.Awoken)
         {
             component.Awoken = true;
-            Call(component, static c => c.RunAwake());
+            Call(component, ComponentStep.Awake);
         }
 
         if (component.Enabled && !component.EnableCalled && component.GameObject.ActiveInHierarchy && !component.IsDestroyed)
         {
             component.EnableCalled = true;
-            Call(component, static c => c.RunOnEnable());
+            Call(component, ComponentStep.OnEnable);
         }
     }
 
@@ -155,7 +159,7 @@ internal sealed class Lifecycle(GameEngine engine)
         if (!component.EnableCalled)
             return;
         component.EnableCalled = false;
-        Call(component, static c => c.RunOnDisable());
+        Call(component, ComponentStep.OnDisable);
     }
 
     private static void ForSubtree(GameObject root, Action<Component> step)

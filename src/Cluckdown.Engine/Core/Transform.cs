@@ -3,12 +3,15 @@ using System.Numerics;
 namespace Cluckdown.Engine.Core;
 
 /// <summary>
-/// Position, rotation and scale of a game object, relative to its parent. World values are computed
-/// from the chain of parents on every read, which keeps the hierarchy free of cached state that could go stale.
+/// Position, rotation and scale of a game object, relative to its parent. World values are worked out on first read
+/// and kept until this transform or one above it changes or moves to another parent, so reading them is cheap.
 /// </summary>
-public sealed class Transform
+public sealed partial class Transform
 {
     private readonly List<Transform> _children = [];
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
@@ -18,23 +21,48 @@ public sealed class Transform
 
     public IReadOnlyList<Transform> Children => _children;
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            OnLocalChanged();
+        }
+    }
 
-    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = value;
+            OnLocalChanged();
+        }
+    }
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            OnLocalChanged();
+        }
+    }
 
     public Transform Root => Parent?.Root ?? this;
 
     public Vector3 Position
     {
-        get => Parent is null ? LocalPosition : Vector3.Transform(LocalPosition, Parent.LocalToWorldMatrix);
+        get => LocalToWorldMatrix.Translation;
         set => LocalPosition = Parent is null ? value : Vector3.Transform(value, Parent.WorldToLocalMatrix);
     }
 
+    /// <summary>World rotation: the parents' rotations and this one's, scale left out.</summary>
     public Quaternion Rotation
     {
-        get => Parent is null ? LocalRotation : Quaternion.Normalize(Parent.Rotation * LocalRotation);
+        get => WorldRotation();
         set => LocalRotation = Parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value);
     }
 
@@ -60,13 +88,6 @@ public sealed class Transform
     /// <summary>The object's own up axis in world space (+Y).</summary>
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(LocalPosition);
-
-    public Matrix4x4 LocalToWorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorldMatrix;
-
-    public Matrix4x4 WorldToLocalMatrix => Matrix4x4.Invert(LocalToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
-
     /// <summary>Moves along the object's own axes (self) or along the world axes.</summary>
     public void Translate(Vector3 offset, Space relativeTo = Space.Self) =>
         Position += relativeTo == Space.Self ? Vector3.Transform(offset, Rotation) : offset;
@@ -89,7 +110,10 @@ public sealed class Transform
         Rotation = Quaternion.CreateFromYawPitchRoll(yaw, pitch, 0f);
     }
 
-    /// <summary>Moves this transform under <paramref name="parent"/> (or to the root), keeping its world pose by default.</summary>
+    /// <summary>
+    /// Moves this transform under <paramref name="parent"/> (or to the root), keeping its world position, rotation and
+    /// scale by default; otherwise its local values stay and it moves with its new parent.
+    /// </summary>
     public void SetParent(Transform? parent, bool worldPositionStays = true)
     {
         if (parent == Parent)
@@ -100,7 +124,7 @@ public sealed class Transform
                 throw new InvalidOperationException($"'{GameObject.Name}' cannot become a child of its own descendant.");
         }
 
-        var position = Position;
+        var world = LocalToWorldMatrix;
         var rotation = Rotation;
         var wasActive = GameObject.ActiveInHierarchy;
         Parent?._children.Remove(this);
@@ -108,10 +132,14 @@ public sealed class Transform
         parent?._children.Add(this);
         if (worldPositionStays)
         {
-            Position = position;
-            Rotation = rotation;
+            var local = parent is null ? world : world * parent.WorldToLocalMatrix;
+            _localPosition = local.Translation;
+            _localRotation = parent is null ? rotation : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * rotation);
+            _localScale = ScaleAlong(local, _localRotation);
+            _localDirty = true;
         }
 
+        MarkDirty();
         GameObject.OnParentChanged(wasActive);
     }
 
@@ -121,5 +149,6 @@ public sealed class Transform
     {
         Parent?._children.Remove(this);
         Parent = null;
+        MarkDirty();
     }
 }

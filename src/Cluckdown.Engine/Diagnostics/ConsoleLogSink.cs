@@ -8,4 +8,6 @@ public sealed class ConsoleLogSink : ILogSink
         var writer = level == LogLevel.Information ? Console.Out : Console.Error;
         writer.WriteLine(LogPrefix.Of(level) + message);
     }
+
+    public override string ToString() => "the console";
 }

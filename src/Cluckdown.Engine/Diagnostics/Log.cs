@@ -1,9 +1,21 @@
 namespace Cluckdown.Engine.Diagnostics;
 
-/// <summary>The engine's log: information, warning and error lines fanned out to sinks.</summary>
+/// <summary>
+/// The engine's log: information, warning and error lines fanned out to sinks.
+/// A sink that fails to write (a full disk under the log file, a closed console) is turned off with one message
+/// on standard error, and the other sinks go on: the game never stops because its log cannot be written.
+/// </summary>
 public sealed class Log
 {
     private readonly List<ILogSink> _sinks = [];
+    private readonly TextWriter? _sinkFailures;
+
+    public Log()
+    {
+    }
+
+    /// <summary>A log that reports failing sinks to <paramref name="sinkFailures"/> instead of standard error.</summary>
+    internal Log(TextWriter sinkFailures) => _sinkFailures = sinkFailures;
 
     public int WarningCount { get; private set; }
     public int ErrorCount { get; private set; }
@@ -24,7 +36,32 @@ public sealed class Log
             WarningCount++;
         else if (level == LogLevel.Error)
             ErrorCount++;
-        foreach (var sink in _sinks)
-            sink.Write(level, message);
+        for (var i = 0; i < _sinks.Count; i++)
+        {
+            try
+            {
+                _sinks[i].Write(level, message);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                var sink = _sinks[i];
+                _sinks.RemoveAt(i--);
+                ReportFailedSink(sink, failure);
+            }
+        }
+    }
+
+    // Straight to standard error, not through the other sinks: the sink that failed may be the console's own,
+    // and a console sink beside it would otherwise say it twice.
+    private void ReportFailedSink(ILogSink sink, Exception failure)
+    {
+        try
+        {
+            (_sinkFailures ?? Console.Error).WriteLine($"{LogPrefix.Of(LogLevel.Warning)}The log stopped writing to {sink}: {failure.Message} The game goes on without it.");
+        }
+        catch (IOException)
+        {
+            // Standard error is gone as well; there is nowhere left to say it.
+        }
     }
 }

@@ -6,6 +6,7 @@ namespace Cluckdown.Engine.Input;
 public sealed class InputState
 {
     private readonly List<IInputSource> _sources = [];
+    private bool _keyboardCaptured;
 
     internal InputState()
     {
@@ -17,8 +18,18 @@ public sealed class InputState
     /// <summary>When set, the window hides the pointer and reports only its motion (first-person look).</summary>
     public bool CursorLocked { get; set; }
 
-    /// <summary>While set (the console is open), the game sees no keys and no text.</summary>
-    public bool KeyboardCaptured { get; set; }
+    /// <summary>While set (the console is open), the game sees no keys and no text. Reads true while <see cref="KeyboardHeld"/> too.</summary>
+    public bool KeyboardCaptured
+    {
+        get => _keyboardCaptured || KeyboardHeld;
+        set => _keyboardCaptured = value;
+    }
+
+    /// <summary>
+    /// Set by a layer of the game that holds the whole screen (an ad card): keys and text stop reaching the game and its
+    /// fields, as while the console is open. The holder reads its own keys with <see cref="GetKeyDownForHolder"/>.
+    /// </summary>
+    public bool KeyboardHeld { get; set; }
 
     public Vector2 MousePosition => Frame.MousePosition;
 
@@ -37,6 +48,9 @@ public sealed class InputState
     public bool GetKeyDown(Key key) => !KeyboardCaptured && Frame.Pressed.Contains(key);
 
     public bool GetKeyUp(Key key) => !KeyboardCaptured && Frame.Released.Contains(key);
+
+    /// <summary>A key pressed this frame as the holder of <see cref="KeyboardHeld"/> sees it: hidden only while the console has the keys.</summary>
+    public bool GetKeyDownForHolder(Key key) => !_keyboardCaptured && Frame.Pressed.Contains(key);
 
     public bool GetMouseButton(MouseButton button) => Frame.MouseHeld[(int)button];
 

@@ -1,12 +1,20 @@
 namespace Cluckdown.Engine.Prefs;
 
 /// <summary>
-/// A store that lives only as long as the process: for tests, and the fallback when no file can be written.
+/// A store that lives only as long as the process: for tests, and the fallback when the file cannot be written.
 /// <see cref="Commit"/> does nothing.
 /// </summary>
 public sealed class InMemoryPreferenceStore : IPreferenceStore
 {
-    private readonly PreferenceCache _cache = new();
+    private readonly PreferenceCache _cache;
+
+    public InMemoryPreferenceStore()
+        : this(new PreferenceCache())
+    {
+    }
+
+    /// <summary>A store that starts with the values of <paramref name="cache"/>, e.g. those of a file that may not be written.</summary>
+    internal InMemoryPreferenceStore(PreferenceCache cache) => _cache = cache;
 
     public int GetInt(string key, int defaultValue = 0) => _cache.GetInt(key, defaultValue);
 

@@ -9,25 +9,66 @@ public static class PreferenceStores
     /// <summary>The preference file's name inside the data folder.</summary>
     public const string FileName = "prefs.db";
 
+    private const string KeptInMemory = " It is left untouched; this run keeps its changes in memory and saves nothing.";
+
     /// <summary>
-    /// Opens the SQLite store at <c>&lt;dataDir&gt;/prefs.db</c>, creating the folder when missing. When no file can be had
-    /// there at all, logs one error and returns an <see cref="InMemoryPreferenceStore"/>, so the game runs but saves nothing.
-    /// Never throws for an unusable folder or file. The SQLite store is <see cref="IDisposable"/>: dispose the result at
-    /// shutdown (<c>(store as IDisposable)?.Dispose()</c>) so the last writes are committed.
+    /// Opens the SQLite store at <c>&lt;dataDir&gt;/prefs.db</c>, creating the folder when missing. Never throws for an
+    /// unusable folder or file; it logs one line and returns an <see cref="InMemoryPreferenceStore"/>, so the game runs:
+    /// <list type="bullet">
+    /// <item>a file that may be read but not written: its values, loaded read-only, and a warning that changes are not kept;</item>
+    /// <item>a file that is busy, locked, on a full disk, unopenable or from a newer version: left untouched, an error, and an empty store;</item>
+    /// <item>no file can be had at all: an error, and an empty store.</item>
+    /// </list>
+    /// The SQLite store is <see cref="IDisposable"/>: dispose the result at shutdown
+    /// (<c>(store as IDisposable)?.Dispose()</c>) so the last writes are committed.
     /// </summary>
-    public static IPreferenceStore OpenInFolder(string dataDir, Log log)
+    public static IPreferenceStore OpenInFolder(string dataDir, Log log) =>
+#pragma warning disable RS0030 // The moved-aside file is named for the local time a player would recognise, not game time.
+        Open(Path.Combine(dataDir, FileName), log, static () => DateTime.Now, PreferenceSchema.Current);
+#pragma warning restore RS0030
+
+    internal static IPreferenceStore Open(string path, Log log, Func<DateTime> clock, PreferenceSchema schema)
     {
         ArgumentNullException.ThrowIfNull(log);
-        var path = Path.Combine(dataDir, FileName);
+        path = Path.GetFullPath(path);
         try
         {
-            Directory.CreateDirectory(dataDir);
-            return SqlitePreferenceStore.Open(path, log);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            return SqlitePreferenceStore.Open(path, log, clock, schema);
+        }
+        catch (PreferenceFileUnavailableException e) when (e.IsReadOnly)
+        {
+            return OpenReadOnly(path, e.Reason, log, schema);
+        }
+        catch (PreferenceFileUnavailableException e)
+        {
+            log.Error(e.Message + KeptInMemory);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteException)
         {
-            log.Error($"Cannot keep preferences at '{path}' ({e.Message}); running with an in-memory store; nothing will be saved.");
-            return new InMemoryPreferenceStore();
+            var problem = e is SqliteException sqlite ? SqliteProblem.Describe(sqlite, path) : e.Message;
+            log.Error($"Cannot keep preferences at '{path}' ({problem}); running with an in-memory store; nothing will be saved.");
         }
+        return new InMemoryPreferenceStore();
+    }
+
+    private static IPreferenceStore OpenReadOnly(string path, string whyNotWritable, Log log, PreferenceSchema schema)
+    {
+        var cache = new PreferenceCache();
+        try
+        {
+            var (state, problem) = ReadOnlyPreferenceFile.Load(path, cache, schema);
+            if (state == PreferenceFileState.Usable)
+            {
+                log.Warning($"Preferences file '{path}' cannot be written ({whyNotWritable}); the save is loaded read-only, and changes made in this run will not be kept.");
+                return new InMemoryPreferenceStore(cache);
+            }
+            log.Error(PreferenceFileUnavailableException.Describe(path, state, problem!) + KeptInMemory);
+        }
+        catch (SqliteException e)
+        {
+            log.Error(PreferenceFileUnavailableException.Describe(path, PreferenceFileState.Unavailable, SqliteProblem.Describe(e, path)) + KeptInMemory);
+        }
+        return new InMemoryPreferenceStore();
     }
 }

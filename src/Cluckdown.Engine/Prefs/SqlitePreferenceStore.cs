@@ -13,17 +13,19 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
     private readonly PreferenceCache _cache;
     private readonly HashSet<string> _dirty = new(StringComparer.Ordinal);
     private readonly Log _log;
+    private readonly PreferenceSchema _schema;
     private PreferenceWriter? _writer;
     private bool _erasePending;
     private bool _failing;
     private bool _disposed;
 
-    private SqlitePreferenceStore(string filePath, PreferenceWriter writer, PreferenceCache cache, Log log)
+    private SqlitePreferenceStore(string filePath, PreferenceWriter writer, PreferenceCache cache, Log log, PreferenceSchema schema)
     {
         FilePath = filePath;
         _writer = writer;
         _cache = cache;
         _log = log;
+        _schema = schema;
     }
 
     /// <summary>The full path of the preference file.</summary>
@@ -69,18 +71,11 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
         if (_dirty.Count == 0 && !_erasePending)
             return;
         ObjectDisposedException.ThrowIf(_disposed, this);
-        try
+        if (TryWriteChanges() is { } failure)
         {
-            WriteChanges(EnsureFile());
-        }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
-        {
-            ReportFailure(e);
+            ReportFailure(failure);
             return;
         }
-        _dirty.Clear();
-        _erasePending = false;
-        CommittedTransactions++;
         if (_failing)
         {
             _failing = false;
@@ -88,15 +83,43 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
         }
     }
 
-    /// <summary>Commits what is pending and closes the file.</summary>
+    /// <summary>
+    /// Commits what is pending and closes the file. When that last commit fails, one error says how much was not
+    /// saved: after this nothing will try again.
+    /// </summary>
     public void Dispose()
     {
         if (_disposed)
             return;
-        Commit();
+        var lost = PendingDescription();
+        if ((_dirty.Count > 0 || _erasePending) && TryWriteChanges() is { } failure)
+            _log.Error($"The game closed with {lost} not saved to '{FilePath}': {failure.Message}");
         _disposed = true;
         _writer?.Dispose();
         _writer = null;
+    }
+
+    /// <summary>Writes what is pending; returns why it could not, with everything still pending, or null once it is all on disk.</summary>
+    private Exception? TryWriteChanges()
+    {
+        try
+        {
+            WriteChanges(EnsureFile());
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            return e;
+        }
+        _dirty.Clear();
+        _erasePending = false;
+        CommittedTransactions++;
+        return null;
+    }
+
+    private string PendingDescription()
+    {
+        var values = _dirty.Count == 1 ? "1 changed value" : $"{_dirty.Count} changed values";
+        return !_erasePending ? values : _dirty.Count == 0 ? "the erase of every value" : $"the erase of every value and {values}";
     }
 
     private void Write(string key, PreferenceValue value)
@@ -144,7 +167,7 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
             foreach (var key in _cache.Keys)
                 _dirty.Add(key);
         }
-        return _writer ??= new PreferenceWriter(PreferenceFile.Create(FilePath));
+        return _writer ??= new PreferenceWriter(PreferenceFile.Create(FilePath, _schema));
     }
 
     private void ReportFailure(Exception failure)

@@ -39,20 +39,27 @@ public sealed class SceneManager
 
     public bool Exists(string name) => _builders.ContainsKey(name);
 
-    /// <summary>Loads <paramref name="name"/> at the start of the next frame. An unknown name is logged and ignored.</summary>
+    /// <summary>
+    /// Loads <paramref name="name"/> at the start of the next frame, superseding a background load in progress.
+    /// An unknown name is logged and ignored.
+    /// </summary>
     public void LoadScene(string name)
     {
         if (!Known(name))
             return;
         _pending = name;
-        _background = null;
+        SupersedeBackgroundLoad();
     }
 
-    /// <summary>Starts loading <paramref name="name"/> in the background; returns null for an unknown name.</summary>
+    /// <summary>
+    /// Starts loading <paramref name="name"/> in the background, superseding one already in progress; returns null for
+    /// an unknown name.
+    /// </summary>
     public SceneLoad? LoadSceneAsync(string name)
     {
         if (!Known(name))
             return null;
+        SupersedeBackgroundLoad();
         _background = new SceneLoad(name, BackgroundLoadFrames);
         return _background;
     }
@@ -73,6 +80,16 @@ public sealed class SceneManager
             _pending = null;
             Switch(name);
         }
+    }
+
+    // The replaced load's handle still ends, or whatever waits on it would wait for ever.
+    private void SupersedeBackgroundLoad()
+    {
+        if (_background is not { } replaced)
+            return;
+        _background = null;
+        replaced.Superseded = true;
+        replaced.IsDone = true;
     }
 
     private bool Known(string name)

@@ -3,9 +3,14 @@ using Cluckdown.Engine.Core;
 
 namespace Cluckdown.Engine.Timing;
 
-/// <summary>A running delayed routine: an iterator that yields waits. Owned by the component that started it.</summary>
+/// <summary>
+/// A running delayed routine: an iterator that yields waits. Owned by the component that started it.
+/// When it ends, by finishing, failing or being stopped, its body is disposed once, so its finally and using blocks run.
+/// </summary>
 public sealed class Routine
 {
+    private bool _released;
+
     internal Routine(Component owner, IEnumerator body, long sequence)
     {
         Owner = owner;
@@ -21,6 +26,9 @@ public sealed class Routine
 
     internal long Sequence { get; }
 
+    /// <summary>True while the body runs a step; a stop then waits for the step to reach its next wait.</summary>
+    internal bool Running { get; set; }
+
     internal Wait? Waiting { get; set; }
 
     internal long WaitFrame { get; set; }
@@ -28,4 +36,13 @@ public sealed class Routine
     internal double WaitGameStart { get; set; }
 
     internal double WaitUnscaledStart { get; set; }
+
+    /// <summary>Disposes the body, the first time only.</summary>
+    internal void Release()
+    {
+        if (_released)
+            return;
+        _released = true;
+        (Body as IDisposable)?.Dispose();
+    }
 }

@@ -34,7 +34,7 @@ public sealed class Scheduler
         if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
         {
             _log.Warning($"{owner}: a routine cannot start while its object is inactive.");
-            routine.IsFinished = true;
+            Finish(routine);
             return routine;
         }
 
@@ -47,9 +47,11 @@ public sealed class Scheduler
 
     internal void StopAll(Component owner)
     {
-        foreach (var entry in _entries)
+        // By index, and only what ran when the stop began: the finally blocks a stop runs may start routines.
+        var count = _entries.Count;
+        for (var i = 0; i < count; i++)
         {
-            if (entry is Routine routine && routine.Owner == owner)
+            if (_entries[i] is Routine routine && routine.Owner == owner)
                 Finish(routine);
         }
     }
@@ -129,6 +131,7 @@ public sealed class Scheduler
     private void Advance(Routine routine)
     {
         bool more;
+        routine.Running = true;
         try
         {
             more = routine.Body.MoveNext();
@@ -138,10 +141,17 @@ public sealed class Scheduler
             _log.Error($"{routine.Owner}: a delayed routine failed: {exception}");
             more = false;
         }
+        finally
+        {
+            routine.Running = false;
+        }
 
         if (!more || routine.IsFinished)
         {
-            Finish(routine);
+            // Stopped from inside its own step, it is finished already but still waits for its release.
+            routine.IsFinished = true;
+            _hasFinished = true;
+            Release(routine);
             return;
         }
 
@@ -171,5 +181,20 @@ public sealed class Scheduler
             return;
         routine.IsFinished = true;
         _hasFinished = true;
+        // A routine that stops itself is mid-step; disposing it now would run its finally blocks under its feet.
+        if (!routine.Running)
+            Release(routine);
+    }
+
+    private void Release(Routine routine)
+    {
+        try
+        {
+            routine.Release();
+        }
+        catch (Exception exception)
+        {
+            _log.Error($"{routine.Owner}: a delayed routine failed as it ended: {exception}");
+        }
     }
 }

@@ -19,6 +19,12 @@ public abstract class Selectable : Component
     /// <summary>A press began on this control and the button is still held.</summary>
     public bool IsPointerDown { get; internal set; }
 
+    /// <summary>The keyboard's focus is on this control (see <see cref="UISystem.FocusedControl"/>).</summary>
+    public bool HasFocus => IsActiveAndEnabled && Engine.UI.FocusedControl == this;
+
+    /// <summary>Focused with its ring showing: it looks as if the pointer were on it.</summary>
+    public bool HasVisibleFocus => HasFocus && Engine.UI.FocusRingVisible;
+
     public SelectionState State
     {
         get
@@ -27,7 +33,7 @@ public abstract class Selectable : Component
                 return SelectionState.Disabled;
             if (IsPointerDown && IsPointerInside)
                 return SelectionState.Pressed;
-            return IsPointerInside ? SelectionState.Highlighted : SelectionState.Normal;
+            return IsPointerInside || HasVisibleFocus ? SelectionState.Highlighted : SelectionState.Normal;
         }
     }
 

@@ -10,7 +10,9 @@ public sealed partial class UISystem
     /// <summary>The open option list in window pixels, one row per option, each as tall as the drop-down.</summary>
     public Rect DropdownListRect { get; private set; }
 
-    /// <summary>The option under the pointer in the open list, or -1.</summary>
+    private bool _optionFromKeys;
+
+    /// <summary>The option under the pointer in the open list, or the one picked with the arrow keys since the pointer last moved; -1 for none.</summary>
     public int HoveredOption { get; private set; } = -1;
 
     /// <summary>Row <paramref name="index"/> of the open list, in window pixels.</summary>
@@ -33,6 +35,7 @@ public sealed partial class UISystem
         OpenDropdown = null;
         DropdownListRect = default;
         HoveredOption = -1;
+        _optionFromKeys = false;
         _pressedOption = -1;
     }
 

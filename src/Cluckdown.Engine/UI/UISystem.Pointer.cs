@@ -33,6 +33,7 @@ public sealed partial class UISystem
     public Selectable? ClickAt(Vector2 point)
     {
         RefreshLayout();
+        _optionFromKeys = false;
         if (_engine.Gui.ControlAt(point) is { Kind: GuiCommandKind.Button } overlayButton)
         {
             _engine.Gui.QueuePress(overlayButton.Text);
@@ -65,14 +66,26 @@ public sealed partial class UISystem
             var point = input.MousePosition;
             MovePointer(point);
             if (input.GetMouseButtonDown(MouseButton.Left))
+            {
                 PressPointer(point);
-            else if (_pressed is not null && input.GetMouseButton(MouseButton.Left) && TryGetElement(_pressed.GameObject, out var held))
-                _pressed.OnPointerDrag(held.Rect, point.X);
+            }
+            else if (input.GetMouseButton(MouseButton.Left))
+            {
+                if (_drag != ScrollDrag.None)
+                    ContinueScrollDrag(point);
+                if (_pressed is not null && TryGetElement(_pressed.GameObject, out var held))
+                    _pressed.OnPointerDrag(held.Rect, point.X);
+            }
+
             if (input.GetMouseButtonUp(MouseButton.Left))
                 ReleasePointer();
+            if (_engine.Gui.ControlAt(point) is null)
+                ScrollWheel(point, input.Wheel);
         }
 
-        if (FocusedField is { } field && field.ApplyTyping(input))
+        // Keys first: a key that starts editing a field must not also be typed into it.
+        var keysStartedEditing = ProcessKeys();
+        if (!keysStartedEditing && FocusedField is { } field && field.ApplyTyping(input))
             EndEditing();
     }
 
@@ -86,8 +99,15 @@ public sealed partial class UISystem
 
     private void MovePointer(Vector2 point)
     {
+        // An option picked with the arrow keys stays picked until the pointer moves.
+        var keepKeyOption = _optionFromKeys && point == PointerPosition;
         PointerPosition = point;
-        HoveredOption = -1;
+        if (!keepKeyOption)
+        {
+            HoveredOption = -1;
+            _optionFromKeys = false;
+        }
+
         if (_engine.Gui.ControlAt(point) is not null)
         {
             SetHovered(null);
@@ -96,7 +116,8 @@ public sealed partial class UISystem
 
         if (OpenDropdown is not null && DropdownListRect.Contains(point))
         {
-            HoveredOption = OptionAt(point);
+            if (!keepKeyOption)
+                HoveredOption = OptionAt(point);
             SetHovered(null);
             return;
         }
@@ -125,6 +146,10 @@ public sealed partial class UISystem
             }
         }
 
+        if (BeginScrollDrag(point))
+            return;
+        // A press moves the keyboard's focus too, so Tab goes on from what was last used; the ring is for keys only.
+        SetFocus(target is { IsUsable: true } ? target : null, ring: false);
         if (target is not { IsUsable: true })
             return;
         SetPressed(target);
@@ -147,6 +172,7 @@ public sealed partial class UISystem
             return;
         }
 
+        EndScrollDrag();
         var pressed = _pressed;
         SetPressed(null);
         if (pressed is { IsUsable: true } && pressed == _hovered)
@@ -154,18 +180,20 @@ public sealed partial class UISystem
     }
 
     /// <summary>The control that gets the pointer at <paramref name="point"/>: the last-drawn raycast target there, or the control it belongs to.</summary>
-    private Selectable? FindTarget(Vector2 point)
+    // An icon or label inside a button is part of that button.
+    private Selectable? FindTarget(Vector2 point) => FindHitObject(point)?.GetComponentInParent<Selectable>();
+
+    /// <summary>The last-drawn raycast target on show at <paramref name="point"/>, or null.</summary>
+    private GameObject? FindHitObject(Vector2 point)
     {
-        GameObject? hit = null;
-        for (var i = 0; i < _elements.Count; i++)
+        for (var i = _elements.Count - 1; i >= 0; i--)
         {
             var element = _elements[i];
-            if (element.Rect.Contains(point) && IsRaycastTarget(element.GameObject))
-                hit = element.GameObject;
+            if (element.Shows(point) && IsRaycastTarget(element.GameObject))
+                return element.GameObject;
         }
 
-        // An icon or label inside a button is part of that button.
-        return hit?.GetComponentInParent<Selectable>();
+        return null;
     }
 
     private static bool IsRaycastTarget(GameObject gameObject)

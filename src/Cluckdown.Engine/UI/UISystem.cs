@@ -15,6 +15,7 @@ public sealed partial class UISystem
     private readonly List<Canvas> _canvases = [];
     private readonly List<UIElement> _elements = [];
     private readonly List<Graphic> _fading = [];
+    private int _layoutPass;
 
     internal UISystem(GameEngine engine) => _engine = engine;
 
@@ -23,6 +24,12 @@ public sealed partial class UISystem
 
     /// <summary>Enabled canvases in draw order, as of the last layout.</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    /// <summary>
+    /// Measures text for wrapping and layout, in reference pixels. The desktop painter installs its font's; until then,
+    /// and headless, an estimate stands in (<see cref="EstimatedTextMeasure"/>).
+    /// </summary>
+    public ITextMeasure TextMeasure { get; set; } = EstimatedTextMeasure.Instance;
 
     /// <summary>Every active object of every enabled canvas in draw order (parents before children), as of the last layout.</summary>
     public IReadOnlyList<UIElement> Elements => _elements;
@@ -39,8 +46,9 @@ public sealed partial class UISystem
         var root = Canvas.ReferenceRectFor(width, height);
         _canvases.Sort(DrawOrder);
         _elements.Clear();
+        _layoutPass++;
         for (var i = 0; i < _canvases.Count; i++)
-            LayOut(_canvases[i].GameObject, root, _canvases[i], isCanvasRoot: true);
+            LayOut(_canvases[i].GameObject, root, _canvases[i], Rect.Everything);
         LayOutOpenList();
     }
 
@@ -86,15 +94,24 @@ public sealed partial class UISystem
         }
     }
 
-    private void LayOut(GameObject gameObject, Rect parent, Canvas canvas, bool isCanvasRoot)
+    /// <summary>Lays out <paramref name="gameObject"/> at <paramref name="rect"/> (reference pixels), then its children inside it.</summary>
+    private void LayOut(GameObject gameObject, Rect rect, Canvas canvas, Rect clip)
     {
-        // The canvas object always covers the window; its own RectTransform, if any, only reports that.
         var rectTransform = gameObject.GetComponent<RectTransform>();
-        var rect = isCanvasRoot || rectTransform is null ? parent : rectTransform.ComputeRect(parent);
         var screenRect = rect.Scaled(Scale);
         if (rectTransform is not null)
             rectTransform.ScreenRect = screenRect;
-        _elements.Add(new UIElement(gameObject, canvas, screenRect));
+        _elements.Add(new UIElement(gameObject, canvas, screenRect, clip));
+        if (gameObject.GetComponent<Text>() is { Enabled: true } text)
+            text.Arrange(rect.Width, rect.Height, TextMeasure);
+        if (gameObject.GetComponent<LayoutGroup>() is { Enabled: true } group)
+            group.Arrange(rect, TextMeasure, _layoutPass);
+        var childClip = clip;
+        if (gameObject.GetComponent<ScrollRect>() is { Enabled: true } scroll)
+        {
+            scroll.ArrangeContent(rect, Scale, TextMeasure, _layoutPass);
+            childClip = clip.Intersect(screenRect);
+        }
 
         var children = gameObject.Transform.Children;
         for (var i = 0; i < children.Count; i++)
@@ -103,7 +120,10 @@ public sealed partial class UISystem
             // A nested canvas is laid out and drawn on its own, in its own sort order.
             if (!child.ActiveSelf || child.IsDestroyed || child.GetComponent<Canvas>() is { Enabled: true })
                 continue;
-            LayOut(child, rect, canvas, isCanvasRoot: false);
+            var childRect = child.GetComponent<RectTransform>() is not { } placed ? rect
+                : placed.IsDriven(_layoutPass) ? placed.DrivenRect
+                : placed.ComputeRect(rect);
+            LayOut(child, childRect, canvas, childClip);
         }
     }
 }

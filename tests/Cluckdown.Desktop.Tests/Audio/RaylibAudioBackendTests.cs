@@ -15,10 +15,7 @@ public sealed class RaylibAudioBackendTests : IDisposable
     private static readonly VoiceMix Normal = new(1f, 0f, 1f);
 
     private readonly TempFolder _folder = new();
-    private readonly CaptureLogSink _logged = new();
-    private readonly Log _log = new();
-
-    public RaylibAudioBackendTests() => _log.AddSink(_logged);
+    private readonly TestLog _test = new();
 
     [AlsaFact]
     public void OnAWorkingDevice_VoicesPlayPauseAndStop()
@@ -26,9 +23,9 @@ public sealed class RaylibAudioBackendTests : IDisposable
         using var device = new AlsaConfigScope(AlsaConfig.NullDevice(_folder.Path));
         using var backend = new RaylibAudioBackend();
 
-        Assert.True(backend.Open(_log));
-        Assert.True(backend.Open(_log));
-        Assert.Empty(_logged.Entries);
+        Assert.True(backend.Open(_test.Log));
+        Assert.True(backend.Open(_test.Log));
+        Assert.Empty(_test.Sink.Entries);
         var clip = Tone(1f);
         backend.Load(clip);
 
@@ -55,7 +52,7 @@ public sealed class RaylibAudioBackendTests : IDisposable
     {
         using var device = new AlsaConfigScope(AlsaConfig.NullDevice(_folder.Path));
         using var backend = new RaylibAudioBackend();
-        Assert.True(backend.Open(_log));
+        Assert.True(backend.Open(_test.Log));
         var clip = Tone(1f);
 
         var voices = Enumerable.Range(0, LoadedClip.MaxOverlapping + 1).Select(_ => backend.Play(clip, loop: false, Slow)).ToList();
@@ -73,7 +70,7 @@ public sealed class RaylibAudioBackendTests : IDisposable
     {
         using var device = new AlsaConfigScope(AlsaConfig.NullDevice(_folder.Path));
         using var backend = new RaylibAudioBackend();
-        Assert.True(backend.Open(_log));
+        Assert.True(backend.Open(_test.Log));
         var clip = Tone(0.05f);
         var first = backend.Play(clip, loop: false, Normal);
         Assert.True(SpinWait.SpinUntil(() => !first.IsPlaying, TimeSpan.FromSeconds(10)), "the short clip never ended");
@@ -97,9 +94,9 @@ public sealed class RaylibAudioBackendTests : IDisposable
         using var backend = new RaylibAudioBackend();
         var clip = Tone(0.05f);
 
-        Assert.False(backend.Open(_log));
-        Assert.False(backend.Open(_log));
-        Assert.Equal([RaylibAudioBackend.NoDeviceWarning], _logged.At(LogLevel.Warning).Select(e => e.Message));
+        Assert.False(backend.Open(_test.Log));
+        Assert.False(backend.Open(_test.Log));
+        Assert.Equal([RaylibAudioBackend.NoDeviceWarning], _test.Sink.At(LogLevel.Warning).Select(e => e.Message));
         backend.Load(clip);
         foreach (var loop in new[] { false, true })
         {
@@ -115,10 +112,14 @@ public sealed class RaylibAudioBackendTests : IDisposable
         backend.Update();
         backend.Dispose();
         backend.Dispose();
-        Assert.Single(_logged.Entries);
+        Assert.Single(_test.Sink.Entries);
     }
 
-    public void Dispose() => _folder.Dispose();
+    public void Dispose()
+    {
+        _folder.Dispose();
+        _test.Dispose();
+    }
 
     private static AudioClip Tone(float seconds)
     {

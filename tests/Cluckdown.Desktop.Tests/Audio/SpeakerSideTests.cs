@@ -2,7 +2,6 @@ using System.Runtime.InteropServices;
 using Cluckdown.Desktop.Audio;
 using Cluckdown.Desktop.Tests.Support;
 using Cluckdown.Engine.Audio;
-using Cluckdown.Engine.Diagnostics;
 
 namespace Cluckdown.Desktop.Tests.Audio;
 
@@ -27,9 +26,10 @@ public sealed class SpeakerSideTests
         using var device = new AlsaConfigScope(AlsaConfig.Recorder(folder.Path, recording));
         var clip = new AudioClip("tone", [.. Enumerable.Range(0, 2205).Select(i => 0.5f * MathF.Sin(i * 0.1f))], 22050);
 
+        using var log = new TestLog();
         using (var backend = new RaylibAudioBackend())
         {
-            Assert.True(backend.Open(new Log()));
+            Assert.True(backend.Open(log.Log));
             var voice = backend.Play(clip, loop, new VoiceMix(1f, pan, 1f));
             // A loop is a stream that only an update fills; a one-shot is queued already.
             backend.Update();

@@ -1,17 +1,25 @@
 using Cluckdown.Desktop.DevConsole;
+using Cluckdown.Desktop.Tests.Support;
 using Cluckdown.Engine.Core;
-using Cluckdown.Scripting;
+using Cluckdown.Scripting.Running;
 using Cluckdown.Engine.Input;
 
 namespace Cluckdown.Desktop.Tests.DevConsole;
 
-public sealed class ConsolePromptTests
+public sealed class ConsolePromptTests : IDisposable
 {
-    private readonly GameEngine _engine = new();
+    private readonly TestLog _log = new();
+    private readonly GameEngine _engine;
     private readonly InputFrame _frame = new();
     private readonly ConsolePrompt _prompt;
 
-    public ConsolePromptTests() => _prompt = new ConsolePrompt(new ScriptRunner(_engine, source: null));
+    public ConsolePromptTests()
+    {
+        _engine = new GameEngine(new EngineOptions { Log = _log.Log });
+        _prompt = new ConsolePrompt(new ScriptRunner(_engine, source: null));
+    }
+
+    public void Dispose() => _log.Dispose();
 
     [Fact]
     public void Backquote_OpensAndCloses_AndReachesNeitherTheConsoleNorTheGame()

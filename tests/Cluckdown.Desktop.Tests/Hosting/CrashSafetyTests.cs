@@ -1,9 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Cluckdown.Desktop.Tests.Support;
-using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Engine.Prefs;
-using Microsoft.Data.Sqlite;
 
 namespace Cluckdown.Desktop.Tests.Hosting;
 
@@ -28,7 +26,7 @@ public sealed class CrashSafetyTests
         {
             using (var program = ProgramProcess.Start(["--headless", "--data-dir", folder.Path, "--script", script]))
             {
-                WaitForFirstCommit(folder, program);
+                Waits.ForCommit(folder.File(PreferenceStores.FileName), "savedVariable", program);
                 Thread.Sleep(random.Next(0, 200));
                 program.Process.Kill(entireProcessTree: true);
                 program.Process.WaitForExit();
@@ -56,47 +54,11 @@ public sealed class CrashSafetyTests
         return script.ToString();
     }
 
-    // A read-only look at the file, as a second reader; it never writes, so it cannot disturb the running game.
-    private static void WaitForFirstCommit(TempFolder folder, ProgramProcess program)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(60);
-        while (!HasCommittedSave(folder.File(PreferenceStores.FileName)))
-        {
-            if (program.Process.HasExited)
-                throw new InvalidOperationException($"The program ended before saving:\n{program.Output}");
-            if (DateTime.UtcNow > deadline)
-                throw new TimeoutException($"The program never committed a save:\n{program.Output}");
-            Thread.Sleep(10);
-        }
-    }
-
-    private static bool HasCommittedSave(string path)
-    {
-        if (!File.Exists(path))
-            return false;
-        try
-        {
-            using var connection = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
-            connection.Open();
-            using var command = connection.CreateCommand();
-            command.CommandText = "SELECT value FROM prefs WHERE key = 'savedVariable'";
-            return command.ExecuteScalar() is long marker && marker == 1;
-        }
-        catch (SqliteException)
-        {
-            // Not created yet, or busy for a moment: look again.
-            return false;
-        }
-    }
-
     private static void AssertOneCompleteSave(TempFolder folder, int kill)
     {
-        var log = new Log();
-        var capture = new CaptureLogSink();
-        log.AddSink(capture);
-        using var store = SqlitePreferenceStore.Open(folder.File(PreferenceStores.FileName), log);
+        using var log = new TestLog();
+        using var store = SqlitePreferenceStore.Open(folder.File(PreferenceStores.FileName), log.Log);
 
-        Assert.Empty(capture.At(LogLevel.Error));
         Assert.Equal(1, store.GetInt("savedVariable"));
         var n = store.GetInt("playerMoney");
         Assert.True(n > 0, $"after kill {kill + 1} the store holds no scripted save");

@@ -25,7 +25,7 @@ public sealed class ProgramTests
         var (exitCode, output) = ProgramProcess.Run(["--help"]);
 
         Assert.Equal(0, exitCode);
-        foreach (var option in new[] { "--data-dir", "--scene", "--headless", "--frames", "--seconds", "--dt", "--seed", "--script", "--report", "--screenshot-dir", "--fullscreen", "--width", "--height", "--bench" })
+        foreach (var option in new[] { "--data-dir", "--scene", "--headless", "--frames", "--seconds", "--dt", "--seed", "--script", "--report", "--strict", "--screenshot-dir", "--fullscreen", "--width", "--height", "--bench", "--ads", "--in-memory-store" })
             Assert.Contains(option, output, StringComparison.Ordinal);
     }
 
@@ -35,11 +35,73 @@ public sealed class ProgramTests
     [InlineData("--dt", "-1")]
     [InlineData("--seconds", "0")]
     [InlineData("--no-such-option", "1")]
+    [InlineData("--ads", "online")]
+    [InlineData("--ads", "Local")]
     public void ABadOption_IsAUsageErrorWithExitCodeTwo(string option, string value)
     {
         var (exitCode, _) = ProgramProcess.Run(["--headless", option, value]);
 
         Assert.Equal(2, exitCode);
+    }
+
+    [Theory]
+    [InlineData("--frames", "abc", "--frames takes a whole number of frames, not 'abc'.")]
+    [InlineData("--frames", "99999999999", "--frames takes a whole number of frames, and 99999999999 is too large.")]
+    [InlineData("--seconds", "soon", "--seconds takes a number of seconds, not 'soon'.")]
+    [InlineData("--dt", "1,5", "--dt takes a number of seconds, not '1,5'.")]
+    [InlineData("--seed", "x", "--seed takes a whole number, not 'x'.")]
+    [InlineData("--width", "wide", "--width takes a whole number of pixels, not 'wide'.")]
+    [InlineData("--height", "12.5", "--height takes a whole number of pixels, not '12.5'.")]
+    public void ANumberOptionGivenSomethingElse_SaysInWordsWhatItTakes(string option, string value, string expected)
+    {
+        var (exitCode, output) = ProgramProcess.Run(["--headless", option, value]);
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains(expected, output, StringComparison.Ordinal);
+        Assert.DoesNotContain("System.", output, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--data-dir")]
+    [InlineData("--script")]
+    [InlineData("--report")]
+    [InlineData("--screenshot-dir")]
+    public void AnEmptyPath_IsAUsageError_AndTouchesNoFolder(string option)
+    {
+        using var home = new TempFolder();
+
+        var (exitCode, output) = ProgramProcess.Run(["--headless", "--frames", "1", option, ""], new Dictionary<string, string?> { ["XDG_DATA_HOME"] = home.Path });
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains($"{option} was given an empty path.", output, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFileSystemEntries(home.Path));
+    }
+
+    [Theory]
+    [InlineData("missing-folder/report.json")]
+    [InlineData("a-folder")]
+    public void AReportThatCannotBeWritten_IsAUsageErrorBeforeTheRunStarts(string target)
+    {
+        using var data = new TempFolder();
+        Directory.CreateDirectory(data.File("a-folder"));
+
+        var (exitCode, output) = ProgramProcess.Run(["--headless", "--data-dir", data.Path, "--frames", "1", "--report", data.File(target)]);
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains("The report cannot be written", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("loaded", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AnUnknownAdMode_IsRefusedWithTheChoicesListed()
+    {
+        var (exitCode, output) = ProgramProcess.Run(["--headless", "--frames", "1", "--ads", "sometimes"]);
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains("sometimes", output, StringComparison.Ordinal);
+        foreach (var choice in new[] { "'local'", "'off'", "'fail'" })
+            Assert.Contains(choice, output, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -68,6 +130,8 @@ public sealed class ProgramTests
         Assert.Equal(30, report.RootElement.GetProperty("frames").GetInt64());
         Assert.Equal(1.5, report.RootElement.GetProperty("gameTime").GetDouble(), 3);
         Assert.Equal("none", report.RootElement.GetProperty("script").GetProperty("result").GetString());
+        Assert.Equal(1, report.RootElement.GetProperty("player").GetProperty("playerLevel").GetInt32());
+        Assert.Equal(100, report.RootElement.GetProperty("player").GetProperty("playerExpereinceTillNextLevel").GetInt32());
         Assert.True(File.Exists(Path.Combine(data.Path, "player.log")));
     }
 
@@ -88,6 +152,25 @@ public sealed class ProgramTests
 
         Assert.Equal(runs[0], runs[1]);
         Assert.Contains("Scene 'level - 1' loaded.", runs[0], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AScriptRun_PrintsWhatItsLinesWriteAndReportsIt()
+    {
+        using var data = new TempFolder();
+        var script = data.File("show.cluck");
+        File.WriteAllText(script, "frames 1\ndump\ncall Variables.playerLevel.ToString\n");
+        var reportPath = data.File("report.json");
+
+        var (exitCode, output) = ProgramProcess.Run(["--headless", "--data-dir", data.Path, "--script", script, "--report", reportPath]);
+
+        Assert.Equal(0, exitCode);
+        using var report = JsonDocument.Parse(File.ReadAllText(reportPath));
+        var written = report.RootElement.GetProperty("output").EnumerateArray().Select(e => e.GetString()!).ToList();
+        Assert.Equal("Variables.playerLevel.ToString returned \"1\"", written[^1]);
+        Assert.Contains("PlayerScript: PlayerScript", written);
+        foreach (var line in written)
+            Assert.Contains(line, output, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -3,15 +3,25 @@ using Cluckdown.Desktop.Tests.Support;
 
 namespace Cluckdown.Desktop.Tests.Scenarios;
 
-/// <summary>The scripts under tests/scenarios, each run by the real program, headless, on a fresh data folder.</summary>
+/// <summary>
+/// The scripts under tests/scenarios, each run by the real program, headless and strict, on a fresh data folder: an error
+/// logged that a script does not expect-log fails it. A script that needs more options of the program names them on a
+/// comment line of its own: <c># options: --ads off</c>.
+/// </summary>
 public sealed class ScenarioTests
 {
     public static TheoryData<string> PassingScripts => Scripts(RepositoryFiles.ScenarioFolder);
 
-    public static TheoryData<string, int> FailingScripts => new()
+    public static TheoryData<string, int, string> FailingScripts => new()
     {
-        { "expect-mismatch.cluck", 4 },
-        { "unknown-path.cluck", 3 },
+        { "expect-mismatch.cluck", 4, "expect Variables.playerMoney: expected 11, found 10" },
+        { "unknown-path.cluck", 3, "no field or property 'playerMony' on Variables" },
+        { "plumbing.cluck", 3, "refused: SavedVariables._store is part of the engine's plumbing" },
+        {
+            "unexpected-error.cluck", 3,
+            "the script ended with an error that no expect-log expects: \"PlayerScript (PlayerScript): there is no operation 'Nothing' without arguments to call.\""
+        },
+        { "ad-without-card.cluck", 4, "ad finish: no ad card is showing" },
     };
 
     [Theory]
@@ -26,7 +36,7 @@ public sealed class ScenarioTests
 
     [Theory]
     [MemberData(nameof(FailingScripts))]
-    public void BrokenScript_StopsWithExitCodeOneAtItsLine(string script, int line)
+    public void BrokenScript_StopsWithExitCodeOneAtItsLineSayingWhy(string script, int line, string why)
     {
         var (exitCode, output, report) = RunScript(Path.Combine(RepositoryFiles.ScenarioFolder, "failing", script));
 
@@ -34,19 +44,27 @@ public sealed class ScenarioTests
         var outcome = report.GetProperty("script");
         Assert.Equal("failed", outcome.GetProperty("result").GetString());
         Assert.Equal(line, outcome.GetProperty("line").GetInt32());
+        Assert.Equal($"line {line}: {why}", outcome.GetProperty("message").GetString());
         Assert.Contains($"line {line}", output, StringComparison.Ordinal);
     }
+
+    private const string OptionsComment = "# options:";
 
     private static (int ExitCode, string Output, JsonElement Report) RunScript(string path)
     {
         using var data = new TempFolder();
         var reportPath = data.File("report.json");
         var (exitCode, output) = ProgramProcess.Run(
-            ["--headless", "--seed", "7", "--data-dir", data.Path, "--script", path, "--report", reportPath]);
+            ["--headless", "--strict", "--seed", "7", "--data-dir", data.Path, "--script", path, "--report", reportPath, .. OptionsOf(File.ReadAllLines(path))]);
         Assert.True(File.Exists(reportPath), $"no report was written:\n{output}");
         using var report = JsonDocument.Parse(File.ReadAllText(reportPath));
         return (exitCode, output, report.RootElement.Clone());
     }
+
+    private static IEnumerable<string> OptionsOf(IEnumerable<string> lines) =>
+        lines.Select(l => l.Trim())
+            .Where(l => l.StartsWith(OptionsComment, StringComparison.Ordinal))
+            .SelectMany(l => l[OptionsComment.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries));
 
     private static TheoryData<string> Scripts(string folder)
     {

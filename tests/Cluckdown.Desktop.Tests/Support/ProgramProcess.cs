@@ -8,14 +8,19 @@ internal sealed class ProgramProcess : IDisposable
 {
     private readonly StringBuilder _output = new();
 
-    private ProgramProcess(IEnumerable<string> arguments, IDictionary<string, string?>? environment)
+    private ProgramProcess(
+        IEnumerable<string> arguments, IDictionary<string, string?>? environment, IReadOnlyList<string>? launcher, string? workingDirectory)
     {
-        var start = new ProcessStartInfo("dotnet")
+        launcher = [.. launcher ?? [], "dotnet"];
+        var start = new ProcessStartInfo(launcher[0])
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
+            WorkingDirectory = workingDirectory ?? string.Empty,
         };
+        foreach (var argument in launcher.Skip(1))
+            start.ArgumentList.Add(argument);
         start.ArgumentList.Add(typeof(Program).Assembly.Location);
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
@@ -45,14 +50,24 @@ internal sealed class ProgramProcess : IDisposable
         }
     }
 
-    public static ProgramProcess Start(IEnumerable<string> arguments, IDictionary<string, string?>? environment = null) =>
-        new(arguments, environment);
+    /// <param name="arguments">The program's own arguments.</param>
+    /// <param name="environment">Variables to set, or with a null value to remove.</param>
+    /// <param name="launcher">A command that runs the program, e.g. with fewer rights; its arguments end with "dotnet" and the program's.</param>
+    /// <param name="workingDirectory">Where it runs; the test's own working directory when null.</param>
+    public static ProgramProcess Start(
+        IEnumerable<string> arguments, IDictionary<string, string?>? environment = null, IReadOnlyList<string>? launcher = null,
+        string? workingDirectory = null) =>
+        new(arguments, environment, launcher, workingDirectory);
+
+    /// <summary>Waits until the window has loaded <paramref name="scene"/>, failing the test if the program ends or a minute passes first.</summary>
+    public void WaitForScene(string scene) => Waits.ForOutput(this, $"Scene '{scene}' loaded.");
 
     /// <summary>Runs to the end and returns the exit code with everything printed.</summary>
     public static (int ExitCode, string Output) Run(
-        IEnumerable<string> arguments, IDictionary<string, string?>? environment = null, int timeoutSeconds = 120)
+        IEnumerable<string> arguments, IDictionary<string, string?>? environment = null, int timeoutSeconds = 120,
+        IReadOnlyList<string>? launcher = null)
     {
-        using var program = Start(arguments, environment);
+        using var program = Start(arguments, environment, launcher);
         if (!program.Process.WaitForExit(TimeSpan.FromSeconds(timeoutSeconds)))
         {
             program.Process.Kill(entireProcessTree: true);
@@ -63,7 +78,17 @@ internal sealed class ProgramProcess : IDisposable
         return (program.Process.ExitCode, program.Output);
     }
 
-    public void Dispose() => Process.Dispose();
+    /// <summary>Ends the program if it still runs (a test that failed half-way must not leave it behind), then lets go of it.</summary>
+    public void Dispose()
+    {
+        if (!Process.HasExited)
+        {
+            Process.Kill(entireProcessTree: true);
+            Process.WaitForExit();
+        }
+
+        Process.Dispose();
+    }
 
     private void Append(string? line)
     {

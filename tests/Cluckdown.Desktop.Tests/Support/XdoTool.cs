@@ -5,8 +5,7 @@ namespace Cluckdown.Desktop.Tests.Support;
 /// <summary>A person's mouse and keyboard on the test display, through xdotool.</summary>
 internal static class XdoTool
 {
-    public static bool IsInstalled =>
-        (Environment.GetEnvironmentVariable("PATH") ?? string.Empty).Split(':').Any(folder => File.Exists(Path.Combine(folder, "xdotool")));
+    public static bool IsInstalled => Commands.IsInstalled("xdotool");
 
     /// <summary>
     /// A click that the game sees: xdotool's own click lands press and release in one frame, so the button is
@@ -31,6 +30,15 @@ internal static class XdoTool
     public static void Key(string key)
     {
         Run("key", key);
+        Thread.Sleep(200);
+    }
+
+    /// <summary>A key held down for a moment, long enough for the game to see it down in a frame of its own.</summary>
+    public static void Hold(string key)
+    {
+        Run("keydown", key);
+        Thread.Sleep(150);
+        Run("keyup", key);
         Thread.Sleep(200);
     }
 

@@ -1,5 +1,4 @@
 using Cluckdown.Desktop.Tests.Support;
-using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Engine.Prefs;
 
 namespace Cluckdown.Desktop.Tests.Window;
@@ -24,7 +23,8 @@ public sealed class WindowInputTests
         // One kill from the threshold, so a single click levels up and saves; then the window waits for the person.
         File.WriteAllText(script, "set Variables.playerExpereience 99\nwait 12\ncall SavedVariables.SaveVariables\n");
         using var program = ProgramProcess.Start(["--data-dir", data.Path, "--script", script]);
-        WaitForScene(program);
+        program.WaitForScene("level - 1");
+        Thread.Sleep(500);
 
         XdoTool.Click(KillMonsterX, KillMonsterY);
         XdoTool.Click(NameFieldX, NameFieldY);
@@ -38,22 +38,33 @@ public sealed class WindowInputTests
         Assert.True(program.Process.WaitForExit(TimeSpan.FromSeconds(40)), program.Output);
         program.Process.WaitForExit();
         Assert.True(program.Process.ExitCode == 0, program.Output);
-        using var store = SqlitePreferenceStore.Open(Path.Combine(data.Path, PreferenceStores.FileName), new Log());
+        using var log = new TestLog();
+        using var store = SqlitePreferenceStore.Open(Path.Combine(data.Path, PreferenceStores.FileName), log.Log);
         Assert.Equal(2, store.GetInt("playerLevel"));
         Assert.Equal("Bob", store.GetString("playerName"));
         Assert.Equal(7, store.GetInt("Typed"));
     }
 
-    private static void WaitForScene(ProgramProcess program)
+    [WindowFact(DrivesInput = true)]
+    public void F12_SavesOneScreenshotInTheDataFolder_AndNothingInTheWorkingDirectory()
     {
-        var deadline = DateTime.UtcNow.AddSeconds(60);
-        while (!program.Output.Contains("Scene 'level - 1' loaded.", StringComparison.Ordinal))
-        {
-            Assert.False(program.Process.HasExited, program.Output);
-            Assert.True(DateTime.UtcNow < deadline, "the window never showed its scene:\n" + program.Output);
-            Thread.Sleep(50);
-        }
-
+        using var data = new TempFolder();
+        var workingDirectory = data.File("working-directory");
+        Directory.CreateDirectory(workingDirectory);
+        var script = data.File("hold.cluck");
+        File.WriteAllText(script, "wait 6\n");
+        using var program = ProgramProcess.Start(["--data-dir", data.Path, "--script", script], workingDirectory: workingDirectory);
+        program.WaitForScene("level - 1");
         Thread.Sleep(500);
+
+        XdoTool.Hold("F12");
+        // raylib records a GIF on Ctrl+F12; for the game it is F12 all the same.
+        XdoTool.Hold("ctrl+F12");
+
+        Assert.True(program.Process.WaitForExit(TimeSpan.FromSeconds(40)), program.Output);
+        program.Process.WaitForExit();
+        Assert.True(program.Process.ExitCode == 0, program.Output);
+        Assert.Equal(2, Directory.GetFiles(Path.Combine(data.Path, "screenshots"), "*.png").Length);
+        Assert.Empty(Directory.GetFileSystemEntries(workingDirectory));
     }
 }

@@ -10,7 +10,7 @@ public sealed class WindowSmokeTests
     [WindowFact]
     public void EachScene_DrawsAFrameWithContent()
     {
-        foreach (var scene in new[] { "level - 1", "level - 2" })
+        foreach (var scene in new[] { "level - 1", "level - 2", "ui", "ads" })
         {
             using var data = new TempFolder();
             var shots = data.File("shots");
@@ -43,6 +43,34 @@ public sealed class WindowSmokeTests
     }
 
     [WindowFact]
+    public void AWindowLargerThanTheMonitor_OpensAtTheMonitorsSize_WithOneWarning()
+    {
+        using var data = new TempFolder();
+        var shots = data.File("shots");
+
+        var (exitCode, output) = ProgramProcess.Run(
+            ["--data-dir", data.Path, "--width", "100000", "--height", "100000", "--frames", "5", "--screenshot-dir", shots], timeoutSeconds: 90);
+
+        Assert.True(exitCode == 0, output);
+        Assert.Single(output.Split('\n'), line => line.StartsWith("[warning]", StringComparison.Ordinal) && line.Contains("does not fit", StringComparison.Ordinal));
+        ScreenshotCheck.DistinctColours(Path.Combine(shots, "last-frame.png"), out var width, out var height);
+        Assert.Equal((1280, 720), (width, height));
+    }
+
+    [WindowFact]
+    public void ADisabledCamera_IsNotDrawnFrom()
+    {
+        using var data = new TempFolder();
+        var script = data.File("camera-off.cluck");
+        File.WriteAllText(script, "frames 2\nset Camera.Enabled false\nframes 5\n");
+
+        var (exitCode, output) = ProgramProcess.Run(["--data-dir", data.Path, "--script", script], timeoutSeconds: 90);
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("Nothing to draw the scene from: no active camera.", output, StringComparison.Ordinal);
+    }
+
+    [WindowFact]
     public void TheCloseButton_EndsTheRunCleanlyWithItsSaveKept()
     {
         using var data = new TempFolder();
@@ -50,14 +78,7 @@ public sealed class WindowSmokeTests
         File.WriteAllText(script, "set Variables.playerMoney 4321\ncall SavedVariables.SaveVariables\nframes 1000000\n");
         using var program = ProgramProcess.Start(["--data-dir", data.Path, "--script", script]);
 
-        var deadline = DateTime.UtcNow.AddSeconds(60);
-        while (!program.Output.Contains("Scene 'level - 1' loaded.", StringComparison.Ordinal))
-        {
-            Assert.False(program.Process.HasExited, program.Output);
-            Assert.True(DateTime.UtcNow < deadline, "the window never showed its scene:\n" + program.Output);
-            Thread.Sleep(50);
-        }
-
+        program.WaitForScene("level - 1");
         Thread.Sleep(300);
         Assert.True(X11Windows.RequestClose("Cluckdown"), "no window titled Cluckdown");
         Assert.True(program.Process.WaitForExit(TimeSpan.FromSeconds(20)), "the window did not close:\n" + program.Output);
@@ -66,8 +87,6 @@ public sealed class WindowSmokeTests
         // The run ended before its endless script did, which is reported; the close itself is clean.
         Assert.Contains("ended before its script", program.Output, StringComparison.Ordinal);
         Assert.DoesNotContain("[error]", program.Output, StringComparison.Ordinal);
-        var log = new Cluckdown.Engine.Diagnostics.Log();
-        using var store = Cluckdown.Engine.Prefs.SqlitePreferenceStore.Open(Path.Combine(data.Path, "prefs.db"), log);
-        Assert.Equal(4321, store.GetInt("playerMoney"));
+        Assert.Equal(4321, Saves.ReadInt(Path.Combine(data.Path, "prefs.db"), "playerMoney"));
     }
 }

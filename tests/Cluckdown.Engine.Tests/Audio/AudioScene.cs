@@ -2,6 +2,7 @@ using System.Numerics;
 using Cluckdown.Engine.Audio;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Diagnostics;
+using Cluckdown.Testing;
 
 namespace Cluckdown.Engine.Tests.Audio;
 
@@ -14,7 +15,7 @@ internal sealed class AudioScene : IDisposable
 
     public AudioScene(IAudioBackend? backend = null)
     {
-        Engine = new GameEngine(new EngineOptions { Audio = backend });
+        Engine = TestEngines.Create(new EngineOptions { Audio = backend });
         Engine.Log.AddSink(_log);
     }
 

@@ -79,4 +79,37 @@ public class FindTests
         engine.Destroy(first.GameObject);
         Assert.Null(engine.MainCamera);
     }
+
+    [Theory]
+    [InlineData("showing", "Eyes")]
+    [InlineData("component disabled", "Overview")]
+    [InlineData("object inactive", "Overview")]
+    [InlineData("destroyed", "Overview")]
+    [InlineData("every camera disabled", null)]
+    public void MainCamera_PassesOverACameraThatCannotShow(string taggedState, string? expected)
+    {
+        var engine = new TestEngine().Engine;
+        var overview = engine.CreateObject("Overview").AddComponent<Camera>();
+        var eyes = engine.CreateObject("Eyes").AddComponent<Camera>();
+        eyes.GameObject.Tag = Camera.MainCameraTag;
+
+        switch (taggedState)
+        {
+            case "component disabled":
+                eyes.Enabled = false;
+                break;
+            case "object inactive":
+                eyes.GameObject.SetActive(false);
+                break;
+            case "destroyed":
+                engine.Destroy(eyes);
+                break;
+            case "every camera disabled":
+                eyes.Enabled = false;
+                overview.Enabled = false;
+                break;
+        }
+
+        Assert.Equal(expected, engine.MainCamera?.GameObject.Name);
+    }
 }

@@ -1,5 +1,6 @@
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Timing;
+using Cluckdown.Testing;
 
 namespace Cluckdown.Engine.Tests.Core;
 
@@ -217,6 +218,7 @@ public class LifecycleTests
     [InlineData("LateUpdate")]
     public void ComponentThatThrows_LogsAnError_AndTheOtherComponentsStillRun(string failingStep)
     {
+        ExpectedErrors.Expect("broken " + failingStep);
         var test = new TestEngine();
         test.AddObjectWithProbe("Before");
         var faulty = test.AddObjectWithProbe("Faulty");

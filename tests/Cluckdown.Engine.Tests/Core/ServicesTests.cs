@@ -1,4 +1,5 @@
 using Cluckdown.Engine.Core;
+using Cluckdown.Testing;
 
 namespace Cluckdown.Engine.Tests.Core;
 
@@ -7,8 +8,8 @@ public sealed class ServicesTests
     [Fact]
     public void AComponent_ReachesTheServiceOfItsOwnEngine()
     {
-        var first = new GameEngine();
-        var second = new GameEngine();
+        var first = TestEngines.Create();
+        var second = TestEngines.Create();
         first.Services.Add(new Counter { Name = "first" });
         second.Services.Add(new Counter { Name = "second" });
 
@@ -20,7 +21,7 @@ public sealed class ServicesTests
     [Fact]
     public void AMissingService_IsNullWhenFound_AndAFaultWhenRequired()
     {
-        var engine = new GameEngine();
+        var engine = TestEngines.Create();
 
         Assert.Null(engine.Services.Find<Counter>());
         var fault = Assert.Throws<InvalidOperationException>(() => engine.Services.Get<Counter>());
@@ -30,7 +31,7 @@ public sealed class ServicesTests
     [Fact]
     public void ALaterRegistration_ReplacesTheEarlierOne()
     {
-        var engine = new GameEngine();
+        var engine = TestEngines.Create();
         engine.Services.Add(new Counter { Name = "old" });
         engine.Services.Add(new Counter { Name = "new" });
 

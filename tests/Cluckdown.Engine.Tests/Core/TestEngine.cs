@@ -1,5 +1,6 @@
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Diagnostics;
+using Cluckdown.Testing;
 
 namespace Cluckdown.Engine.Tests.Core;
 
@@ -13,7 +14,7 @@ internal sealed class TestEngine
 
     public TestEngine(int seed = 1234, Action<Uri>? openLink = null)
     {
-        Engine = new GameEngine(new EngineOptions { Seed = seed, OpenLink = openLink });
+        Engine = TestEngines.Create(new EngineOptions { Seed = seed, OpenLink = openLink });
         Engine.Log.AddSink(LogSink);
     }
 

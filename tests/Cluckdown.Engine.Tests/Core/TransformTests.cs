@@ -76,6 +76,49 @@ public class TransformTests
         Assert.Null(item.Parent);
     }
 
+    [Theory]
+    [InlineData("detached from a parent scaled 2", 2f, 0f, 1f, 0f, null)]
+    [InlineData("put under a parent scaled 0.5 and turned", 1f, 0f, 0.5f, 90f, "new")]
+    [InlineData("moved from a parent scaled 2 to one scaled 3 and turned", 2f, 30f, 3f, 45f, "new")]
+    public void SetParent_KeepsTheWorldScaleAsWellAsThePose(string name, float oldScale, float oldYaw, float newScale, float newYaw, string? to)
+    {
+        _ = name;
+        var engine = new TestEngine().Engine;
+        var oldParent = engine.CreateObject("Old").Transform;
+        oldParent.Position = new Vector3(1f, 2f, 3f);
+        oldParent.EulerAngles = new Vector3(0f, oldYaw, 0f);
+        oldParent.LocalScale = new Vector3(oldScale);
+        var newParent = engine.CreateObject("New").Transform;
+        newParent.Position = new Vector3(-4f, 0f, 2f);
+        newParent.EulerAngles = new Vector3(0f, newYaw, 0f);
+        newParent.LocalScale = new Vector3(newScale);
+        var part = engine.CreateObject("Wing", oldParent).Transform;
+        part.LocalPosition = new Vector3(0.5f, 1f, 0f);
+        part.LocalEulerAngles = new Vector3(10f, 20f, 30f);
+        part.LocalScale = new Vector3(1f, 0.5f, 2f);
+        var world = part.LocalToWorldMatrix;
+
+        part.SetParent(to is null ? null : newParent);
+
+        VectorAssert.Close(world, part.LocalToWorldMatrix);
+    }
+
+    [Fact]
+    public void SetParent_KeepsAWorldScaleStretchedAlongTheParentsAxes()
+    {
+        var engine = new TestEngine().Engine;
+        var parent = engine.CreateObject("Parent").Transform;
+        parent.EulerAngles = new Vector3(0f, 90f, 0f);
+        parent.LocalScale = new Vector3(1f, 2f, 3f);
+        var child = engine.CreateObject("Child", parent).Transform;
+        var world = child.LocalToWorldMatrix;
+
+        child.SetParent(null);
+
+        VectorAssert.Close(world, child.LocalToWorldMatrix);
+        VectorAssert.Close(new Vector3(1f, 2f, 3f), child.LocalScale);
+    }
+
     [Fact]
     public void SetParent_RefusesToMakeAnObjectAChildOfItselfOrOfItsDescendant()
     {

@@ -89,6 +89,31 @@ public class InputStateTests
         Assert.Equal("a", state.TypedText);
     }
 
+    [Theory]
+    [InlineData(false, false, true, true)]
+    [InlineData(true, false, false, true)]
+    [InlineData(false, true, false, false)]
+    [InlineData(true, true, false, false)]
+    public void AHeldKeyboard_HidesKeysAndTextFromTheGame_ButNotFromItsHolder_UnlessTheConsoleHasThem(
+        bool held, bool console, bool gameSees, bool holderSees)
+    {
+        var (test, input) = WithInput();
+        input.Then(f =>
+        {
+            f.Press(Key.Escape);
+            f.Text.Append('x');
+        });
+        var state = test.Engine.Input;
+        state.KeyboardHeld = held;
+        state.KeyboardCaptured = console;
+
+        test.Step();
+
+        Assert.Equal(
+            (gameSees, gameSees, held || console, holderSees),
+            (state.GetKeyDown(Key.Escape), state.TypedText == "x", state.KeyboardCaptured, state.GetKeyDownForHolder(Key.Escape)));
+    }
+
     [Fact]
     public void MotionWheelAndText_LastOneFrame_WhileThePointerPositionStays()
     {

@@ -14,6 +14,25 @@ internal static class OtherConnection
         command.ExecuteNonQuery();
     }
 
+    /// <summary>The first column of the first row, as text.</summary>
+    public static string? Scalar(string path, string sql)
+    {
+        using var connection = Open(path);
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return Convert.ToString(command.ExecuteScalar(), CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>A connection that has run <paramref name="sql"/> and stays open until disposed, as another process holding the file.</summary>
+    public static SqliteConnection Hold(string path, string sql)
+    {
+        var connection = Open(path);
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+        return connection;
+    }
+
     /// <summary>Every row as "key kind type value", sorted by key.</summary>
     public static List<string> Rows(string path)
     {

@@ -104,5 +104,36 @@ public sealed class SqlitePreferenceStoreFailureTests : IDisposable
         Assert.Equal(["coins 1 integer 100", "stars 1 integer 3"], OtherConnection.Rows(_folder.StorePath));
     }
 
+    [Theory]
+    [InlineData(false, false, 1, "1 changed value not saved")]
+    [InlineData(false, false, 3, "3 changed values not saved")]
+    [InlineData(true, false, 2, "the erase of every value and 2 changed values not saved")]
+    [InlineData(false, true, 3, "3 changed values not saved")]
+    public void Dispose_WhenTheLastCommitFails_SaysInOneErrorWhatIsLost(bool erase, bool failedBefore, int values, string expected)
+    {
+        var store = _folder.Open();
+        store.SetInt("kept", 1);
+        store.Commit();
+        OtherConnection.Execute(_folder.StorePath, FailWrites);
+        if (failedBefore)
+        {
+            store.SetInt("early", 1);
+            store.Commit();
+            Assert.Single(_folder.TakeErrors());
+        }
+
+        if (erase)
+            store.DeleteAll();
+        for (var i = failedBefore ? 1 : 0; i < values; i++)
+            store.SetInt("value" + i, i);
+        store.Dispose();
+
+        var error = Assert.Single(_folder.TakeErrors());
+        Assert.Contains(expected, error, StringComparison.Ordinal);
+        Assert.Contains(_folder.StorePath, error, StringComparison.Ordinal);
+        Assert.Equal(["kept 1 integer 1"], OtherConnection.Rows(_folder.StorePath));
+        OtherConnection.Execute(_folder.StorePath, AllowWrites);
+    }
+
     public void Dispose() => _folder.Dispose();
 }

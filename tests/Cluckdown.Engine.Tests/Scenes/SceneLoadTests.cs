@@ -1,5 +1,7 @@
+using System.Collections;
 using Cluckdown.Engine.Scenes;
 using Cluckdown.Engine.Tests.Core;
+using Cluckdown.Testing;
 
 namespace Cluckdown.Engine.Tests.Scenes;
 
@@ -50,6 +52,7 @@ public class SceneLoadTests
     [InlineData(true)]
     public void LoadingAnUnknownScene_LogsAnErrorAndChangesNothing(bool inBackground)
     {
+        ExpectedErrors.Expect("Scene 'Moon' cannot be loaded");
         var (test, loaded) = WithYardAndBarn();
         test.Engine.Scenes.LoadScene("Yard");
         test.Step();
@@ -90,6 +93,7 @@ public class SceneLoadTests
         progress.Add(load.Progress);
 
         Assert.True(load.IsDone);
+        Assert.False(load.Superseded);
         Assert.Equal("Barn", scenes.ActiveSceneName);
         Assert.Equal(0f, progress[0]);
         Assert.Equal(1f, progress[^1]);
@@ -114,9 +118,36 @@ public class SceneLoadTests
         test.AssertNoErrors();
     }
 
+    [Theory]
+    [InlineData("LoadScene")]
+    [InlineData("LoadSceneAsync")]
+    public void ABackgroundLoadReplacedByALaterLoad_EndsAsSuperseded_SoWhatWaitsOnItGoesOn(string replacedBy)
+    {
+        var (test, loaded) = WithYardAndBarn();
+        var screen = test.AddObjectWithProbe("Loading screen");
+        test.Engine.KeepAcrossLoads(screen.GameObject);
+        var load = test.Engine.Scenes.LoadSceneAsync("Barn")!;
+        screen.StartCoroutine(WaitFor(screen, load));
+        test.Step();
+
+        if (replacedBy == "LoadScene")
+            test.Engine.Scenes.LoadScene("Yard");
+        else
+            test.Engine.Scenes.LoadSceneAsync("Yard");
+        test.Step(SceneManager.BackgroundLoadFrames + 1);
+
+        Assert.True(load.IsDone);
+        Assert.True(load.Superseded);
+        Assert.Equal(1f, load.Progress);
+        Assert.Contains("Loading screen.went on", test.Events);
+        Assert.Equal(["Yard"], loaded);
+        Assert.Equal("Yard", test.Engine.Scenes.ActiveSceneName);
+    }
+
     [Fact]
     public void SceneBuilderThatThrows_LogsAnErrorAndTheGameGoesOn()
     {
+        ExpectedErrors.Expect("no barn door");
         var test = new TestEngine();
         test.Engine.Scenes.Register("Broken", _ => throw new InvalidOperationException("no barn door"));
         var kept = test.AddObjectWithProbe("Console");
@@ -127,6 +158,13 @@ public class SceneLoadTests
 
         Assert.Contains("no barn door", Assert.Single(test.Errors), StringComparison.Ordinal);
         Assert.Equal(2, test.Events.Count(e => e == "Console.Update"));
+    }
+
+    private static IEnumerator WaitFor(Probe probe, SceneLoad load)
+    {
+        while (!load.IsDone)
+            yield return null;
+        probe.Record("went on");
     }
 
     private static (TestEngine Test, List<string> Loaded) WithYardAndBarn()

@@ -1,4 +1,5 @@
 using Cluckdown.Engine.Tests.Core;
+using Cluckdown.Testing;
 
 namespace Cluckdown.Engine.Tests.Timing;
 
@@ -49,6 +50,7 @@ public class InvokeTests
     [InlineData("Answer")]
     public void Invoke_OfAnUnknownParameterTakingOrValueReturningName_LogsAnErrorAndDoesNothing(string method)
     {
+        ExpectedErrors.Expect($"no operation '{method}'");
         var test = new TestEngine();
         var probe = test.AddObjectWithProbe("P");
         var before = test.Events.Count;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Cluckdown.Engine.Tests.Core;
 using Cluckdown.Engine.Timing;
+using Cluckdown.Testing;
 
 namespace Cluckdown.Engine.Tests.Timing;
 
@@ -129,6 +130,7 @@ public class RoutineTests
     [Fact]
     public void RoutineThatThrows_LogsAnErrorAndEnds_WithoutStoppingTheFrame()
     {
+        ExpectedErrors.Expect("boom");
         var test = new TestEngine();
         var probe = test.AddObjectWithProbe("P");
         var routine = probe.StartCoroutine(ThrowsAfterOneFrame());

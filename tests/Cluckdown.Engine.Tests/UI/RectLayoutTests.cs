@@ -1,6 +1,6 @@
 using System.Numerics;
-using Cluckdown.Engine.Core;
 using Cluckdown.Engine.UI;
+using Cluckdown.Testing;
 
 namespace Cluckdown.Engine.Tests.UI;
 
@@ -23,7 +23,7 @@ public class RectLayoutTests
     [MemberData(nameof(Placements))]
     public void ComputeRect_PlacesByAnchorsPivotAndSize(string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 sizeDelta, Rect expected)
     {
-        var engine = new GameEngine();
+        var engine = TestEngines.Create();
         var rect = engine.CreateObject(name).AddComponent<RectTransform>();
         rect.AnchorMin = anchorMin;
         rect.AnchorMax = anchorMax;

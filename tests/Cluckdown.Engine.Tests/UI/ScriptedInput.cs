@@ -11,6 +11,7 @@ public sealed class ScriptedInput : IInputSource
     private bool _press;
     private bool _release;
     private string _typed = string.Empty;
+    private float _wheel;
 
     public Vector2 Position { get; set; }
 
@@ -23,9 +24,27 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Presses the key in the next frame and lets go of it in the one after.</summary>
     public void TapNext(Key key) => _tapped.Add(key);
 
+    private readonly HashSet<Key> _held = [];
+
+    /// <summary>Holds the key down from the next frame until <see cref="LetGo"/> (a modifier held through a tap).</summary>
+    public void Hold(Key key) => _held.Add(key);
+
+    public void LetGo(Key key)
+    {
+        if (_held.Remove(key))
+            _toRelease.Add(key);
+    }
+
+    /// <summary>Turns the wheel by that many notches in the next frame; positive is away from the person.</summary>
+    public void WheelNext(float notches) => _wheel += notches;
+
     public void Fill(InputFrame frame)
     {
         frame.MousePosition = Position;
+        foreach (var key in _held)
+            frame.Press(key);
+        frame.Wheel = _wheel;
+        _wheel = 0f;
         foreach (var key in _toRelease)
             frame.Release(key);
         _toRelease.Clear();

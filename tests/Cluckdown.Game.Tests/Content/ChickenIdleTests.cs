@@ -2,6 +2,7 @@ using System.Numerics;
 using Cluckdown.Engine.Core;
 using Cluckdown.Game.Content.Chickens;
 using Cluckdown.Game.Content.Ground;
+using Cluckdown.Testing;
 
 namespace Cluckdown.Game.Tests.Content;
 
@@ -103,7 +104,7 @@ public class ChickenIdleTests
 
     private static (GameEngine Engine, List<Transform> Chickens) Flock(int seed, int count)
     {
-        var engine = new GameEngine(new EngineOptions { Seed = seed });
+        var engine = TestEngines.Create(new EngineOptions { Seed = seed });
         var meshes = ChickenMeshes.Build(ChickenBreed.White);
         var chickens = new List<Transform>();
         using (engine.BeginBuild())

@@ -7,6 +7,7 @@ using Cluckdown.Game.Content.Ground;
 using Cluckdown.Game.Content.Map;
 using Cluckdown.Game.Content.Scenery;
 using Cluckdown.Game.Tests.Support;
+using Cluckdown.Testing;
 
 namespace Cluckdown.Game.Tests.Content;
 
@@ -101,7 +102,7 @@ public class FarmSceneryTests
     [Fact]
     public void Farm_RunsForAWhileWithoutLoggingAProblem()
     {
-        var engine = new GameEngine(new EngineOptions { Seed = 4 });
+        var engine = TestEngines.Create(new EngineOptions { Seed = 4 });
         var log = new CaptureLogSink();
         engine.Log.AddSink(log);
         using (engine.BeginBuild())
@@ -114,7 +115,7 @@ public class FarmSceneryTests
 
     private static GameEngine BuildFarm(int seed)
     {
-        var engine = new GameEngine(new EngineOptions { Seed = seed });
+        var engine = TestEngines.Create(new EngineOptions { Seed = seed });
         using (engine.BeginBuild())
             FarmScenery.Build(engine);
         return engine;

@@ -2,6 +2,7 @@ using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Game.State;
 using Cluckdown.Game.Tests.Support;
+using Cluckdown.Testing;
 
 namespace Cluckdown.Game.Tests.State;
 
@@ -119,6 +120,7 @@ public sealed class SaveOverlayTests
     [InlineData("99999999999")]
     public void MultiIndexSaving_WithASlotTextThatIsNotANumber_SavesAndLoadsNothing(string slotText)
     {
+        ExpectedErrors.Expect($"'{slotText}' is not a slot number");
         var overlay = AddOverlay<MultiIndexSaving>();
         _game.Log.Clear();
         overlay.indexSaveSlot = slotText;
@@ -136,6 +138,7 @@ public sealed class SaveOverlayTests
     [Fact]
     public void MultiIndexSaving_WithABadSlotAtStart_LogsAndLoadsNothing()
     {
+        ExpectedErrors.Expect("'x1' is not a slot number");
         _game.Store.SetInt("savedVariable", 1);
         var gameObject = _game.Engine.CreateObject("Overlay");
         using (_game.Engine.BeginBuild())

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Game.State;
 using Cluckdown.Game.Tests.Support;
+using Cluckdown.Testing;
 
 namespace Cluckdown.Game.Tests.State;
 
@@ -10,6 +11,12 @@ namespace Cluckdown.Game.Tests.State;
 public sealed class UnstorableFieldsTests
 {
     private readonly GameTestEngine _game = new();
+
+    public UnstorableFieldsTests()
+    {
+        ExpectedErrors.Expect(SavedVariables.UnstorableKindError);
+        ExpectedErrors.Expect("IS NOT A VALID VARIABLE TYPE");
+    }
 
     [Fact]
     public void Save_SkipsUnstorableAndPrivateFields_AndStillWritesTheRestAndTheMarker()
@@ -23,7 +30,7 @@ public sealed class UnstorableFieldsTests
         Assert.Equal(1, _game.Store.GetInt("savedVariable7"));
         Assert.False(_game.Store.HasKey("hidden7"));
         Assert.False(_game.Store.HasKey("flag7"));
-        Assert.Equal(ExpectedErrors, _game.Lines(LogLevel.Error));
+        Assert.Equal(UnstorableFieldErrors, _game.Lines(LogLevel.Error));
     }
 
     [Fact]
@@ -40,10 +47,10 @@ public sealed class UnstorableFieldsTests
         Assert.Equal(9, MixedRecord.count);
         Assert.True(MixedRecord.flag);
         Assert.Equal(2, MixedRecord.HiddenValue);
-        Assert.Equal(ExpectedErrors, _game.Lines(LogLevel.Error));
+        Assert.Equal(UnstorableFieldErrors, _game.Lines(LogLevel.Error));
     }
 
-    private static string[] ExpectedErrors =>
+    private static string[] UnstorableFieldErrors =>
     [
         SavedVariables.UnstorableKindError,
         SavedVariables.UnstorableKindError,

@@ -3,7 +3,7 @@ using Cluckdown.Game.State;
 
 namespace Cluckdown.Game.Content.Scenes;
 
-/// <summary>The two save-store demo scenes: the farm with one overlay over it each.</summary>
+/// <summary>The demo scenes: the two save-store overlays over the farm, and the UI kit's showcase.</summary>
 public static class DemoScenes
 {
     public const string LevelOne = "level - 1";
@@ -13,6 +13,7 @@ public static class DemoScenes
     {
         engine.Scenes.Register(LevelOne, e => BuildWithOverlay<PlayerScript>(e));
         engine.Scenes.Register(LevelTwo, e => BuildWithOverlay<MultiIndexSaving>(e));
+        engine.Scenes.Register(UiDemoScene.Name, UiDemoScene.Build);
     }
 
     private static void BuildWithOverlay<TOverlay>(GameEngine engine)

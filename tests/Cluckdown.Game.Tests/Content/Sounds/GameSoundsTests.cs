@@ -1,6 +1,6 @@
 using Cluckdown.Engine.Audio;
-using Cluckdown.Engine.Core;
 using Cluckdown.Game.Content.Sounds;
+using Cluckdown.Testing;
 
 namespace Cluckdown.Game.Tests.Content.Sounds;
 
@@ -119,7 +119,7 @@ public sealed class GameSoundsTests
     [Fact]
     public void RegisterAll_RegistersEveryClipUnderSounds_AndPreparesItWhenFirstLoaded()
     {
-        var engine = new GameEngine();
+        var engine = TestEngines.Create();
 
         GameSounds.RegisterAll(engine);
 

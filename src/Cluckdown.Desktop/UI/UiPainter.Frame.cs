@@ -1,0 +1,82 @@
+using Cluckdown.Engine.UI;
+using Raylib_cs;
+using Rect = Cluckdown.Engine.UI.Rect;
+
+namespace Cluckdown.Desktop.UI;
+
+public sealed partial class UiPainter
+{
+    private const float FocusRingWidth = 3f;
+
+    private const float FocusRingGap = 3f;
+
+    private Rect _clip = Rect.Everything;
+
+    /// <summary>Limits drawing to <paramref name="clip"/> (window pixels); scissor changes flush raylib's batch, so only real changes are made.</summary>
+    private void ClipTo(Rect clip)
+    {
+        if (clip == _clip)
+            return;
+        _clip = clip;
+        if (clip == Rect.Everything)
+        {
+            Raylib.EndScissorMode();
+            return;
+        }
+
+        var left = (int)MathF.Floor(MathF.Max(0f, clip.X));
+        var top = (int)MathF.Floor(MathF.Max(0f, clip.Y));
+        var right = (int)MathF.Ceiling(MathF.Max(left, clip.Right));
+        var bottom = (int)MathF.Ceiling(MathF.Max(top, clip.Bottom));
+        Raylib.BeginScissorMode(left, top, right - left, bottom - top);
+    }
+
+    /// <summary>What goes over a canvas's own drawing: the bars of its scroll views and the ring of the focused control.</summary>
+    private void FinishCanvas(UISystem ui, Canvas canvas)
+    {
+        var elements = ui.Elements;
+        for (var i = 0; i < elements.Count; i++)
+        {
+            var element = elements[i];
+            if (element.Canvas != canvas)
+                continue;
+            if (element.GameObject.GetComponent<ScrollRect>() is { IsActiveAndEnabled: true } scroll)
+            {
+                ClipTo(element.Clip);
+                DrawBars(scroll);
+            }
+
+            if (ui.FocusRingVisible && ui.FocusedControl is { } focused && focused.GameObject == element.GameObject)
+            {
+                ClipTo(element.Clip);
+                DrawFocusRing(element.Rect, ui.Scale);
+            }
+        }
+
+        ClipTo(Rect.Everything);
+    }
+
+    private static void DrawBars(ScrollRect scroll)
+    {
+        if (scroll.HasVerticalBar)
+            DrawBar(scroll.VerticalTrack, scroll.VerticalThumb);
+        if (scroll.HasHorizontalBar)
+            DrawBar(scroll.HorizontalTrack, scroll.HorizontalThumb);
+    }
+
+    private static void DrawBar(Rect track, Rect thumb)
+    {
+        var radius = MathF.Min(track.Width, track.Height) * 0.5f;
+        DrawPanel(track, UiPalette.ScrollTrack, radius);
+        DrawPanel(thumb, UiPalette.ScrollThumb, radius);
+    }
+
+    private static void DrawFocusRing(Rect rect, float scale)
+    {
+        var gap = FocusRingGap * scale;
+        var ring = new Rect(rect.X - gap, rect.Y - gap, rect.Width + 2f * gap, rect.Height + 2f * gap);
+        var shortSide = MathF.Min(ring.Width, ring.Height);
+        var roundness = shortSide > 0f ? Math.Clamp(10f * scale * 2f / shortSide, 0f, 1f) : 0f;
+        Raylib.DrawRectangleRoundedLinesEx(ToRaylib(ring), roundness, 8, MathF.Max(2f, FocusRingWidth * scale), UiPalette.FocusRing);
+    }
+}

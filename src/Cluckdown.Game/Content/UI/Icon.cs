@@ -1,0 +1,19 @@
+namespace Cluckdown.Game.Content.UI;
+
+/// <summary>The pictures the screens draw with.</summary>
+public enum Icon
+{
+    StarFilled,
+    StarEmpty,
+    Lock,
+    Coin,
+    Heart,
+    HealthPack,
+    Grenade,
+    BackArrow,
+    Gear,
+    Play,
+    SoundOn,
+    SoundOff,
+    Crosshair,
+}

@@ -1,0 +1,7 @@
+namespace Cluckdown.Scripting.Tests.Fixtures;
+
+public enum Mode
+{
+    Easy,
+    Hard,
+}

@@ -1,7 +1,0 @@
-namespace Cluckdown.Scripting.Tests;
-
-public enum Mode
-{
-    Easy,
-    Hard,
-}
