@@ -10,7 +10,7 @@ public static class MapGroundCover
     private const float Extent = 72f;
     private const float YardReach = 36f;
     private const int SpotsInTheYard = 26;
-    private const int SpotsFurtherOut = 7;
+    private const int SpotsFurtherOut = 5;
 
     public static void Build(MapSite site)
     {

@@ -42,6 +42,17 @@ public static class MapLayout
 
     public const float TractorYaw = 170f;
 
+    /// <summary>The hen house stands west of the paddock, its ramp toward the paddock's fence.</summary>
+    public static readonly Vector2 CoopPosition = new(-12.5f, 0f);
+
+    /// <summary>Stretches of an old field wall, each from one end to the other: broken in the west meadow, whole in the east.</summary>
+    public static readonly (Vector2 From, Vector2 To)[] StoneWalls =
+    [
+        (new(-20f, -19f), new(-26.5f, -15f)),
+        (new(-28.5f, -13.8f), new(-33.5f, -11.5f)),
+        (new(40f, 4f), new(46.5f, 9.5f)),
+    ];
+
     public static readonly Vector2 PondCentre = new(36f, -17f);
 
     /// <summary>Half the pond's length and width; the length runs <see cref="PondAngle"/> radians from east toward north.</summary>

@@ -3,7 +3,7 @@ using Cluckdown.Game.Content.Meshes;
 
 namespace Cluckdown.Game.Content.Map;
 
-/// <summary>Hay round the barn and out in the meadows, the tractor, the wind pump and its trough, the farmhouse's woodpile.</summary>
+/// <summary>Hay round the barn and out in the meadows, the tractor, the hen house, old stone walls, the wind pump and its trough, the farmhouse's woodpile.</summary>
 public static class MapProps
 {
     public static void Build(MapSite site)
@@ -27,6 +27,10 @@ public static class MapProps
         site.Place("Trough", PropMeshes.Trough(), MapLayout.TroughPosition, 30f, castsShadow: false);
         site.Place("Woodpile", PropMeshes.Woodpile(random), MapLayout.FarmhousePosition + new Vector2(3.5f, 6.8f), 0f, castsShadow: false);
 
+        site.Place("Coop", CoopMesh.Build(), MapLayout.CoopPosition, -90f, castsShadow: false);
+        foreach (var (from, to) in MapLayout.StoneWalls)
+            site.Add("StoneWall", StoneWallMesh.Build(from, to, random, site.Terrain.HeightAt), castsShadow: false);
+
         var windmill = site.Place("Windmill", WindmillMeshes.Tower(), MapLayout.WindmillPosition, -35f, castsShadow: false);
         var wheel = site.Add("WindmillWheel", WindmillMeshes.Wheel(), castsShadow: false);
         wheel.Transform.SetParent(windmill.Transform, worldPositionStays: false);
@@ -39,6 +43,6 @@ public static class MapProps
     {
         for (var i = 0; i < 3; i++)
             site.Place("HayBale", bale, corner + new Vector2(i * 0.52f, 0f), 90f + wobble * (i - 1), castsShadow: true);
-        site.Place("HayBale", bale, corner + new Vector2(0.26f, 0f), 90f, castsShadow: false, lift: 0.45f);
+        site.Place("HayBale", bale, corner + new Vector2(0.26f, 0f), 90f, castsShadow: false, lift: 0.425f);
     }
 }

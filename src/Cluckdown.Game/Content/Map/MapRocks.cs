@@ -8,6 +8,9 @@ public static class MapRocks
 {
     private const int Shapes = 5;
 
+    /// <summary>The cosine of the steepest slope a rock lies on: 20 degrees.</summary>
+    private const float SteepestGround = 0.94f;
+
     private static readonly (Vector2 Centre, float Radius, int Count)[] Clusters =
     [
         (new(-41f, -36f), 5f, 6),
@@ -37,7 +40,7 @@ public static class MapRocks
         }
 
         Scatter(site, shapes, 20, 0f, MapBorder.MeanRadius - 4f, 0.5f, 1.2f);
-        Scatter(site, shapes, 14, MapBorder.MeanRadius + 6f, 130f, 0.8f, 2.2f);
+        Scatter(site, shapes, 10, MapBorder.MeanRadius + 6f, 130f, 0.8f, 2.2f);
     }
 
     private static void Scatter(MapSite site, PropModel[] shapes, int count, float inner, float outer, float smallest, float largest)
@@ -63,7 +66,13 @@ public static class MapRocks
             return false;
         if (MapLayout.DistanceToPath(at) < MapLayout.PathHalfWidth + reach + 0.5f || MapPlaces.Crowds(at, reach) || !site.IsClear(at, reach + 0.6f))
             return false;
-        site.Place("Rock", shape, at, site.Random.Range(0f, 360f), castsShadow: false, scale: scale);
+        // On a slope the downhill side of a rock would show daylight under it: sink it by the drop across its footprint. Steep
+        // ground would swallow most of it, so none lie there.
+        var normal = site.Terrain.NormalAt(at.X, at.Y, reach);
+        if (normal.Y < SteepestGround)
+            return false;
+        var sink = reach * MathF.Sqrt(1f - normal.Y * normal.Y) / normal.Y;
+        site.Place("Rock", shape, at, site.Random.Range(0f, 360f), castsShadow: false, scale: scale, lift: -sink);
         return true;
     }
 }

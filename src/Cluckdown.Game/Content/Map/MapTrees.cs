@@ -15,7 +15,7 @@ public static class MapTrees
 
     private static readonly (Vector2 Centre, float Radius, int Count)[] Clumps =
     [
-        (new(-45f, -6f), 9f, 13),
+        (new(-45f, -6f), 9f, 11),
         (new(-33f, 44f), 7f, 8),
         (new(-17f, -52f), 6f, 6),
         (new(56f, -12f), 5f, 5),
@@ -73,7 +73,7 @@ public static class MapTrees
     /// <summary>Firs, with a few broadleaves, from just beyond the hedge up the hills to the horizon.</summary>
     private static void Hills(MapSite site, PropModel[] firs, PropModel[] broadleaves)
     {
-        const int count = 70;
+        const int count = 56;
         var random = site.Random;
         var planted = 0;
         for (var attempt = 0; attempt < count * 20 && planted < count; attempt++)

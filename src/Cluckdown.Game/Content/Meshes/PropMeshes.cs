@@ -12,27 +12,28 @@ public static class PropMeshes
     private static readonly Color HayEnd = new(0.93f, 0.80f, 0.45f);
     private static readonly Color Stone = new(0.55f, 0.54f, 0.50f);
 
-    /// <summary>A round bale lying on its side, its axis along X: 1.5 m across, 1.2 m long.</summary>
+    /// <summary>A round bale lying on its side, its axis along X: 1.5 m across, 1.2 m long, settled a little into the grass.</summary>
     public static PropModel RoundBale()
     {
         var b = new MeshBuilder();
-        b.Placement = MeshBuilder.At(new Vector3(-0.6f, 0.75f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2f));
+        b.Placement = MeshBuilder.At(new Vector3(-0.6f, 0.7f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2f));
         b.AddCylinder(Vector3.Zero, 0.75f, 0.75f, 1.2f, 14, Hay, smooth: true);
         // Lighter ends, a hair proud of the caps, read as the rolled straw face.
         b.AddDisc(new Vector3(0, -0.005f, 0), 0.68f, 14, -Vector3.UnitY, HayEnd);
         b.AddDisc(new Vector3(0, 1.205f, 0), 0.68f, 14, Vector3.UnitY, HayEnd);
-        return new PropModel(b.Build("RoundBale"), [Solid.Cylinder(new Vector3(-0.6f, 0.75f, 0), new Vector3(0.6f, 0.75f, 0), 0.75f)]);
+        return new PropModel(b.Build("RoundBale"), [Solid.Cylinder(new Vector3(-0.6f, 0.7f, 0), new Vector3(0.6f, 0.7f, 0), 0.75f)]);
     }
 
-    /// <summary>A small rectangular bale: 1.0 x 0.45 x 0.5 m with two dark twine bands.</summary>
+    /// <summary>A small rectangular bale: 1.0 x 0.45 x 0.5 m with two dark twine bands, its foot a little into the grass.</summary>
     public static PropModel SquareBale()
     {
         var b = new MeshBuilder();
-        b.AddBox(new Vector3(0, 0.225f, 0), new Vector3(1.0f, 0.45f, 0.5f), Hay);
+        const float sink = 0.025f;
+        b.AddBox(new Vector3(0, 0.225f - sink, 0), new Vector3(1.0f, 0.45f, 0.5f), Hay);
         var twine = new Color(0.45f, 0.35f, 0.2f);
-        b.AddBox(new Vector3(-0.25f, 0.225f, 0), new Vector3(0.03f, 0.46f, 0.51f), twine);
-        b.AddBox(new Vector3(0.25f, 0.225f, 0), new Vector3(0.03f, 0.46f, 0.51f), twine);
-        return new PropModel(b.Build("SquareBale"), [Solid.StandingBox(Vector3.Zero, new Vector3(1.0f, 0.45f, 0.5f))]);
+        b.AddBox(new Vector3(-0.25f, 0.225f - sink, 0), new Vector3(0.03f, 0.46f, 0.51f), twine);
+        b.AddBox(new Vector3(0.25f, 0.225f - sink, 0), new Vector3(0.03f, 0.46f, 0.51f), twine);
+        return new PropModel(b.Build("SquareBale"), [Solid.StandingBox(new Vector3(0, -sink, 0), new Vector3(1.0f, 0.45f, 0.5f))]);
     }
 
     /// <summary>A lumpy flat-shaded rock about <paramref name="size"/> metres across, half buried; its shape comes from <paramref name="random"/>.</summary>

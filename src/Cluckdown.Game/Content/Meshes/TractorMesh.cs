@@ -18,8 +18,9 @@ public static class TractorMesh
         var b = new MeshBuilder();
         foreach (var side in new[] { -1f, 1f })
         {
-            Wheel(b, new Vector3(side * 0.86f, 0.78f, 0.7f), 0.78f, 0.42f, side);
-            Wheel(b, new Vector3(side * 0.68f, 0.42f, -1.35f), 0.42f, 0.26f, side);
+            // The tyres press a few centimetres into the soil, so they meet uneven ground all round.
+            Wheel(b, new Vector3(side * 0.86f, 0.74f, 0.7f), 0.78f, 0.42f, side);
+            Wheel(b, new Vector3(side * 0.68f, 0.38f, -1.35f), 0.42f, 0.26f, side);
             b.AddBox(new Vector3(side * 0.86f, 1.62f, 0.7f), new Vector3(0.5f, 0.06f, 1.2f), Paint);
         }
 

@@ -40,7 +40,7 @@ public static class TreeMeshes
         b.AddCylinder(Vector3.Zero, 0.12f, 0.07f, 1.3f, 5, Bark);
         b.Placement = Matrix4x4.Identity;
         var darker = new Color(leaves.R * 0.85f, leaves.G * 0.88f, leaves.B * 0.85f);
-        b.AddEllipsoid(new Vector3(0, 4.3f, 0), new Vector3(2.2f, 1.8f, 2.2f), 4, 8, leaves, smooth: false, lumpiness: 0.25f, lumpSeed: seed);
+        b.AddEllipsoid(new Vector3(0, 4.3f, 0), new Vector3(2.2f, 1.8f, 2.2f), 4, 7, leaves, smooth: false, lumpiness: 0.25f, lumpSeed: seed);
         b.AddEllipsoid(new Vector3(1.3f, 3.6f, 0.6f), new Vector3(1.4f, 1.2f, 1.4f), 3, 6, darker, smooth: false, lumpiness: 0.2f, lumpSeed: seed + 1.3f);
         b.AddEllipsoid(new Vector3(-1.1f, 3.7f, -0.8f), new Vector3(1.5f, 1.2f, 1.4f), 3, 6, darker, smooth: false, lumpiness: 0.2f, lumpSeed: seed + 2.1f);
         b.AddEllipsoid(new Vector3(-0.3f, 5.3f, 0.4f), new Vector3(1.3f, 1.0f, 1.3f), 3, 6, leaves, smooth: false, lumpiness: 0.2f, lumpSeed: seed + 4.7f);
