@@ -41,7 +41,7 @@ public sealed class MapCamera : Component
         Pose(new Vector3(x, y, z), yawDegrees, pitchDegrees, AirFog);
 
     /// <summary>High over the south-west, looking across the whole map to the north-east.</summary>
-    public void Overview() => LookFrom(-70f, 85f, -95f, 35f, 38f);
+    public void Overview() => LookFrom(-48f, 62f, -72f, 33f, 40f);
 
     /// <summary>Straight down from high over the middle, the map laid out like a plan with north at the top.</summary>
     public void Plan() => LookFrom(0f, 125f, 0f, 0f, 89.9f);
