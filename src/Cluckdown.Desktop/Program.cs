@@ -24,12 +24,13 @@ public static class Program
         var bench = new Option<bool>("--bench") { Description = "Print frame-time percentiles and bytes allocated per frame at exit" };
         var ads = new Option<string>("--ads") { Description = "Ads: local (cards), off (never ready) or fail (every show fails)", DefaultValueFactory = _ => AdModes.Local };
         ads.AcceptOnlyFromAmong([.. AdModes.Names]);
+        var fps = new Option<int?>("--fps") { Description = "Hold the window at most this many frames a second, whatever the game's setting; 0 for no cap" };
         var inMemoryStore = new Option<bool>("--in-memory-store") { Description = "Keep saves in memory and leave the data folder alone (headless runs only)" };
 
         var root = new RootCommand("Cluckdown: shoot the chickens before the clock runs out.")
         {
             dataDir, scene, headless, frames, seconds, dt, seed, script, report, strict, screenshotDir, fullscreen, width, height, bench, ads,
-            inMemoryStore,
+            inMemoryStore, fps,
         };
         root.SetAction(result => Launch(new LaunchOptions
         {
@@ -50,6 +51,7 @@ public static class Program
             Bench = result.GetValue(bench),
             Ads = AdModes.Parse(result.GetValue(ads) ?? AdModes.Local),
             InMemoryStore = result.GetValue(inMemoryStore),
+            Fps = result.GetValue(fps),
         }));
 
         var parsed = root.Parse(args);

@@ -1,28 +1,44 @@
+using System.Runtime.CompilerServices;
 using Cluckdown.Engine.Core;
 using Cluckdown.Game.Ads;
+using Cluckdown.Game.Content.Input;
 using Cluckdown.Game.Content.Scenes;
 using Cluckdown.Game.Content.Sounds;
 using Cluckdown.Game.Content.UI;
 using Cluckdown.Game.Platform.AdServices;
+using Cluckdown.Game.Platform.Levels;
 using Cluckdown.Game.State;
 
 namespace Cluckdown.Game;
 
-/// <summary>Puts the game into an engine: its scenes, its resources, its ad services and the bindings of its class-level operations.</summary>
+/// <summary>Puts the game into an engine: its scenes, its resources, its input actions, its services (ads, level progress) and the bindings of its class-level operations.</summary>
 public static class CluckdownGame
 {
     /// <summary>The scene a plain start opens.</summary>
     public const string FirstScene = DemoScenes.LevelOne;
+
+    /// <summary>
+    /// Makes what the game builds once per process (the save store's field accessors, the input actions) so that a
+    /// host can have it made on a worker thread beside its other start-up work; <see cref="Install"/> then finds it
+    /// ready. Safe on any thread, any number of times.
+    /// </summary>
+    public static void Warm()
+    {
+        RuntimeHelpers.RunClassConstructor(typeof(SavedVariables).TypeHandle);
+        _ = GameActions.All;
+    }
 
     /// <param name="engine">The engine to install into.</param>
     /// <param name="ads">How the local ad services behave: cards, never ready, or failing every show.</param>
     public static void Install(GameEngine engine, AdMode ads = AdMode.Local)
     {
         SavedVariables.Bind(engine);
+        GameActions.Install(engine);
         LocalAds.Register(engine, ads);
         VideoAdManager.Bind(engine);
         GameSounds.RegisterAll(engine);
         engine.Services.Add(new IconSet());
+        engine.Services.Add<ILevelProgress>(new LevelProgress(engine));
         DemoScenes.Register(engine);
         AdsScene.Register(engine);
         MapScene.Register(engine);

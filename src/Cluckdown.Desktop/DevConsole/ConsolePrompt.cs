@@ -4,10 +4,11 @@ using Cluckdown.Engine.Input;
 namespace Cluckdown.Desktop.DevConsole;
 
 /// <summary>
-/// What the in-game console does with keys: backquote opens and closes it, typing edits the line, Enter runs it
-/// through the automation console, Up and Down walk the history. Drawing is <see cref="ConsoleOverlay"/>'s job.
+/// What the in-game console does with keys: its action (backquote unless rebound) opens and closes it, typing edits
+/// the line, Enter runs it through the automation console, Up and Down walk the history; held Backspace, Up and Down
+/// repeat. Drawing is <see cref="ConsoleOverlay"/>'s job.
 /// </summary>
-internal sealed class ConsolePrompt(ScriptRunner runner)
+internal sealed class ConsolePrompt(ScriptRunner runner, ActionMap actions, InputAction toggle)
 {
     public const int MaxLines = 200;
 
@@ -21,15 +22,20 @@ internal sealed class ConsolePrompt(ScriptRunner runner)
 
     public IReadOnlyList<ConsoleLine> Lines => _lines;
 
+    /// <summary>Counts the changes to <see cref="Lines"/>, so a drawer knows when to lay them out again.</summary>
+    public int Version { get; private set; }
+
     /// <summary>
-    /// Takes this frame's keys; returns whether the console is open afterwards. The backquote that toggles it is
-    /// taken out of the frame's text, so a focused field in the game never receives it.
+    /// Takes this frame's keys; returns whether the console is open afterwards. While the toggling key is down the
+    /// frame's text is dropped: it holds that key's own character, repeated as long as the key is held, which neither
+    /// the console nor a focused field in the game should receive.
     /// </summary>
     public bool Update(InputFrame frame)
     {
-        if (frame.Pressed.Contains(Key.Backquote))
+        if (actions.IsHeldIn(frame, toggle) || actions.WasPressedIn(frame, toggle))
+            frame.Text.Clear();
+        if (actions.WasPressedIn(frame, toggle))
         {
-            frame.Text.Replace("`", string.Empty);
             IsOpen = !IsOpen;
             return IsOpen;
         }
@@ -40,21 +46,23 @@ internal sealed class ConsolePrompt(ScriptRunner runner)
         {
             foreach (var c in chunk.Span)
             {
-                if (c != '`' && !char.IsControl(c))
+                if (!char.IsControl(c))
                     Input += c;
             }
         }
 
-        if (frame.Pressed.Contains(Key.Backspace) && Input.Length > 0)
+        if (Typed(frame, Key.Backspace) && Input.Length > 0)
             Input = Input[..^1];
-        if (frame.Pressed.Contains(Key.Up))
+        if (Typed(frame, Key.Up))
             Recall(-1);
-        if (frame.Pressed.Contains(Key.Down))
+        if (Typed(frame, Key.Down))
             Recall(1);
         if (frame.Pressed.Contains(Key.Enter))
             Run();
         return true;
     }
+
+    private static bool Typed(InputFrame frame, Key key) => frame.Pressed.Contains(key) || frame.Repeated.Contains(key);
 
     private void Run()
     {
@@ -82,6 +90,7 @@ internal sealed class ConsolePrompt(ScriptRunner runner)
 
     private void Add(string text, bool isError)
     {
+        Version++;
         foreach (var part in text.Split('\n'))
             _lines.Add(new ConsoleLine(part, isError));
         if (_lines.Count > MaxLines)

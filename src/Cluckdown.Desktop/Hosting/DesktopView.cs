@@ -17,17 +17,23 @@ namespace Cluckdown.Desktop.Hosting;
 public sealed class DesktopView : IRenderer, IDisposable
 {
     private readonly RaylibRenderer _scene;
-    private readonly Fonts _fonts = new();
+    private readonly Fonts _fonts;
     private readonly UiPainter _ui;
+    private readonly RaylibInputSource _input;
     private readonly List<(string Folder, string Name)> _screenshots = [];
     private ConsoleOverlay? _console;
 
-    public DesktopView(GameEngine engine)
+    /// <param name="engine">The engine it draws and reads input for.</param>
+    /// <param name="fonts">The fonts, which the view then owns.</param>
+    /// <param name="rawButtons">The raw mouse-button events for the window's input, which the view then owns; null polls the buttons alone.</param>
+    internal DesktopView(GameEngine engine, Fonts fonts, RawButtonEvents? rawButtons)
     {
+        _fonts = fonts;
         _scene = new RaylibRenderer(engine.Log);
         _ui = new UiPainter(_fonts);
         engine.Renderer = this;
-        engine.Input.AddSource(new RaylibInputSource(engine.Input));
+        _input = new RaylibInputSource(engine.Input, rawButtons);
+        engine.Input.AddSource(_input);
     }
 
     /// <summary>Adds the in-game console, which reads the keys after the window and before the game.</summary>
@@ -77,6 +83,7 @@ public sealed class DesktopView : IRenderer, IDisposable
 
     public void Dispose()
     {
+        _input.Dispose();
         _ui.Dispose();
         _scene.Dispose();
         _fonts.Dispose();

@@ -10,11 +10,11 @@ internal static partial class DisplayCheck
 {
     public const string NoDisplayMessage =
         "Cluckdown needs a display to open its window, and none was found. " +
-        "Run it headless with --headless, or inside a virtual display: xvfb-run -a dotnet run --project src/Cluckdown.Desktop";
+        "Run it headless with --headless, or inside a virtual display: xvfb-run -a ./cluckdown";
 
     public const string WaylandOnlyMessage =
         "Cluckdown draws its window through X11, and this Wayland session has no X11 server beside it (DISPLAY is not set). " +
-        "Turn on XWayland, run it headless with --headless, or inside a virtual display: xvfb-run -a dotnet run --project src/Cluckdown.Desktop";
+        "Turn on XWayland, run it headless with --headless, or inside a virtual display: xvfb-run -a ./cluckdown";
 
     /// <summary>
     /// Which display raylib will use, from the system and its environment. The raylib that Raylib-cs ships is built on

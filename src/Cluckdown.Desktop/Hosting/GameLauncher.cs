@@ -1,5 +1,5 @@
 using Cluckdown.Desktop.Audio;
-using Cluckdown.Engine.Core;
+using Cluckdown.Desktop.UI;
 using Cluckdown.Scripting.Running;
 using Raylib_cs;
 
@@ -48,7 +48,10 @@ public static class GameLauncher
         using var session = GameSession.Open(options, folder, audio: null, echoToConsole: true, out var error);
         if (session is null)
             return UsageError(error);
-        var script = LoadScript(options, session.Engine, screenshot: null);
+        var script = ScriptFile.Load(options, session.Engine, screenshot: null);
+        // Built before the first frame, as a window run builds it while its window is made, so a script's first line
+        // finds the same scene either way.
+        session.Engine.Scenes.LoadPendingNow();
         var exitCode = HeadlessHost.Run(session, options, script, signals);
         return Finish(options, session, script, signals, exitCode);
     }
@@ -65,9 +68,12 @@ public static class GameLauncher
 
         // The sound device outlives the session: the engine's last frame may still be playing into it.
         using var audio = new RaylibAudioBackend();
-        // Opening the store and the engine needs no window, so it runs while the window is being made.
-        // Nothing else touches the session or its log until the window exists and the task is awaited.
-        var opening = Task.Run(() => (Session: GameSession.Open(options, folder, audio, echoToConsole: true, out var error), Error: error));
+        DesktopView? shown = null;
+        GameSession? opened = null;
+        // Called by scripts only, during frames, when the view and the session exist.
+        Action<string> screenshot = name =>
+            shown!.RequestScreenshot(options.ScreenshotDir ?? Path.Combine(opened!.DataFolder, "screenshots"), Screenshots.SafeName(name));
+        var preparing = Task.Run(() => WindowStart.PrepareAsync(options, folder, audio, screenshot));
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var smallerWindow = WindowSize.OpenWindow(options.Width, options.Height, WindowTitle, ConfigFlags.ResizableWindow);
@@ -78,29 +84,22 @@ public static class GameLauncher
             Raylib.ToggleFullscreen();
         try
         {
-            var (opened, error) = opening.GetAwaiter().GetResult();
-            using var session = opened;
+            var start = preparing.GetAwaiter().GetResult();
+            using var session = opened = start.Session;
             if (session is null)
-                return UsageError(error);
+                return UsageError(start.Error);
             if (smallerWindow is not null)
                 session.Log.Warning(smallerWindow);
-            using var view = new DesktopView(session.Engine);
-            var shots = options.ScreenshotDir ?? Path.Combine(session.DataFolder, "screenshots");
-            Action<string> screenshot = name => view.RequestScreenshot(shots, Screenshots.SafeName(name));
-            var script = LoadScript(options, session.Engine, screenshot);
-            view.AttachConsole(session.Engine, new ScriptRunner(session.Engine, source: null, ConsoleSetup.Options(screenshot)));
-            var exitCode = WindowHost.Run(session, options, script, view, signals);
-            return Finish(options, session, script, signals, exitCode);
+            using var view = shown = new DesktopView(session.Engine, new Fonts(start.Font), start.Buttons);
+            view.AttachConsole(session.Engine, start.Console!);
+            var exitCode = WindowHost.Run(session, options, start.Script, view, signals);
+            return Finish(options, session, start.Script, signals, exitCode);
         }
         finally
         {
             Raylib.CloseWindow();
         }
     }
-
-    // What a script's lines write (a dump, returned values) is printed as it comes, among the log's lines.
-    private static ScriptRunner? LoadScript(LaunchOptions options, GameEngine engine, Action<string>? screenshot) =>
-        options.Script is null ? null : ScriptRunner.FromFile(engine, options.Script, ConsoleSetup.Options(screenshot, Console.WriteLine, options.Strict));
 
     private static int Finish(LaunchOptions options, GameSession session, ScriptRunner? script, StopSignals signals, int exitCode)
     {

@@ -52,10 +52,10 @@ public sealed class GameSession : IDisposable
         });
         CluckdownGame.Install(engine, options.Ads);
 
-        var scene = options.Scene ?? CluckdownGame.FirstScene;
-        if (!engine.Scenes.Exists(scene))
+        var requested = options.Scene ?? CluckdownGame.FirstScene;
+        if (StartScene.Resolve(engine, requested) is not { } scene)
         {
-            error = $"There is no scene named '{scene}'. Scenes: {string.Join(", ", engine.Scenes.SceneNames.Select(n => $"\"{n}\""))}.";
+            error = $"There is no scene named '{requested}'. Scenes: {string.Join(", ", engine.Scenes.SceneNames.Select(n => $"\"{n}\""))}.";
             (store as IDisposable)?.Dispose();
             fileSink?.Dispose();
             return null;

@@ -15,6 +15,8 @@ internal static class HeadlessHost
         var stats = options.Bench ? new FrameStats() : null;
         if (options.ScreenshotDir is not null)
             session.Log.Warning("--screenshot-dir is ignored in a headless run: there is no window to capture.");
+        if (options.Fps is not null)
+            session.Log.Warning("--fps is ignored in a headless run: it steps --dt a frame as fast as it can.");
         while (true)
         {
             script?.BeforeFrame();

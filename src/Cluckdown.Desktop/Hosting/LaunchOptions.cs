@@ -43,6 +43,9 @@ public sealed record LaunchOptions
     /// <summary>Keep the saves in memory and leave the data folder alone (headless runs only), e.g. beside a copy already running on it.</summary>
     public bool InMemoryStore { get; init; }
 
+    /// <summary>The window's frame cap for the whole run, over the game's own; 0 is no cap. Null leaves it to the game.</summary>
+    public int? Fps { get; init; }
+
     /// <summary>True when the run ends by itself after a number of frames or seconds.</summary>
     public bool IsTimed => Frames is not null || Seconds is not null;
 
@@ -64,6 +67,9 @@ public sealed record LaunchOptions
             problems.Add("--dt must be a number of seconds above 0 and at most 1.");
         if (InMemoryStore && !Headless)
             problems.Add("--in-memory-store is for headless runs: add --headless.");
+
+        if (Fps is < 0)
+            problems.Add("--fps must be 0 (no cap) or a number of frames per second.");
         if (Width < 320 || Height < 200)
             problems.Add("--width and --height must be at least 320 by 200.");
         return problems;

@@ -1,3 +1,4 @@
+using Cluckdown.Engine.Input;
 using Cluckdown.Scripting.Running;
 using Raylib_cs;
 
@@ -20,13 +21,13 @@ internal static class WindowHost
             // A screenshot asked for by a script's last line still gets the frame it needs.
             if (limits.ShouldStop(engine) && !view.HasScreenshotRequests)
                 break;
-            if (frameRate != engine.Application.TargetFrameRate)
+            var wanted = options.Fps ?? engine.Application.TargetFrameRate;
+            if (frameRate != wanted)
             {
-                frameRate = engine.Application.TargetFrameRate;
+                frameRate = wanted;
                 Raylib.SetTargetFPS(Math.Max(0, frameRate));
             }
 
-            HandleWindowKeys(view, session);
             view.SyncScreen(engine);
 
             stats?.BeginFrame();
@@ -38,18 +39,25 @@ internal static class WindowHost
             view.SaveRequestedScreenshots(session.Log);
             ScreenshotKey.HoldBeforePoll();
             Raylib.EndDrawing();
+            HandleWindowKeys(view, session, engine.Input.Frame);
             stats?.EndFrame();
             limits.FramesRun++;
         }
 
         if (stats is not null)
-            Console.WriteLine(stats.Summary($"window {engine.Screen.Width}x{engine.Screen.Height}, scene '{engine.Scenes.ActiveSceneName}'"));
+        {
+            var cap = frameRate > 0 ? $"capped at {frameRate} fps" : "uncapped";
+            Console.WriteLine(stats.Summary($"window {engine.Screen.Width}x{engine.Screen.Height}, {cap}, scene '{engine.Scenes.ActiveSceneName}'"));
+        }
+
         return script?.ExitCode ?? 0;
     }
 
-    private static void HandleWindowKeys(DesktopView view, GameSession session)
+    // The frame's presses come from raylib's key queue, so a tap that ends before the next frame still counts; they
+    // are read whatever the console holds, and acted on between frames.
+    private static void HandleWindowKeys(DesktopView view, GameSession session, InputFrame frame)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        if (frame.Pressed.Contains(Key.F11))
             Raylib.ToggleFullscreen();
         if (ScreenshotKey.WasTapped())
             view.RequestScreenshot(Path.Combine(session.DataFolder, "screenshots"), Screenshots.TimestampName());

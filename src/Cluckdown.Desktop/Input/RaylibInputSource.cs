@@ -1,4 +1,3 @@
-using System.Numerics;
 using Cluckdown.Engine.Input;
 using Raylib_cs;
 using EngineMouseButton = Cluckdown.Engine.Input.MouseButton;
@@ -7,7 +6,7 @@ using RaylibMouseButton = Raylib_cs.MouseButton;
 namespace Cluckdown.Desktop.Input;
 
 /// <summary>Reads the window's keyboard and mouse once per frame into the engine's input frame.</summary>
-internal sealed class RaylibInputSource(InputState input) : IInputSource
+internal sealed class RaylibInputSource : IInputSource, IDisposable
 {
     private static readonly (EngineMouseButton Engine, RaylibMouseButton Raylib)[] Buttons =
     [
@@ -16,14 +15,50 @@ internal sealed class RaylibInputSource(InputState input) : IInputSource
         (EngineMouseButton.Middle, RaylibMouseButton.Middle),
     ];
 
+    private readonly InputState _input;
+    private readonly RawButtonEvents? _rawButtons;
+    private readonly Action<int, bool> _onRawButton;
+    private readonly ClickRecovery[] _lostClicks = [new(), new(), new()];
+    private readonly PointerMotion _motion = new();
     private bool _cursorLocked;
-    private bool _firstFrame = true;
+
+    /// <param name="input">The engine's input, whose cursor lock this source applies.</param>
+    /// <param name="rawButtons">
+    /// The X server's raw button events, which this source then owns; without them the buttons are polled alone,
+    /// and a click inside one frame can go unseen.
+    /// </param>
+    public RaylibInputSource(InputState input, RawButtonEvents? rawButtons)
+    {
+        _input = input;
+        _rawButtons = rawButtons;
+        _onRawButton = OnRawButton;
+    }
 
     public void Fill(InputFrame frame)
     {
         ApplyCursorLock();
+        FillKeys(frame);
+        FillButtons(frame);
+        frame.MousePosition = Raylib.GetMousePosition();
+        frame.MouseDelta += _motion.Next(Raylib.GetMouseDelta(), _cursorLocked);
+        if (_cursorLocked)
+        {
+            // Back to the centre after every read: the pointer's position is a float in raylib, and far from the
+            // origin its fractions round away, which would make slow turns depend on the frame rate.
+            Raylib.SetMousePosition(Raylib.GetScreenWidth() / 2, Raylib.GetScreenHeight() / 2);
+        }
+
+        frame.Wheel = Raylib.GetMouseWheelMove();
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            frame.Text.Append(char.ConvertFromUtf32(c));
+    }
+
+    public void Dispose() => _rawButtons?.Dispose();
+
+    private static void FillKeys(InputFrame frame)
+    {
         // Presses come from raylib's queue, which keeps a tap whose release arrived before this frame began;
-        // the key-down state alone would miss it.
+        // the key-down state alone would miss it. The queue holds real presses only, never the system's repeats.
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
             if (!KeyMap.ByRaylib.TryGetValue((KeyboardKey)code, out var pressed))
@@ -38,9 +73,8 @@ internal sealed class RaylibInputSource(InputState input) : IInputSource
             if (Raylib.IsKeyDown(raylibKey))
             {
                 frame.Held.Add(key);
-                // A held key repeats as a typist expects (Backspace through a word, arrows through a list).
                 if (Raylib.IsKeyPressedRepeat(raylibKey))
-                    frame.Pressed.Add(key);
+                    frame.Repeat(key);
             }
             else if (frame.Held.Contains(key) && !frame.Pressed.Contains(key))
             {
@@ -48,29 +82,43 @@ internal sealed class RaylibInputSource(InputState input) : IInputSource
                 frame.Release(key);
             }
         }
+    }
 
+    private void FillButtons(InputFrame frame)
+    {
+        _rawButtons?.Drain(_onRawButton);
         foreach (var (button, raylibButton) in Buttons)
         {
-            if (Raylib.IsMouseButtonPressed(raylibButton))
+            var pressed = Raylib.IsMouseButtonPressed(raylibButton);
+            var released = Raylib.IsMouseButtonReleased(raylibButton);
+            if (pressed)
                 frame.PressMouse(button);
-            if (Raylib.IsMouseButtonReleased(raylibButton))
+            if (released)
                 frame.ReleaseMouse(button);
+            if (_rawButtons is not null && _lostClicks[(int)button].Frame(pressed, released, Raylib.IsMouseButtonDown(raylibButton)))
+            {
+                frame.PressMouse(button);
+                frame.ReleaseMouse(button);
+            }
         }
+    }
 
-        frame.MousePosition = Raylib.GetMousePosition();
-        // The first delta after start is the pointer's distance from the origin, not a movement.
-        frame.MouseDelta = _firstFrame ? Vector2.Zero : Raylib.GetMouseDelta();
-        frame.Wheel = Raylib.GetMouseWheelMove();
-        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
-            frame.Text.Append(char.ConvertFromUtf32(c));
-        _firstFrame = false;
+    private void OnRawButton(int xButton, bool down)
+    {
+        // X numbers the buttons left, middle, right.
+        var clicks = _lostClicks[xButton switch { 1 => (int)EngineMouseButton.Left, 2 => (int)EngineMouseButton.Middle, _ => (int)EngineMouseButton.Right }];
+        if (!down)
+            clicks.RawRelease();
+        // Raw events come from the whole screen: a press counts only over this window while it has the keyboard.
+        else if (Raylib.IsWindowFocused() && (_cursorLocked || Raylib.IsCursorOnScreen()))
+            clicks.RawPress();
     }
 
     private void ApplyCursorLock()
     {
-        if (input.CursorLocked == _cursorLocked)
+        if (_input.CursorLocked == _cursorLocked)
             return;
-        _cursorLocked = input.CursorLocked;
+        _cursorLocked = _input.CursorLocked;
         if (_cursorLocked)
             Raylib.DisableCursor();
         else

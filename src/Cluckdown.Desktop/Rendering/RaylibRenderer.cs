@@ -155,7 +155,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
                 _meshes.Touch(mesh);
                 if (!renderer.IsActiveAndEnabled)
                     continue;
-                var world = gameObject.Transform.LocalToWorldMatrix;
+                // Bodies moved by physics are shown between their last two fixed poses, so they glide at any frame rate.
+                var world = engine.Physics.DrawMatrix(gameObject.Transform);
                 var center = Vector3.Transform(mesh.BoundsCenter, world);
                 var radius = mesh.BoundsRadius * LargestScale(world);
                 if (!cone.MayShow(center, radius) || !_meshes.TryGet(mesh, out var gpu))

@@ -5,7 +5,8 @@ namespace Cluckdown.Desktop.UI;
 
 /// <summary>
 /// The fonts every piece of drawn text uses: DejaVu Sans and Sans Bold from the system when present, raylib's
-/// built-in font otherwise. Create it after the window exists (loading needs the GL context) and dispose it before closing.
+/// built-in font otherwise. Create it after the window exists (the atlases go to the GPU) and dispose it before closing;
+/// the regular face can be rasterised beforehand, off the window's thread (<see cref="RasteriseRegular"/>).
 /// </summary>
 public sealed class Fonts : IDisposable
 {
@@ -23,7 +24,13 @@ public sealed class Fonts : IDisposable
     private bool _boldLoaded;
     private Font? _bold;
 
-    public Fonts() => (Regular, _regularLoaded) = Load("DejaVuSans.ttf");
+    public Fonts()
+        : this(RasteriseRegular())
+    {
+    }
+
+    /// <summary>Uses a regular face rasterised beforehand; null stands for one that could not be loaded.</summary>
+    internal Fonts(FontRaster? regular) => (Regular, _regularLoaded) = Upload(regular);
 
     public Font Regular { get; }
 
@@ -34,7 +41,7 @@ public sealed class Fonts : IDisposable
         {
             if (_bold is null)
             {
-                (var bold, _boldLoaded) = Load("DejaVuSans-Bold.ttf");
+                (var bold, _boldLoaded) = Upload(Rasterise("DejaVuSans-Bold.ttf"));
                 _bold = _boldLoaded ? bold : Regular;
             }
 
@@ -46,6 +53,9 @@ public sealed class Fonts : IDisposable
     public bool UsesFallback => !_regularLoaded;
 
     public Font Get(bool bold) => bold ? Bold : Regular;
+
+    /// <summary>The regular face's atlas, made on the CPU; safe on any thread, with or without a window.</summary>
+    internal static FontRaster? RasteriseRegular() => Rasterise("DejaVuSans.ttf");
 
     /// <summary>Extra room between glyphs at a size: raylib's pixel font needs some, a TTF's advances already include it.</summary>
     public float Spacing(float size) => UsesFallback ? size / 10f : 0f;
@@ -65,30 +75,18 @@ public sealed class Fonts : IDisposable
             Raylib.UnloadFont(Regular);
     }
 
-    private static (Font Font, bool Loaded) Load(string fileName)
-    {
-        var path = Path.Combine(SystemFolder, fileName);
-        if (!File.Exists(path))
-            return (Raylib.GetFontDefault(), false);
-        var font = Raylib.LoadFontEx(path, AtlasSize, Codepoints, Codepoints.Length);
-        // A file that exists but does not load gives an invalid font, not the default one; drawing with it would fall back silently.
-        if (!Raylib.IsFontValid(font))
-            return (Raylib.GetFontDefault(), false);
-        font.Texture = WithMipmaps(font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return (font, true);
-    }
+    private static FontRaster? Rasterise(string fileName) => FontRaster.Load(Path.Combine(SystemFolder, fileName), AtlasSize, Codepoints);
 
-    // The mipmaps are made on the CPU and uploaded with the atlas: the driver's own mipmap generation costs
-    // software GL about 100 ms the first time it runs, which a player would wait through at every start.
-    private static Texture2D WithMipmaps(Texture2D atlas)
+    private static (Font Font, bool Loaded) Upload(FontRaster? raster)
     {
-        var image = Raylib.LoadImageFromTexture(atlas);
-        Raylib.ImageMipmaps(ref image);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.UnloadTexture(atlas);
-        return texture;
+        if (raster is null)
+            return (Raylib.GetFontDefault(), false);
+        var font = raster.Upload(AtlasSize);
+        // An atlas that did not reach the GPU gives an invalid font, not the default one; drawing with it would fall back silently.
+        if (Raylib.IsFontValid(font))
+            return (font, true);
+        Raylib.UnloadFont(font);
+        return (Raylib.GetFontDefault(), false);
     }
 
     /// <summary>Printable Latin-1 and the few typographic signs menus tend to use.</summary>

@@ -4,6 +4,7 @@ using Cluckdown.Engine.Audio;
 using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Engine.Input;
 using Cluckdown.Engine.Mathematics;
+using Cluckdown.Engine.Physics;
 using Cluckdown.Engine.Platform;
 using Cluckdown.Engine.Prefs;
 using Cluckdown.Engine.Rendering;
@@ -39,6 +40,8 @@ public abstract class Component
     public RandomSource Random => Engine.Random;
 
     public AudioSystem Audio => Engine.Audio;
+
+    public PhysicsWorld Physics => Engine.Physics;
 
     public InputState Input => Engine.Input;
 

@@ -3,6 +3,7 @@ using Cluckdown.Engine.Audio;
 using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Engine.Input;
 using Cluckdown.Engine.Mathematics;
+using Cluckdown.Engine.Physics;
 using Cluckdown.Engine.Platform;
 using Cluckdown.Engine.Prefs;
 using Cluckdown.Engine.Rendering;
@@ -16,10 +17,10 @@ namespace Cluckdown.Engine.Core;
 /// One running game: its objects, services and the frame loop. Nothing here is global, so tests create as
 /// many engines as they like. A frame (<see cref="Step(float)"/>) runs, in this order:
 /// 1. a pending scene load; 2. the input snapshot, then pointer events on the UI; 3. start steps;
-/// 4. fixed steps at 50 Hz of game time; 5. frame steps in creation order; 6. due routines and delayed calls
-/// in start order; 7. late steps, UI tweens and audio; 8. the overlay pass and render, from <see cref="MainCamera"/>;
-/// 9. removal of destroyed objects, then the counts of repeated step faults that are due; then the preference
-/// store commits the frame's writes.
+/// 4. fixed steps at 50 Hz of game time (components' FixedUpdate, then physics and its notifications); 5. frame steps
+/// in creation order; 6. due routines and delayed calls in start order; 7. late steps, UI tweens and audio; 8. the
+/// overlay pass and render, from <see cref="MainCamera"/>; 9. removal of destroyed objects, then the counts of repeated
+/// step faults that are due; then the preference store commits the frame's writes.
 /// A step that throws is logged and the frame goes on; the same exception from the same component and step is
 /// logged in full once, then counted (at most once a second, and when it stops). A routine that ends by any path
 /// is disposed once: stopped, deactivated or destroyed, its finally blocks run inside the call that ended it, or
@@ -41,6 +42,7 @@ public sealed class GameEngine
         Prefs = options.Prefs ?? new InMemoryPreferenceStore();
         Random = new RandomSource(options.Seed);
         Audio = new AudioSystem(options.Audio, Log, Time, () => MainCamera);
+        Physics = new PhysicsWorld(Log);
         Application = new Application(Log, options.OpenLink ?? (_ => { }));
         Quality = new QualitySettings(Log);
         Gui = new ImmediateGui(Input);
@@ -60,6 +62,9 @@ public sealed class GameEngine
     public RandomSource Random { get; }
 
     public AudioSystem Audio { get; }
+
+    /// <summary>Rigid bodies, colliders, queries and contact notifications, stepped in the fixed steps.</summary>
+    public PhysicsWorld Physics { get; }
 
     public InputState Input { get; } = new();
 
@@ -249,17 +254,28 @@ public sealed class GameEngine
     {
         _fixedAccumulator += Time.DeltaTime;
         var steps = 0;
-        while (_fixedAccumulator >= GameTime.FixedDeltaTime - 1e-7)
+        Time.BeginFixedSteps();
+        try
         {
-            _fixedAccumulator -= GameTime.FixedDeltaTime;
-            if (++steps > MaxFixedStepsPerFrame)
+            while (_fixedAccumulator >= GameTime.FixedDeltaTime - 1e-7)
             {
-                // A long stall: drop the backlog rather than spiral into ever longer frames.
-                _fixedAccumulator = 0;
-                break;
-            }
+                _fixedAccumulator -= GameTime.FixedDeltaTime;
+                if (++steps > MaxFixedStepsPerFrame)
+                {
+                    // A long stall: drop the backlog rather than spiral into ever longer frames.
+                    _fixedAccumulator = 0;
+                    break;
+                }
 
-            Lifecycle.ForEach(ComponentStep.FixedUpdate);
+                Lifecycle.ForEach(ComponentStep.FixedUpdate);
+                Physics.Step(GameTime.FixedDeltaTime);
+            }
         }
+        finally
+        {
+            Time.EndFixedSteps(Math.Max(_fixedAccumulator, 0));
+        }
+
+        Physics.UpdateDrawPoses(Time.FixedStepFraction);
     }
 }

@@ -8,12 +8,13 @@ public sealed class InputState
     private readonly List<IInputSource> _sources = [];
     private bool _keyboardCaptured;
 
-    internal InputState()
-    {
-    }
+    internal InputState() => Actions = new ActionMap(this);
 
     /// <summary>The raw frame; scripts and tests write into it through <see cref="IInputSource"/>.</summary>
     public InputFrame Frame { get; } = new();
+
+    /// <summary>The game's actions and what they are bound to; the game reads actions, never raw keys.</summary>
+    public ActionMap Actions { get; }
 
     /// <summary>When set, the window hides the pointer and reports only its motion (first-person look).</summary>
     public bool CursorLocked { get; set; }
@@ -52,6 +53,18 @@ public sealed class InputState
     /// <summary>A key pressed this frame as the holder of <see cref="KeyboardHeld"/> sees it: hidden only while the console has the keys.</summary>
     public bool GetKeyDownForHolder(Key key) => !_keyboardCaptured && Frame.Pressed.Contains(key);
 
+    /// <summary>A press or the system's repeat of a held key: for text editing only (Backspace through a word).</summary>
+    public bool GetKeyDownOrRepeat(Key key) => !KeyboardCaptured && (Frame.Pressed.Contains(key) || Frame.Repeated.Contains(key));
+
+    /// <inheritdoc cref="ActionMap.IsHeld"/>
+    public bool GetAction(InputAction action) => Actions.IsHeld(action);
+
+    /// <inheritdoc cref="ActionMap.WasPressed"/>
+    public bool GetActionDown(InputAction action) => Actions.WasPressed(action);
+
+    /// <inheritdoc cref="ActionMap.WasReleased"/>
+    public bool GetActionUp(InputAction action) => Actions.WasReleased(action);
+
     public bool GetMouseButton(MouseButton button) => Frame.MouseHeld[(int)button];
 
     public bool GetMouseButtonDown(MouseButton button) => Frame.MousePressed[(int)button];
@@ -61,7 +74,9 @@ public sealed class InputState
     internal void Snapshot()
     {
         Frame.BeginFrame();
-        foreach (var source in _sources)
-            source.Fill(Frame);
+        // By index: a source may add another while it reports (the console running a line that plays an action),
+        // and the new one reports in this same frame.
+        for (var i = 0; i < _sources.Count; i++)
+            _sources[i].Fill(Frame);
     }
 }

@@ -64,6 +64,20 @@ public sealed class SceneManager
         return _background;
     }
 
+    /// <summary>
+    /// Switches to the scene <see cref="LoadScene"/> asked for now instead of at the next frame's start, so a host
+    /// can build its first scene while its window is being made. Call it outside a frame; nothing else may use the
+    /// engine meanwhile. Without a pending load it does nothing.
+    /// </summary>
+    public void LoadPendingNow()
+    {
+        if (_pending is { } name)
+        {
+            _pending = null;
+            Switch(name);
+        }
+    }
+
     /// <summary>The frame's first step: switches scene when a load is due.</summary>
     internal void ProcessPending()
     {
@@ -75,11 +89,7 @@ public sealed class SceneManager
             return;
         }
 
-        if (_pending is { } name)
-        {
-            _pending = null;
-            Switch(name);
-        }
+        LoadPendingNow();
     }
 
     // The replaced load's handle still ends, or whatever waits on it would wait for ever.

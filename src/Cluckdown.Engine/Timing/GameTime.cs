@@ -13,6 +13,7 @@ public sealed class GameTime
     public const float MaximumDeltaTime = 1f / 3f;
 
     private float _timeScale = 1f;
+    private float _frameDeltaTime;
 
     /// <summary>Rate of game time: 0 freezes it (delta 0, waits and fades halt) while frames still run; 1 is normal speed.</summary>
     public float TimeScale
@@ -21,8 +22,17 @@ public sealed class GameTime
         set => _timeScale = float.IsFinite(value) && value > 0f ? value : 0f;
     }
 
-    /// <summary>Game seconds since the last frame: unscaled delta times the time scale.</summary>
+    /// <summary>
+    /// Game seconds since the last frame: unscaled delta times the time scale. Inside fixed steps (and the collision
+    /// notifications they raise) it is <see cref="FixedDeltaTime"/> instead.
+    /// </summary>
     public float DeltaTime { get; private set; }
+
+    /// <summary>
+    /// How far game time has gone from the latest fixed step towards the next one, from 0 to 1. Moving bodies are
+    /// drawn that far between their last two fixed poses, so motion simulated at 50 Hz looks smooth on any screen.
+    /// </summary>
+    public float FixedStepFraction { get; private set; }
 
     public float UnscaledDeltaTime { get; private set; }
 
@@ -46,5 +56,17 @@ public sealed class GameTime
         Time += DeltaTime;
         UnscaledTime += UnscaledDeltaTime;
         FrameCount++;
+    }
+
+    internal void BeginFixedSteps()
+    {
+        _frameDeltaTime = DeltaTime;
+        DeltaTime = FixedDeltaTime;
+    }
+
+    internal void EndFixedSteps(double timeSinceLastStep)
+    {
+        DeltaTime = _frameDeltaTime;
+        FixedStepFraction = (float)Math.Clamp(timeSinceLastStep / FixedDeltaTime, 0.0, 1.0);
     }
 }

@@ -195,7 +195,7 @@ public sealed class ImmediateGui
             }
         }
 
-        if (_input.GetKeyDown(Key.Backspace))
+        if (_input.GetKeyDownOrRepeat(Key.Backspace))
             text = TextEditing.RemoveLast(text);
         submitted = _input.GetKeyDown(Key.Enter);
         return text;

@@ -54,7 +54,7 @@ public sealed class InputField : Selectable
             }
         }
 
-        if (input.GetKeyDown(Key.Backspace))
+        if (input.GetKeyDownOrRepeat(Key.Backspace))
             Text = TextEditing.RemoveLast(_text);
         return input.GetKeyDown(Key.Enter);
     }

@@ -99,6 +99,7 @@ internal static class StandardCommands
                     context.Write(line);
             };
         });
+        InputCommands.Register(table);
     }
 
     private static void LoadScene(ScriptContext context, string name)

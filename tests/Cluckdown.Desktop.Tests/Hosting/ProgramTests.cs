@@ -25,7 +25,7 @@ public sealed class ProgramTests
         var (exitCode, output) = ProgramProcess.Run(["--help"]);
 
         Assert.Equal(0, exitCode);
-        foreach (var option in new[] { "--data-dir", "--scene", "--headless", "--frames", "--seconds", "--dt", "--seed", "--script", "--report", "--strict", "--screenshot-dir", "--fullscreen", "--width", "--height", "--bench", "--ads", "--in-memory-store" })
+        foreach (var option in new[] { "--data-dir", "--scene", "--headless", "--frames", "--seconds", "--dt", "--seed", "--script", "--report", "--strict", "--screenshot-dir", "--fullscreen", "--width", "--height", "--bench", "--ads", "--in-memory-store", "--fps" })
             Assert.Contains(option, output, StringComparison.Ordinal);
     }
 
@@ -34,6 +34,8 @@ public sealed class ProgramTests
     [InlineData("--frames", "many")]
     [InlineData("--dt", "-1")]
     [InlineData("--seconds", "0")]
+    [InlineData("--fps", "-1")]
+    [InlineData("--fps", "fast")]
     [InlineData("--no-such-option", "1")]
     [InlineData("--ads", "online")]
     [InlineData("--ads", "Local")]

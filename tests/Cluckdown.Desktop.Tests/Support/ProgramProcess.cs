@@ -78,6 +78,23 @@ internal sealed class ProgramProcess : IDisposable
         return (program.Process.ExitCode, program.Output);
     }
 
+    /// <summary>
+    /// Waits until the window is on the display with its first scene built, then a moment more for its first frames:
+    /// the scene is built while the window is being made, so either can come first.
+    /// </summary>
+    public void WaitUntilShowing(string scene = "level - 1", int settleMilliseconds = 500)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (!Output.Contains($"Scene '{scene}' loaded.", StringComparison.Ordinal) || !X11Windows.Exists("Cluckdown"))
+        {
+            Assert.False(Process.HasExited, Output);
+            Assert.True(DateTime.UtcNow < deadline, "the window never showed its scene:\n" + Output);
+            Thread.Sleep(50);
+        }
+
+        Thread.Sleep(settleMilliseconds);
+    }
+
     /// <summary>Ends the program if it still runs (a test that failed half-way must not leave it behind), then lets go of it.</summary>
     public void Dispose()
     {

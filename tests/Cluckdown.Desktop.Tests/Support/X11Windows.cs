@@ -41,6 +41,22 @@ internal static partial class X11Windows
         }
     }
 
+    /// <summary>Whether a top-level window with that title is on the display.</summary>
+    public static bool Exists(string title)
+    {
+        var display = XOpenDisplay(null);
+        if (display == 0)
+            throw new InvalidOperationException("No X display to talk to.");
+        try
+        {
+            return FindByTitle(display, title) != 0;
+        }
+        finally
+        {
+            _ = XCloseDisplay(display);
+        }
+    }
+
     private static nuint FindByTitle(nint display, string title)
     {
         var root = XDefaultRootWindow(display);

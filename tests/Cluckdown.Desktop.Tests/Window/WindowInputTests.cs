@@ -23,8 +23,7 @@ public sealed class WindowInputTests
         // One kill from the threshold, so a single click levels up and saves; then the window waits for the person.
         File.WriteAllText(script, "set Variables.playerExpereience 99\nwait 12\ncall SavedVariables.SaveVariables\n");
         using var program = ProgramProcess.Start(["--data-dir", data.Path, "--script", script]);
-        program.WaitForScene("level - 1");
-        Thread.Sleep(500);
+        program.WaitUntilShowing();
 
         XdoTool.Click(KillMonsterX, KillMonsterY);
         XdoTool.Click(NameFieldX, NameFieldY);
@@ -54,8 +53,7 @@ public sealed class WindowInputTests
         var script = data.File("hold.cluck");
         File.WriteAllText(script, "wait 6\n");
         using var program = ProgramProcess.Start(["--data-dir", data.Path, "--script", script], workingDirectory: workingDirectory);
-        program.WaitForScene("level - 1");
-        Thread.Sleep(500);
+        program.WaitUntilShowing();
 
         XdoTool.Hold("F12");
         // raylib records a GIF on Ctrl+F12; for the game it is F12 all the same.
@@ -66,5 +64,23 @@ public sealed class WindowInputTests
         Assert.True(program.Process.ExitCode == 0, program.Output);
         Assert.Equal(2, Directory.GetFiles(Path.Combine(data.Path, "screenshots"), "*.png").Length);
         Assert.Empty(Directory.GetFileSystemEntries(workingDirectory));
+    }
+
+    [WindowFact(DrivesInput = true)]
+    public void QuickTapsOfTheScreenshotKey_AtALowFrameRate_EachSaveAPicture()
+    {
+        using var data = new TempFolder();
+        var script = data.File("wait.cluck");
+        File.WriteAllText(script, "wait 6\n");
+        using var program = ProgramProcess.Start(["--data-dir", data.Path, "--script", script, "--fps", "8"]);
+        program.WaitUntilShowing();
+
+        // xdotool's key lets go at once: at 8 frames a second, press and release mostly fall between two frames.
+        for (var i = 0; i < 3; i++)
+            XdoTool.Key("F12");
+
+        Assert.True(program.Process.WaitForExit(TimeSpan.FromSeconds(40)), program.Output);
+        program.Process.WaitForExit();
+        Assert.Equal(3, Directory.GetFiles(Path.Combine(data.Path, "screenshots"), "*.png").Length);
     }
 }

@@ -10,7 +10,7 @@ public sealed class WindowSmokeTests
     [WindowFact]
     public void EachScene_DrawsAFrameWithContent()
     {
-        foreach (var scene in new[] { "level - 1", "level - 2", "ui", "ads", "map" })
+        foreach (var scene in new[] { "level - 1", "level - 2", "ui", "ads", "levels", "map" })
         {
             using var data = new TempFolder();
             var shots = data.File("shots");
@@ -24,6 +24,20 @@ public sealed class WindowSmokeTests
             var colours = ScreenshotCheck.DistinctColours(shot, out var width, out var height);
             Assert.Equal((1280, 720), (width, height));
             Assert.True(colours > 50, $"{scene}: the last frame looks blank ({colours} colours)");
+        }
+    }
+
+    [WindowFact]
+    public void TheFrameCapOfTheCommandLine_IsTheOneTheBenchFiguresSayTheyRanUnder()
+    {
+        foreach (var (fps, cap) in new[] { ("0", "uncapped"), ("30", "capped at 30 fps") })
+        {
+            using var data = new TempFolder();
+
+            var (exitCode, output) = ProgramProcess.Run(["--data-dir", data.Path, "--frames", "5", "--fps", fps, "--bench"], timeoutSeconds: 90);
+
+            Assert.True(exitCode == 0, output);
+            Assert.Contains($"window 1280x720, {cap}, scene", output, StringComparison.Ordinal);
         }
     }
 
@@ -78,8 +92,7 @@ public sealed class WindowSmokeTests
         File.WriteAllText(script, "set Variables.playerMoney 4321\ncall SavedVariables.SaveVariables\nframes 1000000\n");
         using var program = ProgramProcess.Start(["--data-dir", data.Path, "--script", script]);
 
-        program.WaitForScene("level - 1");
-        Thread.Sleep(300);
+        program.WaitUntilShowing(settleMilliseconds: 300);
         Assert.True(X11Windows.RequestClose("Cluckdown"), "no window titled Cluckdown");
         Assert.True(program.Process.WaitForExit(TimeSpan.FromSeconds(20)), "the window did not close:\n" + program.Output);
         program.Process.WaitForExit();

@@ -50,6 +50,41 @@ public class InputStateTests
     }
 
     [Fact]
+    public void ARepeatOfAHeldKey_IsNoPress_ButTextEditingSeesIt()
+    {
+        var (test, input) = WithInput();
+        input.Then(f => f.Press(Key.Space)).Then(f => f.Repeat(Key.Space)).Then(f =>
+        {
+            f.Release(Key.Space);
+            f.Repeat(Key.Space);
+            f.Repeat(Key.A);
+        });
+        var state = test.Engine.Input;
+        var seen = new List<(bool Down, bool DownOrRepeat)>();
+
+        for (var frame = 0; frame < 3; frame++)
+        {
+            test.Step();
+            seen.Add((state.GetKeyDown(Key.Space), state.GetKeyDownOrRepeat(Key.Space)));
+        }
+
+        Assert.Equal([(true, true), (false, true), (false, false)], seen);
+        Assert.False(state.GetKeyDownOrRepeat(Key.A));
+    }
+
+    [Fact]
+    public void ASourceAddedWhileTheFrameIsRead_AsTheConsoleDoesRunningAnInputCommand_ReportsInThatFrame()
+    {
+        var (test, input) = WithInput();
+        var added = new ScriptedInput().Then(f => f.Press(Key.G));
+        input.Then(_ => test.Engine.Input.AddSource(added));
+
+        test.Step();
+
+        Assert.True(test.Engine.Input.GetKeyDown(Key.G));
+    }
+
+    [Fact]
     public void FrameSteps_SeeTheInputOfTheirOwnFrame()
     {
         var (test, input) = WithInput();

@@ -58,4 +58,58 @@ public class FixedStepTests
         Assert.InRange(stepsAfter, 0, 1);
         test.AssertNoErrors();
     }
+
+    [Theory]
+    [InlineData(30, 1f)]
+    [InlineData(60, 1f)]
+    [InlineData(30, 0.5f)]
+    public void InsideFixedSteps_DeltaTimeIsTheFixedStep_AndTheFrameStepStillSeesTheFrameDelta(int framesPerSecond, float timeScale)
+    {
+        var test = new TestEngine();
+        var probe = test.AddObjectWithProbe("P");
+        var fixedDeltas = new List<float>();
+        var frameDeltas = new List<float>();
+        probe.DuringFixedUpdate = p => fixedDeltas.Add(p.Time.DeltaTime);
+        probe.DuringUpdate = p => frameDeltas.Add(p.Time.DeltaTime);
+        test.Step();
+        test.Engine.Time.TimeScale = timeScale;
+        fixedDeltas.Clear();
+        frameDeltas.Clear();
+
+        test.Engine.Step(framesPerSecond, 1f / framesPerSecond);
+
+        Assert.NotEmpty(fixedDeltas);
+        Assert.All(fixedDeltas, d => Assert.Equal(GameTime.FixedDeltaTime, d));
+        Assert.All(frameDeltas, d => Assert.Equal(timeScale / framesPerSecond, d, 1e-6f));
+    }
+
+    [Theory]
+    [InlineData(0.01f, 0.5f)]
+    [InlineData(0.025f, 0.25f)]
+    [InlineData(0.035f, 0.75f)]
+    [InlineData(0.04f, 0f)]
+    public void TheFixedStepFraction_SaysHowFarTheClockIsTowardsTheNextStep(float frameSeconds, float expectedFraction)
+    {
+        var test = new TestEngine();
+
+        test.Engine.Step(frameSeconds);
+
+        Assert.Equal(expectedFraction, test.Engine.Time.FixedStepFraction, 1e-3f);
+    }
+
+    [Fact]
+    public void AtTimeScaleZero_NoFixedStepRuns_AndTheFractionHolds()
+    {
+        var test = new TestEngine();
+        test.AddObjectWithProbe("P");
+        test.Engine.Step(0.03f);
+        var fraction = test.Engine.Time.FixedStepFraction;
+        test.Events.Clear();
+        test.Engine.Time.TimeScale = 0f;
+
+        test.Engine.Step(120, 1f / 60f);
+
+        Assert.Empty(test.EventsOf("FixedUpdate"));
+        Assert.Equal(fraction, test.Engine.Time.FixedStepFraction);
+    }
 }

@@ -201,6 +201,19 @@ public class ControlTests
     }
 
     [Fact]
+    public void InputField_HeldBackspace_DeletesOnceForThePressAndOnceForEachRepeat()
+    {
+        var scene = new UiScene();
+        var field = scene.Add<InputField>(scene.AddCanvas(), 100f, 100f, 300f, 40f);
+        scene.Click(150f, 120f);
+        scene.Type("abcde");
+
+        scene.HoldWithRepeats(Key.Backspace, 3);
+
+        Assert.Equal("a", field.Text);
+    }
+
+    [Fact]
     public void InputField_EnterOrAClickElsewhere_EndsEditing()
     {
         var scene = new UiScene();

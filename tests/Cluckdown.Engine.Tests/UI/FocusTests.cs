@@ -26,10 +26,10 @@ public class FocusTests
             visited.Add(_scene.Engine.UI.FocusedControl!.GameObject.Name);
         }
 
-        _scene.Input.Hold(Key.LeftShift);
+        _scene.Input.HoldNext(Key.LeftShift);
         _scene.Tap(Key.Tab);
         visited.Add(_scene.Engine.UI.FocusedControl!.GameObject.Name);
-        _scene.Input.LetGo(Key.LeftShift);
+        _scene.Input.LetGoNext(Key.LeftShift);
 
         Assert.Equal(["First", "Inside", "OnTop", "First", "OnTop"], visited);
         Assert.True(_scene.Engine.UI.FocusRingVisible);

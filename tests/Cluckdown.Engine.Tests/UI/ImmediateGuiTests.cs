@@ -188,6 +188,20 @@ public class ImmediateGuiTests
     }
 
     [Fact]
+    public void TextField_HeldBackspace_DeletesOnceForThePressAndOnceForEachRepeat()
+    {
+        var text = "12345";
+        var (scene, _) = GuiScene(gui => text = gui.TextField(text));
+        scene.Step();
+        var field = scene.Engine.Gui.Commands[0].Rect.Center;
+        scene.Click(field.X, field.Y);
+
+        scene.HoldWithRepeats(Key.Backspace, 2);
+
+        Assert.Equal("12", text);
+    }
+
+    [Fact]
     public void TextField_PressElsewhereOrNotDrawn_LosesFocus()
     {
         var show = true;

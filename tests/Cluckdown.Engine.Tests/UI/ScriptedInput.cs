@@ -8,6 +8,8 @@ public sealed class ScriptedInput : IInputSource
 {
     private readonly List<Key> _tapped = [];
     private readonly List<Key> _toRelease = [];
+    private readonly List<Key> _toHold = [];
+    private readonly List<Key> _toRepeat = [];
     private bool _press;
     private bool _release;
     private string _typed = string.Empty;
@@ -24,16 +26,13 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Presses the key in the next frame and lets go of it in the one after.</summary>
     public void TapNext(Key key) => _tapped.Add(key);
 
-    private readonly HashSet<Key> _held = [];
+    /// <summary>Presses the key in the next frame and keeps it down until <see cref="LetGoNext"/>.</summary>
+    public void HoldNext(Key key) => _toHold.Add(key);
 
-    /// <summary>Holds the key down from the next frame until <see cref="LetGo"/> (a modifier held through a tap).</summary>
-    public void Hold(Key key) => _held.Add(key);
+    /// <summary>The system repeats the held key in the next frame.</summary>
+    public void RepeatNext(Key key) => _toRepeat.Add(key);
 
-    public void LetGo(Key key)
-    {
-        if (_held.Remove(key))
-            _toRelease.Add(key);
-    }
+    public void LetGoNext(Key key) => _toRelease.Add(key);
 
     /// <summary>Turns the wheel by that many notches in the next frame; positive is away from the person.</summary>
     public void WheelNext(float notches) => _wheel += notches;
@@ -41,8 +40,6 @@ public sealed class ScriptedInput : IInputSource
     public void Fill(InputFrame frame)
     {
         frame.MousePosition = Position;
-        foreach (var key in _held)
-            frame.Press(key);
         frame.Wheel = _wheel;
         _wheel = 0f;
         foreach (var key in _toRelease)
@@ -55,6 +52,12 @@ public sealed class ScriptedInput : IInputSource
         }
 
         _tapped.Clear();
+        foreach (var key in _toHold)
+            frame.Press(key);
+        _toHold.Clear();
+        foreach (var key in _toRepeat)
+            frame.Repeat(key);
+        _toRepeat.Clear();
         if (_press)
             frame.PressMouse(MouseButton.Left);
         if (_release)

@@ -86,4 +86,19 @@ public sealed class UiScene
         Input.TapNext(key);
         Step(2);
     }
+
+    /// <summary>Holds the key down long enough for the system to repeat it <paramref name="repeats"/> times, then lets go.</summary>
+    public void HoldWithRepeats(Cluckdown.Engine.Input.Key key, int repeats)
+    {
+        Input.HoldNext(key);
+        Step();
+        for (var i = 0; i < repeats; i++)
+        {
+            Input.RepeatNext(key);
+            Step();
+        }
+
+        Input.LetGoNext(key);
+        Step();
+    }
 }

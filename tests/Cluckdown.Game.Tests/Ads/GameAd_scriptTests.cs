@@ -1,7 +1,7 @@
-using Cluckdown.Testing;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Game.Ads;
+using Cluckdown.Testing;
 
 namespace Cluckdown.Game.Tests.Ads;
 

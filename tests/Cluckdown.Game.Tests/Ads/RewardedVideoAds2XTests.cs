@@ -1,4 +1,3 @@
-using Cluckdown.Testing;
 using System.Numerics;
 using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Engine.UI;
@@ -7,6 +6,7 @@ using Cluckdown.Game.Content.UI;
 using Cluckdown.Game.Platform.AdServices;
 using Cluckdown.Game.State;
 using Cluckdown.Game.Tests.Support;
+using Cluckdown.Testing;
 
 namespace Cluckdown.Game.Tests.Ads;
 

@@ -1,9 +1,9 @@
-using Cluckdown.Testing;
 using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Game.Ads;
 using Cluckdown.Game.Platform.AdServices;
 using Cluckdown.Game.State;
 using Cluckdown.Game.Tests.Support;
+using Cluckdown.Testing;
 
 namespace Cluckdown.Game.Tests.Ads;
 

@@ -3,7 +3,7 @@ using Cluckdown.Game.State;
 
 namespace Cluckdown.Game.Content.Scenes;
 
-/// <summary>The demo scenes: the two save-store overlays over the farm, and the UI kit's showcase.</summary>
+/// <summary>The demo scenes: the two save-store overlays over the farm, the UI kit's showcase and the level select on its own.</summary>
 public static class DemoScenes
 {
     public const string LevelOne = "level - 1";
@@ -14,6 +14,7 @@ public static class DemoScenes
         engine.Scenes.Register(LevelOne, e => BuildWithOverlay<PlayerScript>(e));
         engine.Scenes.Register(LevelTwo, e => BuildWithOverlay<MultiIndexSaving>(e));
         engine.Scenes.Register(UiDemoScene.Name, UiDemoScene.Build);
+        engine.Scenes.Register(LevelSelectScene.Name, LevelSelectScene.Build);
     }
 
     private static void BuildWithOverlay<TOverlay>(GameEngine engine)

@@ -1,9 +1,10 @@
-using Cluckdown.Testing;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Input;
 using Cluckdown.Engine.UI;
 using Cluckdown.Game.Content.Scenes;
 using Cluckdown.Game.Content.UI;
+using Cluckdown.Game.Tests.Support;
+using Cluckdown.Testing;
 
 namespace Cluckdown.Game.Tests.Content.Scenes;
 
@@ -74,22 +75,5 @@ public class UiDemoSceneTests
         engine.Scenes.LoadScene(UiDemoScene.Name);
         engine.Step(2, 1f / 60f);
         return engine;
-    }
-
-    private sealed class TappedKeys : IInputSource
-    {
-        private Key? _release;
-
-        public Key? Next { get; set; }
-
-        public void Fill(InputFrame frame)
-        {
-            if (_release is { } up)
-                frame.Release(up);
-            _release = Next;
-            if (Next is { } down)
-                frame.Press(down);
-            Next = null;
-        }
     }
 }

@@ -1,0 +1,37 @@
+using Cluckdown.Desktop.Input;
+using Cluckdown.Desktop.UI;
+using Cluckdown.Engine.Audio;
+using Cluckdown.Game;
+using Cluckdown.Scripting.Running;
+
+namespace Cluckdown.Desktop.Hosting;
+
+/// <summary>
+/// What a window run gets ready while its window is being made, since none of it needs the window: the session with its
+/// first scene built, the script and the console's runner, the regular font's atlas and the connection for raw mouse
+/// buttons. Made on worker threads; nothing else touches any of it until the window exists and the task is awaited.
+/// </summary>
+internal sealed record WindowStart(
+    GameSession? Session, string? Error, ScriptRunner? Script, ScriptRunner? Console, FontRaster? Font, RawButtonEvents? Buttons)
+{
+    public static async Task<WindowStart> PrepareAsync(LaunchOptions options, string folder, IAudioBackend audio, Action<string> screenshot)
+    {
+        // The font and what the game makes once per process are made beside the store's opening, which waits on the disk.
+        var font = Task.Run(Fonts.RasteriseRegular);
+        _ = Task.Run(CluckdownGame.Warm);
+        var buttons = Task.Run(RawButtonEvents.TryOpen);
+        var session = GameSession.Open(options, folder, audio, echoToConsole: true, out var error);
+        if (session is null)
+        {
+            (await buttons.ConfigureAwait(false))?.Dispose();
+            return new WindowStart(null, error, null, null, null, null);
+        }
+
+        var engine = session.Engine;
+        // The runners capture the log from here on, so expect-log also sees what the first scene's build logs.
+        var script = ScriptFile.Load(options, engine, screenshot);
+        var console = new ScriptRunner(engine, source: null, ConsoleSetup.Options(screenshot));
+        engine.Scenes.LoadPendingNow();
+        return new WindowStart(session, null, script, console, await font.ConfigureAwait(false), await buttons.ConfigureAwait(false));
+    }
+}

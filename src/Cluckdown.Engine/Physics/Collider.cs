@@ -1,0 +1,103 @@
+using System.Numerics;
+using Cluckdown.Engine.Core;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Cluckdown.Engine.Physics;
+
+/// <summary>
+/// A solid shape for collisions and queries. It moves with the rigid body on its object or, failing that, on the
+/// nearest parent; without one it is static: it takes its pose when it is enabled and stays there (give it a
+/// kinematic rigid body to move it). Sizes are in the object's own units and follow its scale as it was when the
+/// collider joined the world. A disabled or destroyed collider, or one on an inactive object, leaves the world.
+/// </summary>
+public abstract class Collider : Component
+{
+    private bool _isTrigger;
+    private Vector3 _center;
+
+    /// <summary>A trigger is passed through: it reports what enters and leaves it (<see cref="ITriggerListener"/>) instead of touching.</summary>
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set => Set(ref _isTrigger, value);
+    }
+
+    /// <summary>Centre of the shape in the object's own space.</summary>
+    public Vector3 Center
+    {
+        get => _center;
+        set => Set(ref _center, value);
+    }
+
+    /// <summary>The rigid body this collider moves with; null when it is static or a character controller.</summary>
+    public Rigidbody? AttachedRigidbody
+    {
+        get
+        {
+            if (!IsDestroyed)
+                Physics.Flush();
+            return Body?.Rigidbody;
+        }
+    }
+
+    internal long Id => Order;
+
+    internal int Layer => GameObject.Layer;
+
+    /// <summary>The body this collider's shapes are on; null while it is out of the world.</summary>
+    internal PhysicsBody? Body { get; set; }
+
+    internal List<RigidBodyShape> Shapes { get; } = [];
+
+    /// <summary>Waiting in the world's list of colliders to (re)attach.</summary>
+    internal bool Dirty { get; set; }
+
+    /// <summary>What is inside a trigger now; made when it first becomes one.</summary>
+    internal List<Collider>? TriggerContents { get; set; }
+
+    /// <summary>Colliders told to ignore this one, so the pairs can be dropped when it is destroyed.</summary>
+    internal List<Collider>? Ignored { get; set; }
+
+    /// <summary>A mesh collider is never part of a rigid body; a controller has its own body.</summary>
+    internal virtual bool JoinsRigidbody => true;
+
+    /// <summary>
+    /// Adds this collider's shapes in the frame of the body it joins, where the collider's object sits at
+    /// <paramref name="position"/> turned by <paramref name="rotation"/> and is scaled by <paramref name="scale"/>.
+    /// </summary>
+    internal virtual void BuildShapes(List<RigidBodyShape> shapes, Vector3 scale, Vector3 position, Quaternion rotation)
+    {
+        var shape = CreateShape(Vector3.Abs(scale));
+        var offset = position + Vector3.Transform(Center * scale, rotation);
+        var turn = rotation * AxisRotation;
+        var plain = offset.LengthSquared() < 1e-12f && MathF.Abs(turn.W) > 1f - 1e-7f;
+        shapes.Add(plain ? shape : new TransformedShape(shape, offset, JMatrix.CreateFromQuaternion(turn)));
+    }
+
+    /// <summary>The shape in the collider's own axes, centred on its centre.</summary>
+    private protected virtual RigidBodyShape CreateShape(Vector3 scale) => throw new NotSupportedException();
+
+    /// <summary>Turns the shape's own axes (Jitter's capsule lies along Y) into the collider's.</summary>
+    private protected virtual Quaternion AxisRotation => Quaternion.Identity;
+
+    /// <summary>Changes a setting of the shape; the collider is then built anew in the world.</summary>
+    private protected void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        // Not yet in the world: enabling it will build it with the new settings.
+        if (EnableCalled)
+            Physics.MarkDirty(this);
+    }
+
+    protected sealed override void OnEnable() => Physics.MarkDirty(this);
+
+    protected sealed override void OnDisable() => Physics.MarkDirty(this);
+
+    protected sealed override void OnDestroy() => Physics.Forget(this);
+
+    /// <summary>A size no smaller than a tenth of a millimetre, so a zero-sized collider cannot break the solver.</summary>
+    private protected static float AtLeastTiny(float size) => MathF.Max(size, 1e-4f);
+}

@@ -1,0 +1,8 @@
+namespace Cluckdown.Engine.Tests.Physics;
+
+public enum Motion
+{
+    Static,
+    Kinematic,
+    Dynamic,
+}
