@@ -1,5 +1,6 @@
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Mathematics;
+using Cluckdown.Engine.Physics;
 using Cluckdown.Game.Content.Ground;
 
 namespace Cluckdown.Game.Content.Map;
@@ -28,7 +29,11 @@ public static class MapBuilder
         var terrain = engine.CreateObject("Terrain", root.Transform);
         terrain.AddComponent<GroundSurface>().Terrain = ground.Terrain;
         foreach (var tile in ground.Terrain.BuildTiles("MapTerrain", ground.ColorAt, TerrainTileCells))
-            site.Add("TerrainTile", tile, castsShadow: false).Transform.SetParent(terrain.Transform);
+        {
+            var piece = site.Add("TerrainTile", tile, castsShadow: false);
+            piece.Transform.SetParent(terrain.Transform);
+            piece.AddComponent<MeshCollider>().Mesh = tile;
+        }
 
         MapSky.Build(site);
         MapBuildings.Build(site);

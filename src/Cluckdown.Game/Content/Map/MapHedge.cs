@@ -33,7 +33,7 @@ public static class MapHedge
             for (var s = 0; s <= steps; s++)
                 line.Add(MapBorder.PointAt(from + (to - from) * s / steps));
             site.Add("Hedge", HedgeMesh.Build(line, site.Terrain.HeightAt), castsShadow: false);
-            site.AddUnseen(Wall(site, line));
+            site.AddUnseen("Edge", Wall(site, line));
         }
 
         Gate(site, MapBorder.PointAt(MapBorder.GateAngle - gap), MapBorder.PointAt(MapBorder.GateAngle + gap));
@@ -43,7 +43,7 @@ public static class MapHedge
     private static IEnumerable<Solid> Wall(MapSite site, List<Vector2> line)
     {
         for (var i = 1; i < line.Count; i++)
-            yield return Slab(site, line[i - 1], line[i], WallThickness, 0.3f);
+            yield return Slab(site, line[i - 1], line[i]);
     }
 
     /// <summary>The gate closes the gap between two stout posts; it and the posts stand as tall to a body as the hedge's wall.</summary>
@@ -56,7 +56,6 @@ public static class MapHedge
         site.Place("GatePost", postModel, b, yaw, castsShadow: false);
         var hinge = a + Vector2.Normalize(across) * 0.12f;
         site.Place("Gate", FenceMesh.Gate(across.Length() - 0.24f, WallHeight), hinge, yaw, castsShadow: false);
-        site.AddUnseen([Slab(site, a, b, 0.3f, 0f)]);
     }
 
     private static PropModel GatePost()
@@ -66,14 +65,15 @@ public static class MapHedge
         return new PropModel(b.Build("GatePost"), [Solid.StandingBox(new Vector3(0f, -0.3f, 0f), new Vector3(0.2f, WallHeight + 0.3f, 0.2f))]);
     }
 
-    private static Solid Slab(MapSite site, Vector2 a, Vector2 b, float thickness, float reach)
+    private static Solid Slab(MapSite site, Vector2 a, Vector2 b)
     {
+        const float reach = 0.3f;
         var along = b - a;
         var ground = MathF.Min(site.Terrain.HeightAt(a.X, a.Y), site.Terrain.HeightAt(b.X, b.Y)) - 0.5f;
         var top = MathF.Max(site.Terrain.HeightAt(a.X, a.Y), site.Terrain.HeightAt(b.X, b.Y)) + WallHeight;
         var middle = (a + b) / 2f;
         var yaw = MathF.Atan2(-along.Y, along.X);
-        return Solid.Box(new Vector3(middle.X, (ground + top) / 2f, middle.Y), new Vector3(along.Length() + 2f * reach, top - ground, thickness),
+        return Solid.Box(new Vector3(middle.X, (ground + top) / 2f, middle.Y), new Vector3(along.Length() + 2f * reach, top - ground, WallThickness),
             Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw));
     }
 }

@@ -16,6 +16,7 @@ namespace Cluckdown.Game.Content.Map;
 public sealed class MapSite(GameEngine engine, Transform root, MapGround ground, RandomSource random)
 {
     private readonly List<Solid> _solids = [];
+    private Transform? _colliders;
 
     public GameEngine Engine { get; } = engine;
 
@@ -45,14 +46,15 @@ public sealed class MapSite(GameEngine engine, Transform root, MapGround ground,
         gameObject.Transform.Rotation = rotation;
         gameObject.Transform.LocalScale = new Vector3(scale);
         foreach (var solid in model.Solids)
-            _solids.Add(solid.Placed(position, rotation, scale));
+            AddSolid(name, solid.Placed(position, rotation, scale));
         return gameObject;
     }
 
     /// <summary>A piece built in world space, at the origin.</summary>
     public GameObject Add(string name, PropModel model, bool castsShadow)
     {
-        _solids.AddRange(model.Solids);
+        foreach (var solid in model.Solids)
+            AddSolid(name, solid);
         return Add(name, model.Mesh, castsShadow);
     }
 
@@ -68,7 +70,19 @@ public sealed class MapSite(GameEngine engine, Transform root, MapGround ground,
     }
 
     /// <summary>Solid shapes that stop bodies but show nothing, such as the edge of the play area above the hedge.</summary>
-    public void AddUnseen(IEnumerable<Solid> solids) => _solids.AddRange(solids);
+    public void AddUnseen(string name, IEnumerable<Solid> solids)
+    {
+        foreach (var solid in solids)
+            AddSolid(name, solid);
+    }
+
+    /// <summary>Records a solid and gives it a collider named after its piece, so whatever hits it can tell what it hit.</summary>
+    private void AddSolid(string name, Solid solid)
+    {
+        _solids.Add(solid);
+        _colliders ??= Engine.CreateObject("Solids", Root).Transform;
+        SolidColliders.Attach(Engine, _colliders, name, solid);
+    }
 
     /// <summary>Whether a circle of <paramref name="radius"/> on the ground at <paramref name="at"/> keeps clear of every solid set down so far.</summary>
     public bool IsClear(Vector2 at, float radius)

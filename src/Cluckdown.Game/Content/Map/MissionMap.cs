@@ -16,7 +16,10 @@ public sealed class MissionMap(GameObject root, MapGround ground, IReadOnlyList<
 
     public Terrain Terrain => Ground.Terrain;
 
-    /// <summary>Every solid shape on the map in world space, the edge of the play area included; the ground itself is <see cref="Terrain"/>.</summary>
+    /// <summary>
+    /// Every solid shape on the map in world space, the edge of the play area included, each with its static collider (named
+    /// after its piece) in the physics world; the ground itself is <see cref="Terrain"/>, whose tiles carry mesh colliders.
+    /// </summary>
     public IReadOnlyList<Solid> Solids { get; } = solids;
 
     /// <summary>Where chickens and bots may walk, and at what cost; paths are found over it with a <see cref="PathFinder"/>.</summary>
