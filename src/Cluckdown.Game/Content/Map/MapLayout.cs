@@ -62,6 +62,8 @@ public static class MapLayout
 
     public const float PondDepth = 1.1f;
 
+    private static readonly (float Sin, float Cos) PondTurn = MathF.SinCos(PondAngle);
+
     public static readonly Vector2 FieldMin = new(21f, 15f);
 
     public static readonly Vector2 FieldMax = new(43f, 37f);
@@ -105,8 +107,7 @@ public static class MapLayout
     public static float PondDistance(Vector2 p)
     {
         var offset = p - PondCentre;
-        var (sin, cos) = MathF.SinCos(-PondAngle);
-        var local = new Vector2(offset.X * cos - offset.Y * sin, offset.X * sin + offset.Y * cos);
+        var local = new Vector2(offset.X * PondTurn.Cos + offset.Y * PondTurn.Sin, offset.Y * PondTurn.Cos - offset.X * PondTurn.Sin);
         return (local / PondRadii).Length();
     }
 

@@ -16,6 +16,9 @@ namespace Cluckdown.Game.Content.Map;
 public sealed class MapSite(GameEngine engine, Transform root, MapGround ground, RandomSource random)
 {
     private readonly List<Solid> _solids = [];
+
+    // Each solid's box on the ground plane, kept beside it: clearance checks run thousands of times while the map is laid out.
+    private readonly List<(Vector2 Min, Vector2 Max)> _footprints = [];
     private Transform? _colliders;
 
     public GameEngine Engine { get; } = engine;
@@ -80,6 +83,8 @@ public sealed class MapSite(GameEngine engine, Transform root, MapGround ground,
     private void AddSolid(string name, Solid solid)
     {
         _solids.Add(solid);
+        var (min, max) = solid.Bounds();
+        _footprints.Add((new Vector2(min.X, min.Z), new Vector2(max.X, max.Z)));
         _colliders ??= Engine.CreateObject("Solids", Root).Transform;
         SolidColliders.Attach(Engine, _colliders, name, solid);
     }
@@ -88,14 +93,14 @@ public sealed class MapSite(GameEngine engine, Transform root, MapGround ground,
     public bool IsClear(Vector2 at, float radius)
     {
         var ground = OnGround(at);
-        foreach (var solid in _solids)
+        for (var i = 0; i < _solids.Count; i++)
         {
-            var (min, max) = solid.Bounds();
-            if (at.X < min.X - radius || at.X > max.X + radius || at.Y < min.Z - radius || at.Y > max.Z + radius)
+            var (min, max) = _footprints[i];
+            if (at.X < min.X - radius || at.X > max.X + radius || at.Y < min.Y - radius || at.Y > max.Y + radius)
                 continue;
             for (var lift = 0.3f; lift < 2f; lift += 0.8f)
             {
-                if (solid.DistanceTo(ground + new Vector3(0f, lift, 0f)) < radius)
+                if (_solids[i].DistanceTo(ground + new Vector3(0f, lift, 0f)) < radius)
                     return false;
             }
         }

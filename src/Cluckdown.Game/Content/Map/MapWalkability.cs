@@ -35,20 +35,29 @@ public static class MapWalkability
     {
         var cells = (int)MathF.Ceiling(2f * Reach / CellSize);
         var grid = new WalkGrid(new Vector2(-Reach), CellSize, cells, cells);
+        // The ground under every cell's middle, read once: the slopes and the solids' tests both need it.
+        var heights = new float[grid.CellCount];
+        for (var i = 0; i < heights.Length; i++)
+        {
+            var at = grid.CentreOf(i);
+            heights[i] = terrain.HeightAt(at.X, at.Y);
+        }
+
         var steepest = MathF.Tan(SteepestSlope * MathF.PI / 180f);
+        var surelyInside = MapBorder.MeanRadius - MapBorder.Wander - HedgeMesh.HalfWidth - Clearance - 1f;
         for (var row = 0; row < grid.Rows; row++)
         {
             for (var column = 0; column < grid.Columns; column++)
             {
                 var at = grid.CentreOf(column, row);
-                if (MapBorder.Inside(at) < HedgeMesh.HalfWidth + Clearance || MapLayout.PondDistance(at) < 1.1f)
+                var outside = at.LengthSquared() > surelyInside * surelyInside && MapBorder.Inside(at) < HedgeMesh.HalfWidth + Clearance;
+                if (outside || MapLayout.PondDistance(at) < 1.1f)
                 {
                     grid.Block(column, row);
                     continue;
                 }
 
-                var normal = terrain.NormalAt(at.X, at.Y, CellSize / 2f);
-                var slope = MathF.Sqrt(1f - normal.Y * normal.Y) / normal.Y;
+                var slope = Slope(grid, heights, column, row);
                 if (slope > steepest)
                     grid.Block(column, row);
                 else
@@ -57,11 +66,21 @@ public static class MapWalkability
         }
 
         foreach (var solid in solids)
-            BlockAround(grid, terrain, solid);
+            BlockAround(grid, heights, solid);
         return grid;
     }
 
-    private static void BlockAround(WalkGrid grid, Terrain terrain, Solid solid)
+    /// <summary>Rise over run across the cell, from the heights of the cells either side (or the cell itself at the grid's edge).</summary>
+    private static float Slope(WalkGrid grid, float[] heights, int column, int row)
+    {
+        int west = Math.Max(column - 1, 0), east = Math.Min(column + 1, grid.Columns - 1);
+        int south = Math.Max(row - 1, 0), north = Math.Min(row + 1, grid.Rows - 1);
+        var dx = (heights[grid.IndexOf(east, row)] - heights[grid.IndexOf(west, row)]) / ((east - west) * grid.CellSize);
+        var dz = (heights[grid.IndexOf(column, north)] - heights[grid.IndexOf(column, south)]) / ((north - south) * grid.CellSize);
+        return MathF.Sqrt(dx * dx + dz * dz);
+    }
+
+    private static void BlockAround(WalkGrid grid, float[] heights, Solid solid)
     {
         var (min, max) = solid.Bounds();
         var (firstColumn, firstRow) = grid.CellAt(new Vector2(min.X - Clearance, min.Z - Clearance));
@@ -73,7 +92,7 @@ public static class MapWalkability
                 if (!grid.IsWalkable(column, row))
                     continue;
                 var at = grid.CentreOf(column, row);
-                var ground = new Vector3(at.X, terrain.HeightAt(at.X, at.Y), at.Y);
+                var ground = new Vector3(at.X, heights[grid.IndexOf(column, row)], at.Y);
                 foreach (var lift in Lifts)
                 {
                     if (solid.DistanceTo(ground + new Vector3(0f, lift, 0f)) < Clearance)
