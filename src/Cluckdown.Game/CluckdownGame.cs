@@ -5,6 +5,7 @@ using Cluckdown.Game.Content.Input;
 using Cluckdown.Game.Content.Scenes;
 using Cluckdown.Game.Content.Sounds;
 using Cluckdown.Game.Content.UI;
+using Cluckdown.Game.FrontEnd;
 using Cluckdown.Game.Platform.AdServices;
 using Cluckdown.Game.Platform.Levels;
 using Cluckdown.Game.State;
@@ -15,7 +16,7 @@ namespace Cluckdown.Game;
 public static class CluckdownGame
 {
     /// <summary>The scene a plain start opens.</summary>
-    public const string FirstScene = DemoScenes.LevelOne;
+    public const string FirstScene = SceneNames.Splash;
 
     /// <summary>
     /// Makes what the game builds once per process (the save store's field accessors, the input actions) so that a
@@ -39,8 +40,12 @@ public static class CluckdownGame
         GameSounds.RegisterAll(engine);
         engine.Services.Add(new IconSet());
         engine.Services.Add<ILevelProgress>(new LevelProgress(engine));
+        var settings = new PlayerSettings(engine.Prefs, engine.Log);
+        engine.Services.Add(settings);
+        StoredSettings.Apply(engine, settings);
         DemoScenes.Register(engine);
         AdsScene.Register(engine);
+        FrontEndScenes.Register(engine);
         MapScene.Register(engine);
     }
 }

@@ -147,7 +147,7 @@ public sealed class ProgramTests
 
         var runs = new[] { first, second }.Select(folder =>
         {
-            var (exitCode, output) = ProgramProcess.Run(["--headless", "--seed", "99", "--data-dir", folder.Path, "--script", script]);
+            var (exitCode, output) = ProgramProcess.Run(["--headless", "--seed", "99", "--data-dir", folder.Path, "--scene", "level - 1", "--script", script]);
             Assert.Equal(0, exitCode);
             return File.ReadAllText(Path.Combine(folder.Path, "player.log"));
         }).ToArray();
@@ -164,7 +164,7 @@ public sealed class ProgramTests
         File.WriteAllText(script, "frames 1\ndump\ncall Variables.playerLevel.ToString\n");
         var reportPath = data.File("report.json");
 
-        var (exitCode, output) = ProgramProcess.Run(["--headless", "--data-dir", data.Path, "--script", script, "--report", reportPath]);
+        var (exitCode, output) = ProgramProcess.Run(["--headless", "--data-dir", data.Path, "--scene", "level - 1", "--script", script, "--report", reportPath]);
 
         Assert.Equal(0, exitCode);
         using var report = JsonDocument.Parse(File.ReadAllText(reportPath));

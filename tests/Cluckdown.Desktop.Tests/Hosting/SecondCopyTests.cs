@@ -15,7 +15,7 @@ public sealed class SecondCopyTests
         var writes = data.File("writes.cluck");
         File.WriteAllText(writes, "set-pref owner 2\nset-pref intruder 1\nframes 2\n");
 
-        using (var first = ProgramProcess.Start(["--headless", "--data-dir", data.Path, "--script", script]))
+        using (var first = ProgramProcess.Start(["--headless", "--data-dir", data.Path, "--scene", "level - 1", "--script", script]))
         {
             Waits.ForOutput(first, "Scene 'level - 1' loaded.");
 

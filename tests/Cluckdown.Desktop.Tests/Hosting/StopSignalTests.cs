@@ -25,7 +25,7 @@ public sealed class StopSignalTests
         var script = data.File("play-on.cluck");
         File.WriteAllText(script, "set-pref coins 42\nframes 100000000\n");
         var report = data.File("report.json");
-        using var program = ProgramProcess.Start([.. mode, "--data-dir", data.Path, "--script", script, "--report", report]);
+        using var program = ProgramProcess.Start([.. mode, "--data-dir", data.Path, "--scene", "level - 1", "--script", script, "--report", report]);
         Waits.ForOutput(program, "Scene 'level - 1' loaded.");
         Waits.ForCommit(data.File(PreferenceStores.FileName), "coins", program);
 

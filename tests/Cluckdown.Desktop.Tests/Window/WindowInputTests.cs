@@ -22,7 +22,7 @@ public sealed class WindowInputTests
         var script = data.File("hold.cluck");
         // One kill from the threshold, so a single click levels up and saves; then the window waits for the person.
         File.WriteAllText(script, "set Variables.playerExpereience 99\nwait 12\ncall SavedVariables.SaveVariables\n");
-        using var program = ProgramProcess.Start(["--data-dir", data.Path, "--script", script]);
+        using var program = ProgramProcess.Start(["--data-dir", data.Path, "--scene", "level - 1", "--script", script]);
         program.WaitUntilShowing();
 
         XdoTool.Click(KillMonsterX, KillMonsterY);
@@ -52,7 +52,7 @@ public sealed class WindowInputTests
         Directory.CreateDirectory(workingDirectory);
         var script = data.File("hold.cluck");
         File.WriteAllText(script, "wait 6\n");
-        using var program = ProgramProcess.Start(["--data-dir", data.Path, "--script", script], workingDirectory: workingDirectory);
+        using var program = ProgramProcess.Start(["--data-dir", data.Path, "--scene", "level - 1", "--script", script], workingDirectory: workingDirectory);
         program.WaitUntilShowing();
 
         XdoTool.Hold("F12");
@@ -72,7 +72,7 @@ public sealed class WindowInputTests
         using var data = new TempFolder();
         var script = data.File("wait.cluck");
         File.WriteAllText(script, "wait 6\n");
-        using var program = ProgramProcess.Start(["--data-dir", data.Path, "--script", script, "--fps", "8"]);
+        using var program = ProgramProcess.Start(["--data-dir", data.Path, "--scene", "level - 1", "--script", script, "--fps", "8"]);
         program.WaitUntilShowing();
 
         // xdotool's key lets go at once: at 8 frames a second, press and release mostly fall between two frames.

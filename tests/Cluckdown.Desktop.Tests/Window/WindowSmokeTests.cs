@@ -10,7 +10,7 @@ public sealed class WindowSmokeTests
     [WindowFact]
     public void EachScene_DrawsAFrameWithContent()
     {
-        foreach (var scene in new[] { "level - 1", "level - 2", "ui", "ads", "levels", "map" })
+        foreach (var scene in new[] { "level - 1", "level - 2", "ui", "ads", "levels", "MainMenu", "LevelMenu", "map" })
         {
             using var data = new TempFolder();
             var shots = data.File("shots");
@@ -90,7 +90,7 @@ public sealed class WindowSmokeTests
         using var data = new TempFolder();
         var script = data.File("save-then-play.cluck");
         File.WriteAllText(script, "set Variables.playerMoney 4321\ncall SavedVariables.SaveVariables\nframes 1000000\n");
-        using var program = ProgramProcess.Start(["--data-dir", data.Path, "--script", script]);
+        using var program = ProgramProcess.Start(["--data-dir", data.Path, "--scene", "level - 1", "--script", script]);
 
         program.WaitUntilShowing(settleMilliseconds: 300);
         Assert.True(X11Windows.RequestClose("Cluckdown"), "no window titled Cluckdown");

@@ -3,7 +3,7 @@ using Cluckdown.Game.State;
 
 namespace Cluckdown.Game.Content.Scenes;
 
-/// <summary>The demo scenes: the two save-store overlays over the farm, the UI kit's showcase and the level select on its own.</summary>
+/// <summary>The demo scenes: the two save-store overlays over the farm, each with a way back to the main menu, the UI kit's showcase and the level select on its own.</summary>
 public static class DemoScenes
 {
     public const string LevelOne = "level - 1";
@@ -22,5 +22,6 @@ public static class DemoScenes
     {
         Scenery.FarmScenery.Build(engine);
         engine.CreateObject(typeof(TOverlay).Name).AddComponent<TOverlay>();
+        Menus.BackToMainMenu.Build(engine);
     }
 }

@@ -58,6 +58,42 @@ internal static class IconArt
             case Icon.Crosshair:
                 Crosshair(painter);
                 break;
+            case Icon.Pistol:
+                WeaponArt.Pistol(painter);
+                break;
+            case Icon.Shotgun:
+                WeaponArt.Shotgun(painter);
+                break;
+            case Icon.Smg:
+                WeaponArt.Smg(painter);
+                break;
+            case Icon.Rifle:
+                WeaponArt.Rifle(painter);
+                break;
+            case Icon.Bow:
+                WeaponArt.Bow(painter);
+                break;
+            case Icon.Sniper:
+                WeaponArt.Sniper(painter);
+                break;
+            case Icon.Vest:
+                WeaponArt.Vest(painter);
+                break;
+            case Icon.Cart:
+                MenuArt.Cart(painter);
+                break;
+            case Icon.Map:
+                MenuArt.Map(painter);
+                break;
+            case Icon.Share:
+                MenuArt.Share(painter);
+                break;
+            case Icon.Power:
+                MenuArt.Power(painter);
+                break;
+            case Icon.ThumbUp:
+                MenuArt.ThumbUp(painter);
+                break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(icon), icon, "No painting for this icon.");
         }

@@ -39,4 +39,15 @@ public static class UiPanel
         row.Sized(null, height);
         return row;
     }
+
+    /// <summary>An empty column of that width in a row, whose children fill its width at their preferred heights.</summary>
+    public static Transform FixedColumn(Transform parent, string name, float width, float spacing)
+    {
+        var column = UiNode.Create(parent, name, Vector2.Zero).GameObject.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = spacing;
+        column.ControlChildWidth = true;
+        column.ControlChildHeight = true;
+        column.Sized(width, null);
+        return column.Transform;
+    }
 }

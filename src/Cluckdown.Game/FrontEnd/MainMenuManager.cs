@@ -1,0 +1,126 @@
+using System.Collections;
+using System.Globalization;
+using Cluckdown.Engine.Core;
+using Cluckdown.Engine.Timing;
+using Cluckdown.Engine.UI;
+using Cluckdown.Game.Platform.AdServices;
+using Cluckdown.Game.State;
+
+namespace Cluckdown.Game.FrontEnd;
+
+/// <summary>
+/// The main menu's controller. On the first run it seeds the player state; on every frame it applies the stored
+/// quality, shows the money and saves the player state; its buttons switch between the menu's panels and leave for
+/// the level menu or the two save labs.
+/// </summary>
+public sealed partial class MainMenuManager : Component
+{
+    public const int FirstRunMoney = 10000;
+    public const int FirstRunHealthPacks = 3;
+    public const int FirstRunGrenades = 3;
+    public const float FirstRunSensitivity = 3f;
+    public const float FirstRunSmoothness = 0.3f;
+    public const int FirstRunQuality = 2;
+    public const int FirstRunFrameRate = 2;
+    public const float ClickSoundDelay = 0.1f;
+
+    public const string SaveLabOne = "level - 1";
+    public const string SaveLabTwo = "level - 2";
+
+#pragma warning disable IDE1006 // Named as the scenes and scripts refer to them.
+    public Text? MoneyText;
+    public GameObject? mainMenu;
+    public GameObject? WeaponMainMenu;
+    public GameObject? WeaponsPanal;
+    public GameObject? GearsPanal;
+    public GameObject? WeaponsPanalButtonBackG;
+    public GameObject? GearsPanalButtonBackG;
+    public GameObject? ShopPanal;
+    public GameObject? SettingPanal;
+    public GameObject? MapPanal;
+    public GameObject? loadingPanal;
+    public GameObject? firstTimetext;
+    public GameObject? backButton;
+    public Toggle? toggleAudioMute;
+    public string appId = string.Empty;
+
+    /// <summary>Kept for the scene; nothing shares it.</summary>
+    public string UrlToShare = string.Empty;
+#pragma warning restore IDE1006
+
+    private int _shownMoney = int.MinValue;
+
+    // Without the ad services (a bare engine in a test) the menu goes on without ads, as it does without any other optional part.
+    protected override void Start()
+    {
+        Engine.Services.Find<IInterstitialAdSdk>()?.Initialize(appId);
+        SavedVariables.Load();
+        if (Prefs.GetInt(PreferenceKeys.FIRSTTIMEOPENING, 1) == 1)
+            SeedFirstRun();
+        else
+            Log.Info("NOT First Time Opening");
+
+        if (toggleAudioMute is not null)
+            toggleAudioMute.IsOn = Prefs.GetInt(PreferenceKeys.MuteState, 0) != 1;
+        backButton?.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        Quality.SetLevel(Prefs.GetInt(PreferenceKeys.SelectedQuality, 0));
+        ShowMoney();
+        SavedVariables.SaveVariables();
+    }
+
+    public void LevelMenu()
+    {
+        loadingPanal?.SetActive(true);
+        Scenes.LoadSceneAsync(SceneNames.LevelMenu);
+    }
+
+    public void loadTestScene() => Scenes.LoadScene(SaveLabOne);
+
+    public void loadTestScene1() => Scenes.LoadScene(SaveLabTwo);
+
+    public void Quit() => Application.Quit();
+
+    /// <summary>Bound to the rating button; rating is not offered on the desktop.</summary>
+    public void RequestRating()
+    {
+    }
+
+    /// <summary>Bound to the share button; sharing is not offered on the desktop.</summary>
+    public void ShareURL()
+    {
+    }
+
+    private void SeedFirstRun()
+    {
+        firstTimetext?.SetActive(true);
+        Log.Info("First Time Opening");
+        Prefs.SetInt(PreferenceKeys.FIRSTTIMEOPENING, 0);
+        Prefs.SetInt(PreferenceKeys.SelectedQuality, FirstRunQuality);
+        Prefs.SetInt(PreferenceKeys.FrameRates, FirstRunFrameRate);
+        Variables.totalHealthPacks = FirstRunHealthPacks;
+        Variables.totalGernades = FirstRunGrenades;
+        Variables.SensitivityValue = FirstRunSensitivity;
+        Variables.SmoothnessValue = FirstRunSmoothness;
+        Variables.playerMoney = FirstRunMoney;
+        SavedVariables.SaveVariables();
+    }
+
+    // The text is set every frame; the string is built only when the money changed.
+    private void ShowMoney()
+    {
+        if (MoneyText is null || Variables.playerMoney == _shownMoney)
+            return;
+        _shownMoney = Variables.playerMoney;
+        MoneyText.Value = _shownMoney.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private IEnumerator waitForClickSound()
+    {
+        yield return new WaitForSeconds(ClickSoundDelay);
+        Apply(BackRow);
+    }
+}

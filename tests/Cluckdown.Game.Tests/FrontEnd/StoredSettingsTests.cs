@@ -1,0 +1,54 @@
+using Cluckdown.Engine.Diagnostics;
+using Cluckdown.Game.FrontEnd;
+using Cluckdown.Game.State;
+using Cluckdown.Game.Tests.Support;
+
+namespace Cluckdown.Game.Tests.FrontEnd;
+
+[Collection(GameTestCollection.Name)]
+public sealed class StoredSettingsTests
+{
+    private readonly GameTestEngine _game = new();
+
+    [Theory]
+    [InlineData(null, 30, false)]
+    [InlineData(0, 15, false)]
+    [InlineData(3, 60, false)]
+    [InlineData(-1, 15, true)]
+    [InlineData(9, 60, true)]
+    public void TheStoredFrameRateCap_HoldsFromTheStart(int? stored, int cap, bool warns)
+    {
+        if (stored is { } value)
+            _game.Store.SetInt(PreferenceKeys.FrameRates, value);
+
+        Apply();
+
+        Assert.Equal(cap, _game.Engine.Application.TargetFrameRate);
+        Assert.Equal(warns, _game.Lines(LogLevel.Warning).Any());
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    [InlineData(2, false)]
+    public void AStoredMute_SilencesTheGameFromTheStart(int muteState, bool paused)
+    {
+        _game.Store.SetInt(PreferenceKeys.MuteState, muteState);
+
+        Apply();
+
+        Assert.Equal(paused, _game.Engine.Audio.Paused);
+    }
+
+    [Fact]
+    public void TheStoredVolume_ScalesEverySoundFromTheStart()
+    {
+        _game.Store.SetFloat(OwnKeys.MasterVolume, 0.4f);
+
+        Apply();
+
+        Assert.Equal(0.4f, _game.Engine.Audio.MasterVolume);
+    }
+
+    private void Apply() => StoredSettings.Apply(_game.Engine, new PlayerSettings(_game.Store, _game.Engine.Log));
+}
