@@ -99,6 +99,9 @@ public class MapBuilderTests
     {
         var map = BuiltMaps.For(MapBuilder.MissionSeed);
         const float bodyRadius = 0.3f;
+        const float reach = 8f;
+        // Only what stands near the hedge's line can stop a body there.
+        var nearTheEdge = map.Solids.Where(s => MathF.Abs(MapBorder.Inside(new Vector2(s.Center.X, s.Center.Z))) < reach + s.Size.Length()).ToList();
         for (var degrees = 0f; degrees < 360f; degrees += 0.5f)
         {
             var angle = degrees * MathF.PI / 180f;
@@ -106,11 +109,11 @@ public class MapBuilderTests
             foreach (var lift in new[] { 0.3f, 1.2f, 2.4f, 3.2f })
             {
                 var stopped = false;
-                for (var r = MapBorder.MeanRadius - 8f; r < MapBorder.MeanRadius + 8f && !stopped; r += 0.1f)
+                for (var r = MapBorder.MeanRadius - reach; r < MapBorder.MeanRadius + reach && !stopped; r += 0.2f)
                 {
                     var at = direction * r;
                     var point = new Vector3(at.X, map.Terrain.HeightAt(at.X, at.Y) + lift, at.Y);
-                    stopped = map.Solids.Any(s => s.DistanceTo(point) < bodyRadius);
+                    stopped = nearTheEdge.Exists(s => s.DistanceTo(point) < bodyRadius);
                 }
 
                 Assert.True(stopped, $"a body walking out at {degrees} degrees, {lift} m up, leaves the play area");
