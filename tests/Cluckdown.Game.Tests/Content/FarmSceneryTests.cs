@@ -66,6 +66,15 @@ public class FarmSceneryTests
     }
 
     [Fact]
+    public void Build_ShowsTheMapWithoutFillingThePhysicsWorld()
+    {
+        var engine = BuildFarm(2);
+
+        Assert.Empty(engine.FindObjectsOfType<Cluckdown.Engine.Physics.Collider>(includeInactive: true));
+        Assert.Contains(engine.Objects, o => o.Name == "Farmhouse");
+    }
+
+    [Fact]
     public void Build_TheSameSeedRepeatsTheFarmAndAnotherSeedChangesIt()
     {
         var first = Layout(BuildFarm(7));

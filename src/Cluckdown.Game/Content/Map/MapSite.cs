@@ -11,9 +11,10 @@ namespace Cluckdown.Game.Content.Map;
 
 /// <summary>
 /// What the map's builders share while they fill a scene: the engine, the object everything hangs under, the ground, the
-/// map's own random numbers and every solid set down so far, in world space.
+/// map's own random numbers and every solid set down so far, in world space, each given a collider when
+/// <paramref name="colliders"/> is set.
 /// </summary>
-public sealed class MapSite(GameEngine engine, Transform root, MapGround ground, RandomSource random)
+public sealed class MapSite(GameEngine engine, Transform root, MapGround ground, RandomSource random, bool colliders = true)
 {
     private readonly List<Solid> _solids = [];
 
@@ -85,6 +86,8 @@ public sealed class MapSite(GameEngine engine, Transform root, MapGround ground,
         _solids.Add(solid);
         var (min, max) = solid.Bounds();
         _footprints.Add((new Vector2(min.X, min.Z), new Vector2(max.X, max.Z)));
+        if (!colliders)
+            return;
         _colliders ??= Engine.CreateObject("Solids", Root).Transform;
         SolidColliders.Attach(Engine, _colliders, name, solid);
     }

@@ -3,7 +3,7 @@ using Cluckdown.Game.Content.Map;
 
 namespace Cluckdown.Game.Content.Scenery;
 
-/// <summary>The demo scenes' farm: the mission map, seen from south of the paddock, with a flock idling in the paddock.</summary>
+/// <summary>The farm the demo scenes and the menus show: the mission map, seen from south of the paddock, with a flock idling in the paddock.</summary>
 public static class FarmScenery
 {
     /// <summary>
@@ -12,7 +12,8 @@ public static class FarmScenery
     /// </summary>
     public static MissionMap Build(GameEngine engine)
     {
-        var map = MapBuilder.Build(engine, (int)engine.Random.NextUInt());
+        // Only looked at, never walked in: the physics world is left empty, which makes the scene quicker to load.
+        var map = MapBuilder.Build(engine, (int)engine.Random.NextUInt(), colliders: false);
         FarmView.Build(map);
         FarmFlock.Build(engine, map);
         return map;

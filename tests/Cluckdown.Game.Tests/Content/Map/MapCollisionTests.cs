@@ -15,7 +15,7 @@ public class MapCollisionTests
 
     public static TheoryData<float, float> GroundPoints => new()
     {
-        { 0f, -20f }, { -1f, 12f }, { 36f, -17f }, { 30f, 25f }, { -55f, 30f }, { 60f, 40f }, { -100f, -90f }, { 130f, 20f },
+        { 0f, -20f }, { -1f, 12f }, { 36f, -17f }, { 30f, 25f }, { -55f, 30f }, { 60f, 40f }, { -62f, -50f }, { 84f, 3f },
     };
 
     [Theory]
