@@ -38,12 +38,12 @@ internal static class MapAnchorBuilder
             var area = MapPlaces.GroupAreas[i];
             var group = Marker(site, $"Enemy Group {Number(i)}", area.Centre);
             group.SetActive(false);
-            var points = Scatter(site, walk, home, area, PointsPerGroup, GroupPointSpacing);
+            var points = Spread(site, walk, home, area, PointsPerGroup, GroupPointSpacing);
             groups.Add(new EnemyGroupArea(group, area, points));
         }
 
         var everywhere = new RoamArea("Play Area", Vector2.Zero, MapBorder.MeanRadius + MapBorder.Wander);
-        var chickenPoints = Scatter(site, walk, home, everywhere, ChickenSpawnPoints, ChickenPointSpacing);
+        var chickenPoints = Spread(site, walk, home, everywhere, ChickenSpawnPoints, ChickenPointSpacing);
         return new MapAnchors(starts, markers, groups, chickenPoints, MapPlaces.GroupAreas);
     }
 
@@ -55,14 +55,13 @@ internal static class MapAnchorBuilder
     }
 
     /// <summary>Up to <paramref name="count"/> points on easy, reachable ground in the area, at least <paramref name="spacing"/> apart.</summary>
-    private static List<Vector3> Scatter(MapSite site, WalkGrid walk, int region, RoamArea area, int count, float spacing)
+    private static List<Vector3> Spread(MapSite site, WalkGrid walk, int region, RoamArea area, int count, float spacing)
     {
         var random = site.Random;
         var points = new List<Vector3>();
         for (var attempt = 0; attempt < count * 40 && points.Count < count; attempt++)
         {
-            var angle = random.Range(0f, MathF.Tau);
-            var at = area.Centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * area.Radius * MathF.Sqrt(random.Value);
+            var at = Scatter.InDisc(random, area.Centre, area.Radius);
             var (column, row) = walk.CellAt(at);
             if (walk.RegionOf(column, row) != region || walk.CostOf(column, row) > MostCost)
                 continue;

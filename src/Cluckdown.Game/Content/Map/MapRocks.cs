@@ -8,8 +8,8 @@ public static class MapRocks
 {
     private const int Shapes = 5;
 
-    /// <summary>The cosine of the steepest slope a rock lies on: 20 degrees.</summary>
-    private const float SteepestGround = 0.94f;
+    /// <summary>The cosine of the steepest slope a rock lies on: 15 degrees.</summary>
+    private const float SteepestGround = 0.966f;
 
     private static readonly (Vector2 Centre, float Radius, int Count)[] Clusters =
     [
@@ -32,26 +32,22 @@ public static class MapRocks
             var placed = 0;
             for (var attempt = 0; attempt < count * 20 && placed < count; attempt++)
             {
-                var angle = random.Range(0f, MathF.Tau);
-                var at = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius * MathF.Sqrt(random.Value);
-                if (Lay(site, shapes[random.Range(0, Shapes)], at, random.Range(1.6f, 2.8f)))
+                if (Lay(site, shapes[random.Range(0, Shapes)], Scatter.InDisc(random, centre, radius), random.Range(1.6f, 2.8f)))
                     placed++;
             }
         }
 
-        Scatter(site, shapes, 20, 0f, MapBorder.MeanRadius - 4f, 0.5f, 1.2f);
-        Scatter(site, shapes, 10, MapBorder.MeanRadius + 6f, 130f, 0.8f, 2.2f);
+        Strew(site, shapes, 20, 0f, MapBorder.MeanRadius - 4f, 0.5f, 1.2f);
+        Strew(site, shapes, 10, MapBorder.MeanRadius + 6f, 130f, 0.8f, 2.2f);
     }
 
-    private static void Scatter(MapSite site, PropModel[] shapes, int count, float inner, float outer, float smallest, float largest)
+    private static void Strew(MapSite site, PropModel[] shapes, int count, float inner, float outer, float smallest, float largest)
     {
         var random = site.Random;
         var placed = 0;
         for (var attempt = 0; attempt < count * 30 && placed < count; attempt++)
         {
-            var angle = random.Range(0f, MathF.Tau);
-            var r = MathF.Sqrt(random.Range(inner * inner, outer * outer));
-            if (Lay(site, shapes[random.Range(0, Shapes)], new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * r, random.Range(smallest, largest)))
+            if (Lay(site, shapes[random.Range(0, Shapes)], Scatter.InRing(random, Vector2.Zero, inner, outer), random.Range(smallest, largest)))
                 placed++;
         }
     }

@@ -60,7 +60,7 @@ public static class MapTrees
             var planted = 0;
             for (var attempt = 0; attempt < count * 15 && planted < count; attempt++)
             {
-                var at = centre + Around(site, radius);
+                var at = Scatter.InDisc(random, centre, radius);
                 var kind = random.Value < 0.4f ? firs[random.Range(0, firs.Length)] : broadleaves[random.Range(0, broadleaves.Length)];
                 if (Plant(site, kind, at, random.Range(0.85f, 1.25f)))
                     planted++;
@@ -78,10 +78,7 @@ public static class MapTrees
         var planted = 0;
         for (var attempt = 0; attempt < count * 20 && planted < count; attempt++)
         {
-            var angle = random.Range(0f, MathF.Tau);
-            // The square root spreads trees evenly over the ring instead of crowding its inner edge.
-            var r = MathF.Sqrt(random.Range(76f * 76f, 135f * 135f));
-            var at = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * r;
+            var at = Scatter.InRing(random, Vector2.Zero, 76f, 135f);
             var kind = random.Value < 0.8f ? firs[random.Range(0, firs.Length)] : broadleaves[random.Range(0, broadleaves.Length)];
             if (Plant(site, kind, at, random.Range(0.9f, 1.3f), spacing: 4.5f))
                 planted++;
@@ -113,10 +110,4 @@ public static class MapTrees
     }
 
     private static Vector2 Jitter(MapSite site, float reach) => new(site.Random.Range(-reach, reach), site.Random.Range(-reach, reach));
-
-    private static Vector2 Around(MapSite site, float radius)
-    {
-        var angle = site.Random.Range(0f, MathF.Tau);
-        return new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius * MathF.Sqrt(site.Random.Value);
-    }
 }

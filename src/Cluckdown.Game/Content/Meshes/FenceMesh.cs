@@ -26,7 +26,7 @@ public static class FenceMesh
         var solids = new List<Solid>();
         foreach (var run in runs)
         {
-            var posts = Subdivide(run, spacing);
+            var posts = Polyline.Subdivide(run, spacing);
             for (var i = 0; i < posts.Count; i++)
             {
                 var ground = new Vector3(posts[i].X, groundHeight(posts[i].X, posts[i].Y), posts[i].Y);
@@ -72,18 +72,5 @@ public static class FenceMesh
         new Beam(new Vector3(-length, 0.2f, 0), new Vector3(-length, 1.02f, 0), new Vector2(0.1f, 0.06f)).AddTo(b, GateWood);
         var slab = Solid.StandingBox(new Vector3(-length / 2f, 0.1f, 0f), new Vector3(length + 0.1f, solidHeight - 0.1f, 0.12f));
         return new PropModel(b.Build("Gate"), [slab]);
-    }
-
-    private static List<Vector2> Subdivide(IReadOnlyList<Vector2> run, float spacing)
-    {
-        var posts = new List<Vector2> { run[0] };
-        for (var i = 1; i < run.Count; i++)
-        {
-            var steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(run[i - 1], run[i]) / spacing));
-            for (var s = 1; s <= steps; s++)
-                posts.Add(Vector2.Lerp(run[i - 1], run[i], (float)s / steps));
-        }
-
-        return posts;
     }
 }

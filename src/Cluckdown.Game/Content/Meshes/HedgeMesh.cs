@@ -22,7 +22,7 @@ public static class HedgeMesh
     public static Mesh Build(IReadOnlyList<Vector2> line, Func<float, float, float> groundHeight)
     {
         var b = new MeshBuilder();
-        var stations = Resample(line);
+        var stations = Polyline.Subdivide(line, Step);
         var previous = -1;
         for (var i = 0; i < stations.Count; i++)
         {
@@ -94,18 +94,5 @@ public static class HedgeMesh
             else
                 b.AddTriangle(middle, section + k + 1, section + k);
         }
-    }
-
-    private static List<Vector2> Resample(IReadOnlyList<Vector2> line)
-    {
-        var points = new List<Vector2> { line[0] };
-        for (var i = 1; i < line.Count; i++)
-        {
-            var steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(line[i - 1], line[i]) / Step));
-            for (var s = 1; s <= steps; s++)
-                points.Add(Vector2.Lerp(line[i - 1], line[i], (float)s / steps));
-        }
-
-        return points;
     }
 }
