@@ -27,7 +27,7 @@ public class PhysicsBenchmarks
     public void Setup()
     {
         _engine = new GameEngine(new EngineOptions { Seed = 1 });
-        var ground = new FarmGround(_engine.Random);
+        var ground = new MapGround(_engine.Random);
         var terrain = ground.Terrain;
         using (_engine.BeginBuild())
         {

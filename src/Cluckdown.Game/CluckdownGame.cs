@@ -46,5 +46,6 @@ public static class CluckdownGame
         DemoScenes.Register(engine);
         AdsScene.Register(engine);
         FrontEndScenes.Register(engine);
+        MapScene.Register(engine);
     }
 }

@@ -10,7 +10,7 @@ public sealed class WindowSmokeTests
     [WindowFact]
     public void EachScene_DrawsAFrameWithContent()
     {
-        foreach (var scene in new[] { "level - 1", "level - 2", "ui", "ads", "levels", "MainMenu", "LevelMenu" })
+        foreach (var scene in new[] { "level - 1", "level - 2", "ui", "ads", "levels", "MainMenu", "LevelMenu", "map" })
         {
             using var data = new TempFolder();
             var shots = data.File("shots");

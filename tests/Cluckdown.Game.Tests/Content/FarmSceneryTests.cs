@@ -4,7 +4,9 @@ using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Engine.Rendering;
 using Cluckdown.Game.Content.Chickens;
 using Cluckdown.Game.Content.Ground;
+using Cluckdown.Game.Content.Map;
 using Cluckdown.Game.Content.Scenery;
+using Cluckdown.Game.Tests.Support;
 using Cluckdown.Testing;
 
 namespace Cluckdown.Game.Tests.Content;
@@ -23,7 +25,7 @@ public class FarmSceneryTests
         Assert.NotNull(camera);
         Assert.Equal(Camera.MainCameraTag, camera.GameObject.Tag);
         var eye = camera.Transform.Position;
-        Assert.Equal(FarmLayout.EyeHeight, eye.Y - Ground(engine).HeightAt(eye.X, eye.Z), 2);
+        Assert.Equal(FarmView.EyeHeight, eye.Y - Ground(engine).HeightAt(eye.X, eye.Z), 2);
         var sun = Assert.Single(engine.FindObjectsOfType<DirectionalLight>());
         Assert.True(sun.Transform.Forward.Y < -0.3f, "the sun should shine down onto the farm");
     }
@@ -42,7 +44,7 @@ public class FarmSceneryTests
         foreach (var chicken in chickens)
         {
             var p = chicken.Position;
-            Assert.True(FarmLayout.InPaddock(new Vector2(p.X, p.Z)), $"a chicken stands outside the paddock at {p}");
+            Assert.True(MapLayout.InPaddock(new Vector2(p.X, p.Z)), $"a chicken stands outside the paddock at {p}");
             Assert.Equal(terrain.HeightAt(p.X, p.Z), p.Y, 3);
         }
 
@@ -52,14 +54,24 @@ public class FarmSceneryTests
     }
 
     [Fact]
-    public void Build_StaysWithinTheVertexBudgetAndGivesEveryRendererAMesh()
+    public void Build_KeepsWhatTheViewHoldsWithinTheVertexBudgetAndGivesEveryRendererAMesh()
     {
         var engine = BuildFarm(5);
         var renderers = engine.FindObjectsOfType<MeshRenderer>().ToList();
 
         Assert.All(renderers, r => Assert.NotNull(r.Mesh));
-        var vertices = renderers.Sum(r => r.Mesh!.Vertices.Length);
-        Assert.InRange(vertices, 10_000, VertexBudget);
+        // The farm is the whole mission map now; the renderer leaves out what lies outside the view, so the view is what counts.
+        var camera = engine.MainCamera!.Transform;
+        Assert.InRange(VerticesInView.From(engine, camera.Position, camera.Forward), 10_000, VertexBudget);
+    }
+
+    [Fact]
+    public void Build_ShowsTheMapWithoutFillingThePhysicsWorld()
+    {
+        var engine = BuildFarm(2);
+
+        Assert.Empty(engine.FindObjectsOfType<Cluckdown.Engine.Physics.Collider>(includeInactive: true));
+        Assert.Contains(engine.Objects, o => o.Name == "Farmhouse");
     }
 
     [Fact]
@@ -92,8 +104,8 @@ public class FarmSceneryTests
         var trees = engine.Objects.Where(o => o.Name == "Tree").Select(o => new Vector2(o.Transform.Position.X, o.Transform.Position.Z)).ToList();
 
         Assert.NotEmpty(trees);
-        Assert.All(trees, t => Assert.False(FarmLayout.InPaddock(t, -3f), $"a tree grows in the paddock at {t}"));
-        Assert.All(trees, t => Assert.True(FarmLayout.DistanceToPath(t) > FarmLayout.PathHalfWidth, $"a tree grows on a path at {t}"));
+        Assert.All(trees, t => Assert.False(MapLayout.InPaddock(t, -3f), $"a tree grows in the paddock at {t}"));
+        Assert.All(trees, t => Assert.True(MapLayout.DistanceToPath(t) > MapLayout.PathHalfWidth, $"a tree grows on a path at {t}"));
     }
 
     [Fact]

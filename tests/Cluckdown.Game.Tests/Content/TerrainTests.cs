@@ -2,7 +2,7 @@ using System.Numerics;
 using Cluckdown.Engine.Mathematics;
 using Cluckdown.Engine.Rendering;
 using Cluckdown.Game.Content.Ground;
-using Cluckdown.Game.Content.Scenery;
+using Cluckdown.Game.Content.Map;
 
 namespace Cluckdown.Game.Tests.Content;
 
@@ -57,6 +57,31 @@ public class TerrainTests
         Assert.All(mesh.Normals, n => Assert.True(n.Y > 0f));
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(8)]
+    public void Tiles_CoverTheSameTrianglesAsOneMeshWithMatchingEdges(int tileCells)
+    {
+        var whole = BumpyMesh;
+
+        var tiles = Bumpy.BuildTiles("bumpy", (x, _, _) => new Color(x / 40f + 0.5f, 0.5f, 0.5f), tileCells);
+
+        Assert.Equal(((8 + tileCells - 1) / tileCells) * ((8 + tileCells - 1) / tileCells), tiles.Count);
+        Assert.Equal(Triangles(whole).Order(), tiles.SelectMany(Triangles).Order());
+        // A vertex shared by neighbouring tiles looks the same in each, so no seam shows where they meet.
+        var seen = new Dictionary<Vector3, (Vector3 Normal, Color Color)>();
+        foreach (var tile in tiles)
+        {
+            for (var v = 0; v < tile.Vertices.Length; v++)
+            {
+                if (seen.TryGetValue(tile.Vertices[v], out var other))
+                    Assert.Equal(other, (tile.Normals[v], tile.Colors[v]));
+                seen[tile.Vertices[v]] = (tile.Normals[v], tile.Colors[v]);
+            }
+        }
+    }
+
     [Fact]
     public void StretchedAxis_IsSymmetricWithFinerCellsInTheMiddle()
     {
@@ -81,11 +106,11 @@ public class TerrainTests
     [InlineData(1)]
     [InlineData(42)]
     [InlineData(-7)]
-    public void FarmGround_PlayAreaIsFlatterThanTheHillsAround(int seed)
+    public void MapGround_FarmyardIsFlatterThanTheHillsAround(int seed)
     {
-        var terrain = new FarmGround(new RandomSource(seed)).Terrain;
+        var terrain = new MapGround(new RandomSource(seed)).Terrain;
 
-        var (middleRange, middleSlope) = Relief(terrain, 0f, FarmLayout.PlayRadius * 0.8f);
+        var (middleRange, middleSlope) = Relief(terrain, 0f, MapLayout.FlatRadius * 0.8f);
         var (edgeRange, edgeSlope) = Relief(terrain, 95f, 130f);
 
         Assert.True(middleRange < 1.2f, $"the play area rises and falls by {middleRange} m");
@@ -111,6 +136,9 @@ public class TerrainTests
 
         return (high - low, steepest);
     }
+
+    private static IEnumerable<string> Triangles(Cluckdown.Engine.Rendering.Mesh mesh) =>
+        Enumerable.Range(0, mesh.TriangleCount).Select(t => $"{mesh.Vertices[mesh.Indices[3 * t]]} {mesh.Vertices[mesh.Indices[3 * t + 1]]} {mesh.Vertices[mesh.Indices[3 * t + 2]]}");
 
     /// <summary>The height of whichever mesh triangle covers (x, z), found the slow way.</summary>
     private static float MeshHeightUnder(Cluckdown.Engine.Rendering.Mesh mesh, float x, float z)

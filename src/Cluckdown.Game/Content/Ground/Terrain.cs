@@ -77,8 +77,16 @@ public sealed class Terrain
     }
 
     /// <summary>The grid as a mesh with smooth normals, each vertex coloured by <paramref name="colorAt"/>(x, z, normal).</summary>
-    public Mesh BuildMesh(string name, Func<float, float, Vector3, Color> colorAt)
+    public Mesh BuildMesh(string name, Func<float, float, Vector3, Color> colorAt) => BuildTiles(name, colorAt, _axis.Length - 1)[0];
+
+    /// <summary>
+    /// The grid cut into square tiles of <paramref name="tileCells"/> cells a side (the last row and column may be narrower), so a
+    /// renderer can leave out the ones behind the view. Tiles share their edge vertices' positions, normals and colours, so no seam shows.
+    /// </summary>
+    public IReadOnlyList<Mesh> BuildTiles(string name, Func<float, float, Vector3, Color> colorAt, int tileCells)
     {
+        if (tileCells < 1)
+            throw new ArgumentOutOfRangeException(nameof(tileCells), tileCells, "A tile holds at least one cell.");
         var n = _axis.Length;
         var vertices = new Vector3[n * n];
         for (var j = 0; j < n; j++)
@@ -87,16 +95,14 @@ public sealed class Terrain
                 vertices[j * n + i] = new Vector3(_axis[i], _heights[j * n + i], _axis[j]);
         }
 
-        var indices = new ushort[(n - 1) * (n - 1) * 6];
         var normals = new Vector3[n * n];
-        var t = 0;
         for (var j = 0; j < n - 1; j++)
         {
             for (var i = 0; i < n - 1; i++)
             {
                 int v00 = j * n + i, v10 = v00 + 1, v01 = v00 + n, v11 = v01 + 1;
-                AddTriangle(v00, v11, v10);
-                AddTriangle(v00, v01, v11);
+                AddFace(v00, v11, v10);
+                AddFace(v00, v01, v11);
             }
         }
 
@@ -107,19 +113,58 @@ public sealed class Terrain
             colors[v] = colorAt(vertices[v].X, vertices[v].Z, normals[v]);
         }
 
-        return new Mesh(name, vertices, normals, colors, indices);
-
-        void AddTriangle(int a, int b, int c)
+        var tiles = new List<Mesh>();
+        for (var j0 = 0; j0 < n - 1; j0 += tileCells)
         {
-            indices[t++] = (ushort)a;
-            indices[t++] = (ushort)b;
-            indices[t++] = (ushort)c;
+            for (var i0 = 0; i0 < n - 1; i0 += tileCells)
+                tiles.Add(Tile(name, vertices, normals, colors, i0, j0, Math.Min(tileCells, n - 1 - i0), Math.Min(tileCells, n - 1 - j0)));
+        }
+
+        return tiles;
+
+        void AddFace(int a, int b, int c)
+        {
             // Unnormalised, so each face adds in proportion to its area: big outer cells weigh more than small inner ones.
             var face = Vector3.Cross(vertices[b] - vertices[a], vertices[c] - vertices[a]);
             normals[a] += face;
             normals[b] += face;
             normals[c] += face;
         }
+    }
+
+    private Mesh Tile(string name, Vector3[] vertices, Vector3[] normals, Color[] colors, int i0, int j0, int columns, int rows)
+    {
+        var n = _axis.Length;
+        var width = columns + 1;
+        var count = width * (rows + 1);
+        var tileVertices = new Vector3[count];
+        var tileNormals = new Vector3[count];
+        var tileColors = new Color[count];
+        for (var j = 0; j <= rows; j++)
+        {
+            for (var i = 0; i <= columns; i++)
+            {
+                var from = (j0 + j) * n + i0 + i;
+                tileVertices[j * width + i] = vertices[from];
+                tileNormals[j * width + i] = normals[from];
+                tileColors[j * width + i] = colors[from];
+            }
+        }
+
+        var indices = new ushort[columns * rows * 6];
+        var t = 0;
+        for (var j = 0; j < rows; j++)
+        {
+            for (var i = 0; i < columns; i++)
+            {
+                int v00 = j * width + i, v10 = v00 + 1, v01 = v00 + width, v11 = v01 + 1;
+                // Each cell is split along its 00-11 diagonal, as HeightAt reads it.
+                foreach (var v in (ReadOnlySpan<int>)[v00, v11, v10, v00, v01, v11])
+                    indices[t++] = (ushort)v;
+            }
+        }
+
+        return new Mesh(name, tileVertices, tileNormals, tileColors, indices);
     }
 
     private (int Cell, float Fraction) Locate(float coordinate)

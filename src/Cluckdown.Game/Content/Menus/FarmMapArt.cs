@@ -1,7 +1,7 @@
 using System.Numerics;
 using Cluckdown.Engine.Rendering;
 using Cluckdown.Engine.UI;
-using Cluckdown.Game.Content.Scenery;
+using Cluckdown.Game.Content.Map;
 using Cluckdown.Game.Content.UI;
 using static Cluckdown.Game.Content.UI.Shapes;
 
@@ -26,7 +26,7 @@ public static class FarmMapArt
     {
         var painter = new IconPainter(Size);
         painter.Fill(p => Box(p, new Vector2(0.5f), new Vector2(0.49f), 0.04f), Color.FromBytes(112, 150, 70));
-        foreach (var path in FarmLayout.Paths)
+        foreach (var path in MapLayout.Paths)
         {
             for (var i = 0; i + 1 < path.Length; i++)
             {
@@ -35,14 +35,14 @@ public static class FarmMapArt
             }
         }
 
-        var paddockMin = OnMap(FarmLayout.PaddockMin);
-        var paddockMax = OnMap(FarmLayout.PaddockMax);
+        var paddockMin = OnMap(MapLayout.PaddockMin);
+        var paddockMax = OnMap(MapLayout.PaddockMax);
         var paddockCentre = (paddockMin + paddockMax) * 0.5f;
         var paddockHalf = Vector2.Abs(paddockMax - paddockMin) * 0.5f;
         painter.Fill(p => Box(p, paddockCentre, paddockHalf), Color.FromBytes(150, 176, 84));
         painter.Stroke(p => Box(p, paddockCentre, paddockHalf), 0.008f, Color.FromBytes(120, 80, 40));
-        painter.Fill(p => Box(p, OnMap(FarmLayout.BarnPosition), new Vector2(0.075f, 0.05f), 0.008f), Color.FromBytes(176, 48, 40));
-        painter.Fill(p => Circle(p, OnMap(FarmLayout.SiloPosition), 0.03f), Color.FromBytes(200, 204, 210));
+        painter.Fill(p => Box(p, OnMap(MapLayout.BarnPosition), new Vector2(0.075f, 0.05f), 0.008f), Color.FromBytes(176, 48, 40));
+        painter.Fill(p => Circle(p, OnMap(MapLayout.SiloPosition), 0.03f), Color.FromBytes(200, 204, 210));
         foreach (var tree in new Vector2[] { new(-30f, -20f), new(-34f, 30f), new(28f, 30f), new(34f, -14f), new(20f, -34f), new(-16f, 38f) })
             painter.Fill(p => Circle(p, OnMap(tree), 0.035f), Color.FromBytes(50, 96, 44));
         // A flock in the paddock, the missions' quarry.

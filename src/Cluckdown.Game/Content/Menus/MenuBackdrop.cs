@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Rendering;
+using Cluckdown.Game.Content.Map;
 using Cluckdown.Game.Content.Scenery;
 
 namespace Cluckdown.Game.Content.Menus;
@@ -14,7 +15,7 @@ public static class MenuBackdrop
         var camera = engine.FindObjectOfType<Camera>(includeInactive: true);
         if (camera is null)
             return;
-        var paddock = FarmLayout.PaddockCenter;
+        var paddock = MapLayout.PaddockCenter;
         var ground = engine.RenderSettings.GroundHeight?.Invoke(paddock.X, paddock.Y) ?? 0f;
         var drift = camera.GameObject.AddComponent<CameraDrift>();
         drift.Centre = new Vector3(paddock.X, ground, paddock.Y);

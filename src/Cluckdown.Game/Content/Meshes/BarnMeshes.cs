@@ -1,6 +1,6 @@
 using System.Numerics;
 using Cluckdown.Engine.Rendering;
-using Mesh = Cluckdown.Engine.Rendering.Mesh;
+using Cluckdown.Game.Content.Solids;
 
 namespace Cluckdown.Game.Content.Meshes;
 
@@ -15,19 +15,21 @@ public static class BarnMeshes
     private static readonly Color BarnRed = new(0.66f, 0.17f, 0.13f);
     private static readonly Color DoorRed = new(0.55f, 0.13f, 0.10f);
     private static readonly Color Trim = new(0.93f, 0.91f, 0.86f);
-    private static readonly Color Roof = new(0.33f, 0.31f, 0.31f);
+    private static readonly Color RoofGrey = new(0.33f, 0.31f, 0.31f);
     private static readonly Color Stone = new(0.52f, 0.50f, 0.47f);
     private static readonly Color Dark = new(0.16f, 0.10f, 0.08f);
 
-    public static Mesh Barn()
+    private static readonly GableRoof Roof = new(Width / 2f, Depth, WallHeight, RidgeHeight);
+
+    /// <summary>The barn; its solids are the walls on their plinth, the gable ends as part of the wall box, and the roof's two slabs.</summary>
+    public static PropModel Barn()
     {
         var b = new MeshBuilder();
         const float hw = Width / 2f, hd = Depth / 2f;
         b.AddBox(new Vector3(0, -0.1f, 0), new Vector3(Width + 0.3f, 0.8f, Depth + 0.3f), Stone);
         b.AddBox(new Vector3(0, (WallHeight + 0.3f) / 2f, 0), new Vector3(Width, WallHeight - 0.3f, Depth), BarnRed);
-        b.AddFlatTriangle(new(-hw, WallHeight, -hd), new(0, RidgeHeight, -hd), new(hw, WallHeight, -hd), BarnRed);
-        b.AddFlatTriangle(new(hw, WallHeight, hd), new(0, RidgeHeight, hd), new(-hw, WallHeight, hd), BarnRed);
-        AddRoof(b, hw, hd);
+        Roof.AddGableEnds(b, BarnRed);
+        Roof.AddTo(b, RoofGrey);
         AddCornerBoards(b, hw, hd);
         AddDoors(b, -hd - 0.02f);
         AddHayloft(b, -hd - 0.03f);
@@ -37,10 +39,16 @@ public static class BarnMeshes
             AddWindow(b, new Vector3(hw + 0.02f, 2.6f, z), Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2f));
         }
 
-        return b.Build("Barn");
+        Solid[] solids =
+        [
+            Solid.StandingBox(new Vector3(0, -0.5f, 0), new Vector3(Width + 0.3f, WallHeight + 0.5f, Depth + 0.3f)),
+            Solid.StandingBox(new Vector3(0, WallHeight, 0), new Vector3(Width * 0.5f, (RidgeHeight - WallHeight) * 0.6f, Depth)),
+            .. Roof.Slabs(),
+        ];
+        return new PropModel(b.Build("Barn"), solids);
     }
 
-    public static Mesh Silo()
+    public static PropModel Silo()
     {
         var b = new MeshBuilder();
         var wall = new Color(0.80f, 0.80f, 0.76f);
@@ -48,26 +56,7 @@ public static class BarnMeshes
         for (var y = 1.5f; y < 9f; y += 2.2f)
             b.AddCylinder(new Vector3(0, y, 0), 2.04f, 2.04f, 0.12f, 16, new Color(0.45f, 0.45f, 0.45f), smooth: true);
         b.AddEllipsoid(new Vector3(0, 9f, 0), new Vector3(2.1f, 1.6f, 2.1f), 6, 16, BarnRed, smooth: true);
-        return b.Build("Silo");
-    }
-
-    private static void AddRoof(MeshBuilder b, float hw, float hd)
-    {
-        var rise = RidgeHeight - WallHeight;
-        var angle = MathF.Atan2(rise, hw);
-        var slope = MathF.Sqrt(hw * hw + rise * rise);
-        const float overhang = 0.6f, thickness = 0.2f;
-        var size = new Vector3(slope + overhang, thickness, Depth + 1f);
-        var along = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-        var up = new Vector2(-along.Y, along.X) * (thickness / 2f);
-        var middle = new Vector2(-hw / 2f, WallHeight + rise / 2f) - along * (overhang / 2f) + up;
-        b.Placement = MeshBuilder.At(new Vector3(middle.X, middle.Y, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle));
-        b.AddBox(Vector3.Zero, size, Roof);
-        b.Placement = MeshBuilder.At(new Vector3(-middle.X, middle.Y, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -angle));
-        b.AddBox(Vector3.Zero, size, Roof);
-        b.Placement = Matrix4x4.CreateScale(0.3f, 0.25f, 1f) * Matrix4x4.CreateRotationZ(MathF.PI / 4f) * MeshBuilder.At(new Vector3(0, RidgeHeight + 0.05f, 0));
-        b.AddBox(Vector3.Zero, new Vector3(1f, 1f, Depth + 1f), Roof);
-        b.Placement = Matrix4x4.Identity;
+        return new PropModel(b.Build("Silo"), [Solid.Cylinder(new Vector3(0, -0.4f, 0), 2f, 9.4f), Solid.Sphere(new Vector3(0, 9f, 0), 2f)]);
     }
 
     private static void AddCornerBoards(MeshBuilder b, float hw, float hd)

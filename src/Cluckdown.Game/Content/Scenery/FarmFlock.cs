@@ -1,5 +1,7 @@
 using System.Numerics;
+using Cluckdown.Engine.Core;
 using Cluckdown.Game.Content.Chickens;
+using Cluckdown.Game.Content.Map;
 
 namespace Cluckdown.Game.Content.Scenery;
 
@@ -12,9 +14,9 @@ public static class FarmFlock
     private const float Spacing = 1.1f;
     private const float FenceMargin = 1.2f;
 
-    public static void Build(FarmSite site)
+    public static void Build(GameEngine engine, MissionMap map)
     {
-        var random = site.Engine.Random;
+        var random = engine.Random;
         var white = ChickenMeshes.Build(ChickenBreed.White);
         var brown = ChickenMeshes.Build(ChickenBreed.Brown);
         var count = random.Range(Fewest, Most + 1);
@@ -22,13 +24,13 @@ public static class FarmFlock
         for (var attempt = 0; attempt < 400 && placed.Count < count; attempt++)
         {
             var at = new Vector2(
-                random.Range(FarmLayout.PaddockMin.X + FenceMargin, FarmLayout.PaddockMax.X - FenceMargin),
-                random.Range(FarmLayout.PaddockMin.Y + FenceMargin, FarmLayout.PaddockMax.Y - FenceMargin));
+                random.Range(MapLayout.PaddockMin.X + FenceMargin, MapLayout.PaddockMax.X - FenceMargin),
+                random.Range(MapLayout.PaddockMin.Y + FenceMargin, MapLayout.PaddockMax.Y - FenceMargin));
             if (placed.Exists(p => Vector2.DistanceSquared(p, at) < Spacing * Spacing))
                 continue;
             placed.Add(at);
             var meshes = random.Value < 0.6f ? white : brown;
-            var chicken = ChickenFactory.Create(site.Engine, meshes, site.OnGround(at), random.Range(0f, 360f), site.Terrain, site.Root);
+            var chicken = ChickenFactory.Create(engine, meshes, map.OnGround(at), random.Range(0f, 360f), map.Terrain, map.Root.Transform);
             chicken.Transform.LocalScale = new Vector3(random.Range(0.8f, 0.95f));
             var idle = chicken.GetComponent<ChickenIdle>()!;
             idle.WanderRadius = MathF.Min(2.2f, DistanceToFence(at) - 0.6f);
@@ -36,6 +38,6 @@ public static class FarmFlock
     }
 
     private static float DistanceToFence(Vector2 p) => MathF.Min(
-        MathF.Min(p.X - FarmLayout.PaddockMin.X, FarmLayout.PaddockMax.X - p.X),
-        MathF.Min(p.Y - FarmLayout.PaddockMin.Y, FarmLayout.PaddockMax.Y - p.Y));
+        MathF.Min(p.X - MapLayout.PaddockMin.X, MapLayout.PaddockMax.X - p.X),
+        MathF.Min(p.Y - MapLayout.PaddockMin.Y, MapLayout.PaddockMax.Y - p.Y));
 }

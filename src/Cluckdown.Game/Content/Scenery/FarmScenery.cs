@@ -1,29 +1,21 @@
 using Cluckdown.Engine.Core;
-using Cluckdown.Game.Content.Ground;
+using Cluckdown.Game.Content.Map;
 
 namespace Cluckdown.Game.Content.Scenery;
 
-/// <summary>The outdoor farm: hills, sky and sun, the barn and silo, a fenced paddock of idling chickens, trees, hay and rocks.</summary>
+/// <summary>The farm the demo scenes and the menus show: the mission map, seen from south of the paddock, with a flock idling in the paddock.</summary>
 public static class FarmScenery
 {
     /// <summary>
-    /// Builds the whole farm into the current scene, with a main camera over the paddock. Call it inside a scene build
+    /// Builds the farm into the current scene, with a main camera over the paddock. Call it inside a scene build
     /// (<see cref="GameEngine.BeginBuild"/>); every random choice comes from <see cref="GameEngine.Random"/>, so a seed repeats the farm.
     /// </summary>
-    public static void Build(GameEngine engine)
+    public static MissionMap Build(GameEngine engine)
     {
-        var ground = new FarmGround(engine.Random);
-        var root = engine.CreateObject("Farm");
-        var site = new FarmSite(engine, root.Transform, ground.Terrain);
-
-        var terrain = site.Add("Terrain", ground.Terrain.BuildMesh("FarmTerrain", ground.ColorAt), castsShadow: false);
-        terrain.AddComponent<GroundSurface>().Terrain = ground.Terrain;
-
-        FarmView.Build(site);
-        FarmGroundCover.Build(site);
-        FarmBuildings.Build(site);
-        FarmProps.Build(site);
-        FarmTrees.Build(site);
-        FarmFlock.Build(site);
+        // Only looked at, never walked in: the physics world is left empty, which makes the scene quicker to load.
+        var map = MapBuilder.Build(engine, (int)engine.Random.NextUInt(), colliders: false);
+        FarmView.Build(map);
+        FarmFlock.Build(engine, map);
+        return map;
     }
 }

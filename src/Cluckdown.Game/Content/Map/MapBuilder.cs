@@ -1,0 +1,80 @@
+using System.Numerics;
+using Cluckdown.Engine.Core;
+using Cluckdown.Engine.Mathematics;
+using Cluckdown.Engine.Physics;
+using Cluckdown.Game.Content.Ground;
+
+namespace Cluckdown.Game.Content.Map;
+
+/// <summary>Builds the one outdoor map every mission plays on.</summary>
+public static class MapBuilder
+{
+    /// <summary>The seed of the map the missions play on: the same hills and trees every time, so players can learn it.</summary>
+    public const int MissionSeed = 2024;
+
+    private const int TerrainTileCells = 16;
+
+    /// <summary>
+    /// Ground farther than this from the middle gets no collider: the hedge keeps every body well inside it, and nothing a shot
+    /// could hit out on the far hills matters. Each triangle is a shape of its own in the physics world, and the far tiles hold
+    /// nearly half of them, so leaving them out saves a good part of a map's load.
+    /// </summary>
+    private const float SolidGroundReach = 85f;
+
+    /// <summary>
+    /// Builds the whole map into the current scene (call it inside a scene build, <see cref="GameEngine.BeginBuild"/>): sky and
+    /// sun, ground, buildings, props, crops, the pond, trees, rocks, the hedge round it all, and the anchors. Every choice comes
+    /// from <paramref name="seed"/>, never from the engine's random source, so the map is the same whatever else a scene draws.
+    /// No camera is made: that is the scene's.
+    /// </summary>
+    /// <param name="engine">The engine whose scene is being built.</param>
+    /// <param name="seed">Where the map's choices come from.</param>
+    /// <param name="colliders">
+    /// Whether the solids and the ground join the physics world; a scene that only shows the farm (a menu's backdrop) leaves
+    /// them out and loads faster. The solids are described in <see cref="MissionMap.Solids"/> either way.
+    /// </param>
+    public static MissionMap Build(GameEngine engine, int seed = MissionSeed, bool colliders = true)
+    {
+        var random = new RandomSource(seed);
+        var ground = new MapGround(random);
+        var root = engine.CreateObject("Map");
+        var site = new MapSite(engine, root.Transform, ground, random, colliders);
+
+        var terrain = engine.CreateObject("Terrain", root.Transform);
+        terrain.AddComponent<GroundSurface>().Terrain = ground.Terrain;
+        foreach (var tile in ground.Terrain.BuildTiles("MapTerrain", ground.ColorAt, TerrainTileCells))
+        {
+            var piece = site.Add("TerrainTile", tile, castsShadow: false);
+            piece.Transform.SetParent(terrain.Transform);
+            if (colliders && WithinReach(tile))
+                piece.AddComponent<MeshCollider>().Mesh = tile;
+        }
+
+        MapSky.Build(site);
+        MapBuildings.Build(site);
+        MapProps.Build(site);
+        MapCrops.Build(site);
+        MapPond.Build(site);
+        MapHedge.Build(site);
+        MapTrees.Build(site);
+        MapRocks.Build(site);
+        MapGroundCover.Build(site);
+
+        var walk = MapWalkability.Build(ground.Terrain, site.Solids);
+        var anchors = MapAnchorBuilder.Build(site, walk);
+        return new MissionMap(root, ground, site.Solids, walk, anchors);
+    }
+
+    /// <summary>Whether any of the tile comes within <see cref="SolidGroundReach"/> of the middle.</summary>
+    private static bool WithinReach(Engine.Rendering.Mesh tile)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var v in tile.Vertices)
+        {
+            min = Vector2.Min(min, new Vector2(v.X, v.Z));
+            max = Vector2.Max(max, new Vector2(v.X, v.Z));
+        }
+
+        return Vector2.Clamp(Vector2.Zero, min, max).Length() < SolidGroundReach;
+    }
+}
