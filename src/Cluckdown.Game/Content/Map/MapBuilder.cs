@@ -23,7 +23,7 @@ public static class MapBuilder
 
     /// <summary>
     /// Builds the whole map into the current scene (call it inside a scene build, <see cref="GameEngine.BeginBuild"/>): sky and
-    /// sun, ground, buildings, props, crops, the pond, trees, rocks, the hedge round it all, and the anchors. Every choice comes
+    /// sun, ground, buildings, props, the mines and the bee hive, crops, the pond, trees, rocks, the hedge round it all, and the anchors. Every choice comes
     /// from <paramref name="seed"/>, never from the engine's random source, so the map is the same whatever else a scene draws.
     /// No camera is made: that is the scene's.
     /// </summary>
@@ -53,6 +53,7 @@ public static class MapBuilder
         MapSky.Build(site);
         MapBuildings.Build(site);
         MapProps.Build(site);
+        MapHazards.Build(site);
         MapCrops.Build(site);
         MapPond.Build(site);
         MapHedge.Build(site);

@@ -71,7 +71,7 @@ public static class EffectStyles
     public static readonly ParticleStyle Bees = new()
     {
         MinLifetime = 1.5f, MaxLifetime = 3f, MinSpeed = 0.3f, MaxSpeed = 1.1f, Spread = 180f, Drag = 0.5f, BirthRadius = 0.6f,
-        StartColor = new Color(0.2f, 0.16f, 0.05f, 1f), EndColor = new Color(0.35f, 0.28f, 0.05f, 0f),
-        StartSize = 0.035f, EndSize = 0.035f,
+        StartColor = new Color(0.25f, 0.19f, 0.04f, 1f), EndColor = new Color(0.45f, 0.35f, 0.06f, 0f),
+        StartSize = 0.06f, EndSize = 0.05f,
     };
 }
