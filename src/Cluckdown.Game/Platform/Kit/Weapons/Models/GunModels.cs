@@ -18,7 +18,7 @@ public static class GunModels
         Bar(b, new Vector3(0f, 0.045f, -0.015f), new Vector3(0f, -0.07f, -0.04f), 0.028f, 0.045f, DarkWood);
         Bar(b, new Vector3(0f, 0.01f, 0.035f), new Vector3(0f, 0.005f, 0.085f), 0.008f, 0.008f, DarkSteel);
         Hands.Trigger(b, new Vector3(0f, -0.01f, -0.02f));
-        return new WeaponModel(b.Build("PistolView"), new Vector3(0f, 0.062f, 0.16f));
+        return new WeaponModel(b.Build("PistolView"), new Vector3(0f, 0.062f, 0.16f), new Vector3(0f, 0.089f, 0.145f), new Vector3(0.12f, -0.13f, 0.34f));
     }
 
     public static WeaponModel Shotgun()
@@ -33,7 +33,7 @@ public static class GunModels
         Bar(b, new Vector3(0f, 0.03f, -0.03f), new Vector3(0f, -0.05f, -0.06f), 0.03f, 0.04f, DarkWood);
         Hands.Trigger(b, new Vector3(0f, -0.02f, -0.04f));
         Hands.Support(b, new Vector3(0f, 0.005f, 0.38f));
-        return new WeaponModel(b.Build("ShotgunView"), new Vector3(0f, 0.065f, 0.73f));
+        return new WeaponModel(b.Build("ShotgunView"), new Vector3(0f, 0.065f, 0.73f), new Vector3(0f, 0.084f, 0.7f), new Vector3(0.13f, -0.16f, 0.26f));
     }
 
     public static WeaponModel Smg()
@@ -49,7 +49,7 @@ public static class GunModels
         Bar(b, new Vector3(0f, 0.0f, -0.26f), new Vector3(0f, 0.045f, -0.26f), 0.03f, 0.012f, DarkSteel);
         Hands.Trigger(b, new Vector3(0f, -0.015f, -0.03f));
         Hands.Support(b, new Vector3(0f, -0.02f, 0.125f));
-        return new WeaponModel(b.Build("SmgView"), new Vector3(0f, 0.055f, 0.345f));
+        return new WeaponModel(b.Build("SmgView"), new Vector3(0f, 0.055f, 0.345f), new Vector3(0f, 0.086f, 0.06f), new Vector3(0.12f, -0.15f, 0.3f));
     }
 
     public static WeaponModel Rifle()
@@ -65,7 +65,7 @@ public static class GunModels
         Bar(b, new Vector3(0f, 0.05f, -0.07f), new Vector3(0f, 0.0f, -0.36f), 0.038f, 0.07f, Wood);
         Hands.Trigger(b, new Vector3(0f, -0.015f, -0.03f));
         Hands.Support(b, new Vector3(0f, 0.01f, 0.33f));
-        return new WeaponModel(b.Build("RifleView"), new Vector3(0f, 0.058f, 0.75f));
+        return new WeaponModel(b.Build("RifleView"), new Vector3(0f, 0.058f, 0.75f), new Vector3(0f, 0.096f, 0.05f), new Vector3(0.13f, -0.16f, 0.27f));
     }
 
     public static WeaponModel Sniper()
@@ -85,6 +85,6 @@ public static class GunModels
         Bar(b, new Vector3(0f, 0.05f, -0.07f), new Vector3(0f, 0.0f, -0.4f), 0.04f, 0.075f, DarkWood);
         Hands.Trigger(b, new Vector3(0f, -0.015f, -0.035f));
         Hands.Support(b, new Vector3(0f, 0.01f, 0.32f));
-        return new WeaponModel(b.Build("SniperView"), new Vector3(0f, 0.056f, 0.965f));
+        return new WeaponModel(b.Build("SniperView"), new Vector3(0f, 0.056f, 0.965f), new Vector3(0f, 0.11f, -0.08f), new Vector3(0.15f, -0.18f, 0.26f));
     }
 }

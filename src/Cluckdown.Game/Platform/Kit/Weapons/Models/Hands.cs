@@ -25,6 +25,13 @@ internal static class Hands
         Arm(b, at + new Vector3(-0.02f, -0.025f, -0.03f), at + new Vector3(-0.22f, -0.2f, -0.32f));
     }
 
+    /// <summary>A closed fist at <paramref name="at"/>, round something upright (a bow's grip, a bowstring), its arm running back to <paramref name="elbow"/>.</summary>
+    public static void Fist(MeshBuilder b, Vector3 at, Vector3 elbow)
+    {
+        Box(b, at, new Vector3(0.05f, 0.085f, 0.06f), Skin);
+        Arm(b, at + Vector3.Normalize(elbow - at) * 0.03f, elbow);
+    }
+
     private static void Arm(MeshBuilder b, Vector3 wrist, Vector3 elbow)
     {
         var along = Vector3.Normalize(elbow - wrist);
