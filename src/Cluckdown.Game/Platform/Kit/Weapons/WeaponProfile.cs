@@ -61,8 +61,8 @@ public sealed record WeaponProfile
     /// <summary>What aiming multiplies the whole cone by.</summary>
     public float AimSpread { get; init; } = 1f;
 
-    /// <summary>How many times aiming magnifies the view; 1 for none.</summary>
-    public float AimZoom { get; init; } = 1f;
+    /// <summary>The view's field of view in degrees while aiming (the camera never widens it for this); 0 for no zoom.</summary>
+    public float AimFieldOfView { get; init; }
 
     /// <summary>What aiming multiplies the look's sensitivity by, so the zoomed view does not swing wildly; 1 for no change.</summary>
     public float ZoomSensitivity { get; init; } = 1f;

@@ -18,7 +18,7 @@ public static class WeaponRoster
     {
         Number = 2, ShopNumber = 1, Name = "Farm Pistol", Kind = WeaponKind.Gun, Damage = 25f, FireInterval = 1f / 3f,
         Magazine = 12, Reserve = 72, ReloadTime = 1.4f, Range = 120f,
-        Spread = 1.2f, MovingSpread = 2.5f, AirSpread = 5f, Bloom = 0.8f, MaxBloom = 2f, AimSpread = 0.4f, AimZoom = 1.15f,
+        Spread = 1.2f, MovingSpread = 2.5f, AirSpread = 5f, Bloom = 0.8f, MaxBloom = 2f, AimSpread = 0.4f, AimFieldOfView = 62f,
         RecoilPitch = 1.6f, RecoilYaw = 0.5f,
     };
 
@@ -26,7 +26,7 @@ public static class WeaponRoster
     {
         Number = 3, ShopNumber = 2, Name = "Pump Shotgun", Kind = WeaponKind.Gun, Damage = 12f, Pellets = 8, FireInterval = 1f,
         Magazine = 6, Reserve = 36, ReloadTime = 2.2f, Range = 30f,
-        Spread = 6f, MovingSpread = 1.5f, AirSpread = 3f, AimSpread = 0.8f, AimZoom = 1.1f,
+        Spread = 6f, MovingSpread = 1.5f, AirSpread = 3f, AimSpread = 0.8f, AimFieldOfView = 66f,
         RecoilPitch = 4.5f, RecoilYaw = 1.2f,
     };
 
@@ -34,7 +34,7 @@ public static class WeaponRoster
     {
         Number = 4, ShopNumber = 3, Name = "Coop Sweeper", Kind = WeaponKind.Gun, Damage = 14f, FireInterval = 1f / 11f, Automatic = true,
         Magazine = 32, Reserve = 160, ReloadTime = 1.8f, Range = 80f,
-        Spread = 1.8f, MovingSpread = 4.5f, AirSpread = 6f, Bloom = 0.35f, MaxBloom = 3f, AimSpread = 0.55f, AimZoom = 1.15f,
+        Spread = 1.8f, MovingSpread = 4.5f, AirSpread = 6f, Bloom = 0.35f, MaxBloom = 3f, AimSpread = 0.55f, AimFieldOfView = 62f,
         RecoilPitch = 0.8f, RecoilYaw = 0.6f,
     };
 
@@ -42,7 +42,7 @@ public static class WeaponRoster
     {
         Number = 5, ShopNumber = 4, Name = "Ranch Rifle", Kind = WeaponKind.Gun, Damage = 30f, FireInterval = 1f / 7f, Automatic = true,
         Magazine = 25, Reserve = 125, ReloadTime = 2f, Range = 200f,
-        Spread = 0.6f, MovingSpread = 2.5f, AirSpread = 5f, Bloom = 0.25f, MaxBloom = 1.5f, AimSpread = 0.3f, AimZoom = 1.8f, ZoomSensitivity = 0.6f,
+        Spread = 0.6f, MovingSpread = 2.5f, AirSpread = 5f, Bloom = 0.25f, MaxBloom = 1.5f, AimSpread = 0.3f, AimFieldOfView = 42f, ZoomSensitivity = 0.6f,
         RecoilPitch = 1.2f, RecoilYaw = 0.4f,
     };
 
@@ -50,7 +50,7 @@ public static class WeaponRoster
     {
         Number = 6, ShopNumber = 5, Name = "Hunting Bow", Kind = WeaponKind.Bow, Damage = 60f, FireInterval = 0.9f,
         Magazine = 1, Reserve = 30, ReloadTime = 0.6f, Range = 150f, LaunchSpeed = 45f, Silent = true,
-        Spread = 0.3f, MovingSpread = 1.5f, AirSpread = 4f, AimSpread = 0.5f, AimZoom = 1.2f, ZoomSensitivity = 0.85f,
+        Spread = 0.3f, MovingSpread = 1.5f, AirSpread = 4f, AimSpread = 0.5f, AimFieldOfView = 58f, ZoomSensitivity = 0.85f,
         RecoilPitch = 0.6f,
     };
 
@@ -58,7 +58,7 @@ public static class WeaponRoster
     {
         Number = 7, ShopNumber = 6, Name = "Barn Sniper", Kind = WeaponKind.Gun, Damage = 120f, FireInterval = 1.2f,
         Magazine = 5, Reserve = 25, ReloadTime = 2.6f, Range = 500f,
-        Spread = 3f, MovingSpread = 4f, AirSpread = 6f, AimSpread = 0.03f, AimZoom = 4f, ZoomSensitivity = 0.25f,
+        Spread = 3f, MovingSpread = 4f, AirSpread = 6f, AimSpread = 0.03f, AimFieldOfView = 18f, ZoomSensitivity = 0.25f,
         RecoilPitch = 5f, RecoilYaw = 1f,
     };
 

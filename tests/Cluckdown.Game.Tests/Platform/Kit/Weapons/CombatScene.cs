@@ -6,12 +6,12 @@ using Cluckdown.Testing;
 
 namespace Cluckdown.Game.Tests.Platform.Kit.Weapons;
 
-/// <summary>A bare engine with the few things a fight needs: receivers that write down their hits, creatures of parts, walls and loose bodies.</summary>
-internal sealed class CombatScene
+/// <summary>The few things a fight needs, on a bare engine or another test's: receivers that write down their hits, creatures of parts, walls and loose bodies.</summary>
+internal sealed class CombatScene(GameEngine? engine = null)
 {
     public const float Frame = 1f / 60f;
 
-    public GameEngine Engine { get; } = TestEngines.Create();
+    public GameEngine Engine { get; } = engine ?? TestEngines.Create();
 
     /// <summary>A lone receiver with a ball of <paramref name="radius"/>, on the enemies' layer, held still by a kinematic body.</summary>
     public RecordingReceiver Target(string name, Vector3 position, float radius = 0.15f, int layer = KitLayers.Enemy)

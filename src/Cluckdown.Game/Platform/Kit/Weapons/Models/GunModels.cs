@@ -8,7 +8,7 @@ namespace Cluckdown.Game.Platform.Kit.Weapons.Models;
 /// <summary>The six guns of the shop, low-poly and made to be seen from just behind the hands that hold them.</summary>
 public static class GunModels
 {
-    public static WeaponModel Pistol()
+    public static WeaponModel Pistol(bool hands = true)
     {
         var b = new MeshBuilder();
         Box(b, new Vector3(0f, 0.062f, 0.055f), new Vector3(0.03f, 0.032f, 0.2f), Steel);
@@ -17,11 +17,12 @@ public static class GunModels
         Box(b, new Vector3(0f, 0.04f, 0.07f), new Vector3(0.026f, 0.016f, 0.15f), DarkSteel);
         Bar(b, new Vector3(0f, 0.045f, -0.015f), new Vector3(0f, -0.07f, -0.04f), 0.028f, 0.045f, DarkWood);
         Bar(b, new Vector3(0f, 0.01f, 0.035f), new Vector3(0f, 0.005f, 0.085f), 0.008f, 0.008f, DarkSteel);
-        Hands.Trigger(b, new Vector3(0f, -0.01f, -0.02f));
+        if (hands)
+            Hands.Trigger(b, new Vector3(0f, -0.01f, -0.02f));
         return new WeaponModel(b.Build("PistolView"), new Vector3(0f, 0.062f, 0.16f), new Vector3(0f, 0.089f, 0.145f), new Vector3(0.12f, -0.13f, 0.34f));
     }
 
-    public static WeaponModel Shotgun()
+    public static WeaponModel Shotgun(bool hands = true)
     {
         var b = new MeshBuilder();
         Box(b, new Vector3(0f, 0.05f, 0.04f), new Vector3(0.042f, 0.06f, 0.2f), DarkSteel);
@@ -31,12 +32,16 @@ public static class GunModels
         Box(b, new Vector3(0f, 0.08f, 0.7f), new Vector3(0.006f, 0.008f, 0.008f), Shine);
         Bar(b, new Vector3(0f, 0.04f, -0.06f), new Vector3(0f, -0.01f, -0.34f), 0.038f, 0.07f, Wood);
         Bar(b, new Vector3(0f, 0.03f, -0.03f), new Vector3(0f, -0.05f, -0.06f), 0.03f, 0.04f, DarkWood);
-        Hands.Trigger(b, new Vector3(0f, -0.02f, -0.04f));
-        Hands.Support(b, new Vector3(0f, 0.005f, 0.38f));
+        if (hands)
+        {
+            Hands.Trigger(b, new Vector3(0f, -0.02f, -0.04f));
+            Hands.Support(b, new Vector3(0f, 0.005f, 0.38f));
+        }
+
         return new WeaponModel(b.Build("ShotgunView"), new Vector3(0f, 0.065f, 0.73f), new Vector3(0f, 0.084f, 0.7f), new Vector3(0.13f, -0.16f, 0.26f));
     }
 
-    public static WeaponModel Smg()
+    public static WeaponModel Smg(bool hands = true)
     {
         var b = new MeshBuilder();
         Box(b, new Vector3(0f, 0.05f, 0.06f), new Vector3(0.044f, 0.058f, 0.28f), Steel);
@@ -47,12 +52,16 @@ public static class GunModels
         Bar(b, new Vector3(0f, 0.03f, -0.02f), new Vector3(0f, -0.06f, -0.045f), 0.028f, 0.042f, Black);
         Bar(b, new Vector3(0f, 0.06f, -0.08f), new Vector3(0f, 0.04f, -0.26f), 0.01f, 0.012f, DarkSteel);
         Bar(b, new Vector3(0f, 0.0f, -0.26f), new Vector3(0f, 0.045f, -0.26f), 0.03f, 0.012f, DarkSteel);
-        Hands.Trigger(b, new Vector3(0f, -0.015f, -0.03f));
-        Hands.Support(b, new Vector3(0f, -0.02f, 0.125f));
+        if (hands)
+        {
+            Hands.Trigger(b, new Vector3(0f, -0.015f, -0.03f));
+            Hands.Support(b, new Vector3(0f, -0.02f, 0.125f));
+        }
+
         return new WeaponModel(b.Build("SmgView"), new Vector3(0f, 0.055f, 0.345f), new Vector3(0f, 0.086f, 0.06f), new Vector3(0.12f, -0.15f, 0.3f));
     }
 
-    public static WeaponModel Rifle()
+    public static WeaponModel Rifle(bool hands = true)
     {
         var b = new MeshBuilder();
         Box(b, new Vector3(0f, 0.05f, 0.06f), new Vector3(0.04f, 0.055f, 0.26f), Steel);
@@ -63,12 +72,16 @@ public static class GunModels
         Bar(b, new Vector3(0f, 0.025f, 0.12f), new Vector3(0f, -0.12f, 0.17f), 0.024f, 0.045f, DarkSteel);
         Bar(b, new Vector3(0f, 0.03f, -0.02f), new Vector3(0f, -0.06f, -0.045f), 0.028f, 0.042f, DarkWood);
         Bar(b, new Vector3(0f, 0.05f, -0.07f), new Vector3(0f, 0.0f, -0.36f), 0.038f, 0.07f, Wood);
-        Hands.Trigger(b, new Vector3(0f, -0.015f, -0.03f));
-        Hands.Support(b, new Vector3(0f, 0.01f, 0.33f));
+        if (hands)
+        {
+            Hands.Trigger(b, new Vector3(0f, -0.015f, -0.03f));
+            Hands.Support(b, new Vector3(0f, 0.01f, 0.33f));
+        }
+
         return new WeaponModel(b.Build("RifleView"), new Vector3(0f, 0.058f, 0.75f), new Vector3(0f, 0.096f, 0.05f), new Vector3(0.13f, -0.16f, 0.27f));
     }
 
-    public static WeaponModel Sniper()
+    public static WeaponModel Sniper(bool hands = true)
     {
         var b = new MeshBuilder();
         Box(b, new Vector3(0f, 0.05f, 0.06f), new Vector3(0.04f, 0.05f, 0.24f), DarkSteel);
@@ -83,8 +96,12 @@ public static class GunModels
         Bar(b, new Vector3(0.03f, 0.06f, 0.04f), new Vector3(0.065f, 0.045f, 0.04f), 0.012f, 0.012f, Steel);
         Bar(b, new Vector3(0f, 0.03f, -0.02f), new Vector3(0f, -0.06f, -0.05f), 0.028f, 0.042f, DarkWood);
         Bar(b, new Vector3(0f, 0.05f, -0.07f), new Vector3(0f, 0.0f, -0.4f), 0.04f, 0.075f, DarkWood);
-        Hands.Trigger(b, new Vector3(0f, -0.015f, -0.035f));
-        Hands.Support(b, new Vector3(0f, 0.01f, 0.32f));
+        if (hands)
+        {
+            Hands.Trigger(b, new Vector3(0f, -0.015f, -0.035f));
+            Hands.Support(b, new Vector3(0f, 0.01f, 0.32f));
+        }
+
         return new WeaponModel(b.Build("SniperView"), new Vector3(0f, 0.056f, 0.965f), new Vector3(0f, 0.11f, -0.08f), new Vector3(0.15f, -0.18f, 0.26f));
     }
 }

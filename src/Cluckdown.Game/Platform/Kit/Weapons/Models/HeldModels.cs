@@ -14,7 +14,7 @@ public static class HeldModels
     /// <summary>How far the tips sweep back towards the player from the grip.</summary>
     private const float BowSweep = 0.13f;
 
-    public static WeaponModel Knife()
+    public static WeaponModel Knife(bool hands = true)
     {
         var b = new MeshBuilder();
         Rod(b, new Vector3(0f, 0f, -0.05f), new Vector3(0f, 0f, 0.06f), 0.014f, DarkWood);
@@ -24,12 +24,13 @@ public static class HeldModels
         b.AddFlatTriangle(spineRight, point, edge, Shine);
         b.AddFlatTriangle(spineLeft, edge, point, Shine);
         b.AddFlatTriangle(spineRight, spineLeft, point, Steel);
-        Hands.Trigger(b, new Vector3(0f, -0.02f, 0f));
+        if (hands)
+            Hands.Trigger(b, new Vector3(0f, -0.02f, 0f));
         return new WeaponModel(b.Build("KnifeView"), new Vector3(0f, 0.004f, 0.24f), Vector3.Zero, new Vector3(0.15f, -0.17f, 0.3f), new Vector3(-12f, -18f, -10f));
     }
 
     /// <summary>The bow upright, its limbs swept back from the grip, with an arrow nocked and the string drawn to it.</summary>
-    public static WeaponModel Bow()
+    public static WeaponModel Bow(bool hands = true)
     {
         var b = new MeshBuilder();
         const int pieces = 6;
@@ -47,15 +48,17 @@ public static class HeldModels
         Bar(b, LimbPoint(-1f), nock, 0.004f, 0.004f, Bowstring);
         Arrow(b, nock, ArrowLength);
         // The bow hand round the grip, its arm stretched out from the left; the drawing hand is back by the cheek, out of sight.
-        Hands.Fist(b, new Vector3(0f, -0.01f, 0f), new Vector3(-0.2f, -0.3f, -0.35f));
+        if (hands)
+            Hands.Fist(b, new Vector3(0f, -0.01f, 0f), new Vector3(-0.2f, -0.3f, -0.35f));
         return new WeaponModel(b.Build("BowView"), nock + new Vector3(0f, 0f, ArrowLength), new Vector3(0f, 0.02f, 0f), new Vector3(-0.04f, -0.06f, 0.55f), new Vector3(0f, -10f, -6f));
     }
 
-    public static WeaponModel Grenade()
+    public static WeaponModel Grenade(bool hands = true)
     {
         var b = new MeshBuilder();
         Body(b, new Vector3(0f, 0.04f, 0.02f));
-        Hands.Trigger(b, new Vector3(0f, -0.01f, 0f));
+        if (hands)
+            Hands.Trigger(b, new Vector3(0f, -0.01f, 0f));
         return new WeaponModel(b.Build("GrenadeView"), new Vector3(0f, 0.04f, 0.02f), Vector3.Zero, new Vector3(0.16f, -0.15f, 0.42f), new Vector3(0f, -10f, 0f));
     }
 

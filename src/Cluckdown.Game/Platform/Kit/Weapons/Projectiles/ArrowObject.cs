@@ -26,6 +26,9 @@ public sealed class ArrowObject : Component
     /// <summary>Seconds an arrow that meets nothing (shot at the sky) flies before it is gone.</summary>
     private const float LongestFlight = 12f;
 
+    /// <summary>Metres an arrow loosed from the eye flies before it is drawn, so it never fills the view as it leaves.</summary>
+    private const float ShownFrom = 1.2f;
+
     private static readonly Lazy<Mesh> SharedMesh = new(HeldModels.FlyingArrow);
 
 #pragma warning disable IDE1006 // Named as the kit's arrows are referred to: the death step of the chickens sets falling.
@@ -42,6 +45,10 @@ public sealed class ArrowObject : Component
     private Vector3 _velocity;
     private Vector3 _origin;
     private float _flown;
+    private MeshRenderer _renderer = null!;
+
+    /// <summary>Told once, when the arrow strikes, what its hit reached.</summary>
+    public event Action<HitTarget>? Hit;
 
     /// <summary>Whether it is still in the air.</summary>
     public bool Flying { get; private set; }
@@ -68,7 +75,9 @@ public sealed class ArrowObject : Component
             var renderer = gameObject.AddComponent<MeshRenderer>();
             renderer.Mesh = SharedMesh.Value;
             renderer.CastsShadow = false;
+            renderer.Enabled = false;
             var arrow = gameObject.AddComponent<ArrowObject>();
+            arrow._renderer = renderer;
             arrow.Box = gameObject.AddComponent<BoxCollider>();
             arrow.Box.Size = new Vector3(0.03f, 0.03f, HeldModels.ArrowLength);
             arrow.Box.Center = new Vector3(0f, 0f, HeldModels.ArrowLength * 0.5f);
@@ -117,6 +126,7 @@ public sealed class ArrowObject : Component
         _velocity = velocity;
         Transform.Position = to;
         Transform.Rotation = ModelParts.Facing(velocity);
+        _renderer.Enabled |= Vector3.DistanceSquared(to, _origin) > ShownFrom * ShownFrom;
         _flown += dt;
         if (_flown > LongestFlight)
             Destroy(GameObject);
@@ -129,7 +139,9 @@ public sealed class ArrowObject : Component
         Transform.Rotation = ModelParts.Facing(direction);
         Transform.Position = hit.Point - direction * (HeldModels.ArrowLength - Bite);
         Transform.SetParent(hit.Transform);
+        _renderer.Enabled = true;
         Struck = Hits.Deliver(hit.Collider, damage, direction, _origin, shooter, isPlayer: true, isExplosion: false);
+        Hit?.Invoke(Struck);
 
         var effects = CombatEffects.In(Engine);
         if (Struck == HitTarget.Receiver)
