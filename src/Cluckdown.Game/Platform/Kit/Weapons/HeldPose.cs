@@ -12,7 +12,7 @@ namespace Cluckdown.Game.Platform.Kit.Weapons;
 public static class HeldPose
 {
     /// <summary>Metres ahead of the eye that the sight comes to when aiming.</summary>
-    public const float AimDepth = 0.3f;
+    public const float AimDepth = 0.45f;
 
     /// <summary>How far a full kick throws the gun back, in metres, and up, in degrees.</summary>
     public const float KickBack = 0.05f;

@@ -16,6 +16,7 @@ public sealed class CombatEffects : Component
     private ParticleEmitter _dust = null!;
     private ParticleEmitter _chips = null!;
     private ParticleEmitter _feathers = null!;
+    private ParticleEmitter _flash = null!;
     private ParticleEmitter _fire = null!;
     private ParticleEmitter _smoke = null!;
     private ParticleEmitter _dirt = null!;
@@ -32,6 +33,7 @@ public sealed class CombatEffects : Component
         effects._dust = Emitter(root, EffectStyles.ImpactDust, 256);
         effects._chips = Emitter(root, EffectStyles.ImpactChips, 256);
         effects._feathers = Emitter(root, EffectStyles.Feathers, 256);
+        effects._flash = Emitter(root, EffectStyles.BlastFlash, 8);
         effects._fire = Emitter(root, EffectStyles.BlastFire, 96);
         effects._smoke = Emitter(root, EffectStyles.BlastSmoke, 128);
         effects._dirt = Emitter(root, EffectStyles.BlastDirt, 128);
@@ -40,7 +42,7 @@ public sealed class CombatEffects : Component
 
     /// <summary>Every particle of the fight alive now, for a look at how busy the scene is.</summary>
     public int AliveCount =>
-        _muzzleSmoke.AliveCount + _dust.AliveCount + _chips.AliveCount + _feathers.AliveCount + _fire.AliveCount + _smoke.AliveCount + _dirt.AliveCount;
+        _muzzleSmoke.AliveCount + _dust.AliveCount + _chips.AliveCount + _feathers.AliveCount + _flash.AliveCount + _fire.AliveCount + _smoke.AliveCount + _dirt.AliveCount;
 
     /// <summary>The smoke a shot leaves at the muzzle, drifting the way the shot went.</summary>
     public void MuzzleSmoke(Vector3 muzzle, Vector3 direction) => _muzzleSmoke.Emit(3, muzzle, direction);
@@ -58,9 +60,10 @@ public sealed class CombatEffects : Component
     /// <summary>A blast: a fireball, thrown earth and smoke rolling up.</summary>
     public void Blast(Vector3 centre)
     {
-        _fire.Emit(18, centre, Vector3.UnitY);
-        _dirt.Emit(24, centre, Vector3.UnitY);
-        _smoke.Emit(16, centre + new Vector3(0f, 0.5f, 0f), Vector3.UnitY);
+        _flash.Emit(1, centre + new Vector3(0f, 1f, 0f), Vector3.UnitY);
+        _fire.Emit(22, centre + new Vector3(0f, 0.6f, 0f), Vector3.UnitY);
+        _dirt.Emit(30, centre, Vector3.UnitY);
+        _smoke.Emit(18, centre + new Vector3(0f, 0.8f, 0f), Vector3.UnitY);
     }
 
     private static ParticleEmitter Emitter(GameObject root, ParticleStyle style, int capacity)

@@ -10,15 +10,15 @@ public static class EffectStyles
     {
         MinLifetime = 0.04f, MaxLifetime = 0.06f, MinSpeed = 0.2f, MaxSpeed = 1.2f, Spread = 25f,
         StartColor = new Color(1f, 0.86f, 0.45f, 1f), EndColor = new Color(1f, 0.45f, 0.1f, 0f),
-        StartSize = 0.07f, EndSize = 0.12f, Blend = ParticleBlend.Additive,
+        StartSize = 0.04f, EndSize = 0.08f, Blend = ParticleBlend.Additive,
     };
 
     /// <summary>The wisp left at the muzzle, drifting up.</summary>
     public static readonly ParticleStyle MuzzleSmoke = new()
     {
-        MinLifetime = 0.4f, MaxLifetime = 0.7f, MinSpeed = 0.2f, MaxSpeed = 0.6f, Spread = 30f, Gravity = -0.6f, Drag = 3f,
-        StartColor = new Color(0.82f, 0.82f, 0.8f, 0.35f), EndColor = new Color(0.9f, 0.9f, 0.88f, 0f),
-        StartSize = 0.05f, EndSize = 0.25f,
+        MinLifetime = 0.3f, MaxLifetime = 0.5f, MinSpeed = 0.3f, MaxSpeed = 0.8f, Spread = 30f, Gravity = -0.6f, Drag = 3f,
+        StartColor = new Color(0.82f, 0.82f, 0.8f, 0.18f), EndColor = new Color(0.9f, 0.9f, 0.88f, 0f),
+        StartSize = 0.02f, EndSize = 0.09f,
     };
 
     /// <summary>Earth and grit kicked up where a shot lands.</summary>
@@ -26,7 +26,7 @@ public static class EffectStyles
     {
         MinLifetime = 0.5f, MaxLifetime = 0.9f, MinSpeed = 0.5f, MaxSpeed = 2.2f, Spread = 40f, Gravity = 2.5f, Drag = 4f, BirthRadius = 0.04f,
         StartColor = new Color(0.55f, 0.47f, 0.36f, 0.85f), EndColor = new Color(0.66f, 0.6f, 0.5f, 0f),
-        StartSize = 0.07f, EndSize = 0.32f,
+        StartSize = 0.1f, EndSize = 0.45f,
     };
 
     /// <summary>Bits of the struck surface thrown out, falling fast.</summary>
@@ -45,26 +45,34 @@ public static class EffectStyles
         StartSize = 0.045f, EndSize = 0.04f, Shape = ParticleShape.Flake,
     };
 
-    /// <summary>The fireball of a blast: big, bright and over in a third of a second.</summary>
-    public static readonly ParticleStyle BlastFire = new()
+    /// <summary>The light of a blast: one great glare, gone in a tenth of a second.</summary>
+    public static readonly ParticleStyle BlastFlash = new()
     {
-        MinLifetime = 0.2f, MaxLifetime = 0.4f, MinSpeed = 2f, MaxSpeed = 7f, Spread = 180f, Drag = 6f, BirthRadius = 0.4f,
-        StartColor = new Color(1f, 0.85f, 0.45f, 1f), EndColor = new Color(0.9f, 0.3f, 0.05f, 0f),
-        StartSize = 1.2f, EndSize = 2.6f, Blend = ParticleBlend.Additive,
+        MinLifetime = 0.1f, MaxLifetime = 0.14f, MinSpeed = 0f, MaxSpeed = 0f,
+        StartColor = new Color(1f, 0.95f, 0.75f, 1f), EndColor = new Color(1f, 0.7f, 0.3f, 0f),
+        StartSize = 7f, EndSize = 10f, Blend = ParticleBlend.Additive,
     };
 
-    /// <summary>The grey smoke that rolls up after a blast.</summary>
+    /// <summary>The fireball of a blast: big, bright and over in half a second.</summary>
+    public static readonly ParticleStyle BlastFire = new()
+    {
+        MinLifetime = 0.3f, MaxLifetime = 0.55f, MinSpeed = 3f, MaxSpeed = 9f, Spread = 180f, Drag = 5f, BirthRadius = 0.6f, Gravity = -2f,
+        StartColor = new Color(1f, 0.82f, 0.4f, 1f), EndColor = new Color(0.85f, 0.25f, 0.04f, 0f),
+        StartSize = 2.2f, EndSize = 4.5f, Blend = ParticleBlend.Additive,
+    };
+
+    /// <summary>The smoke that rolls up after a blast, dark at first and paling as it spreads.</summary>
     public static readonly ParticleStyle BlastSmoke = new()
     {
-        MinLifetime = 1.6f, MaxLifetime = 3f, MinSpeed = 1f, MaxSpeed = 3.5f, Spread = 70f, Gravity = -0.8f, Drag = 1.6f, BirthRadius = 0.8f,
-        StartColor = new Color(0.35f, 0.33f, 0.3f, 0.75f), EndColor = new Color(0.6f, 0.58f, 0.55f, 0f),
-        StartSize = 1f, EndSize = 3.8f,
+        MinLifetime = 2f, MaxLifetime = 3.5f, MinSpeed = 1.5f, MaxSpeed = 4.5f, Spread = 75f, Gravity = -1f, Drag = 1.4f, BirthRadius = 1f,
+        StartColor = new Color(0.3f, 0.28f, 0.25f, 0.85f), EndColor = new Color(0.62f, 0.6f, 0.57f, 0f),
+        StartSize = 1.6f, EndSize = 6f,
     };
 
     /// <summary>Clods of earth thrown up by a blast.</summary>
     public static readonly ParticleStyle BlastDirt = ImpactChips with
     {
-        MinLifetime = 0.8f, MaxLifetime = 1.4f, MinSpeed = 5f, MaxSpeed = 11f, Spread = 55f, StartSize = 0.09f, EndSize = 0.07f,
+        MinLifetime = 0.8f, MaxLifetime = 1.5f, MinSpeed = 5f, MaxSpeed = 12f, Spread = 55f, StartSize = 0.14f, EndSize = 0.1f,
     };
 
     /// <summary>Bees round a hive: small dark dots that hang about in the air.</summary>
