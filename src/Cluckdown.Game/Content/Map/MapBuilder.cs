@@ -24,9 +24,9 @@ public static class MapBuilder
 
     /// <summary>
     /// Builds the whole map into the current scene (call it inside a scene build, <see cref="GameEngine.BeginBuild"/>): sky and
-    /// sun, ground, buildings, props, the mines and the bee hive, crops, the pond, trees, rocks, the hedge round it all, and the anchors. Every choice comes
-    /// from <paramref name="seed"/>, never from the engine's random source, so the map is the same whatever else a scene draws.
-    /// No camera is made: that is the scene's.
+    /// sun, ground, buildings, props, the mines and the bee hive, crops, the pond, trees, rocks, the hedge round it all, and the
+    /// anchors. Every choice comes from <paramref name="seed"/>, never from the engine's random source, so the map is the same
+    /// whatever else a scene draws. No camera is made: that is the scene's.
     /// </summary>
     /// <param name="engine">The engine whose scene is being built.</param>
     /// <param name="seed">Where the map's choices come from.</param>
@@ -41,9 +41,31 @@ public static class MapBuilder
         var root = engine.CreateObject("Map");
         var site = new MapSite(engine, root.Transform, ground, random, colliders);
 
-        var terrain = engine.CreateObject("Terrain", root.Transform);
-        terrain.AddComponent<GroundSurface>().Terrain = ground.Terrain;
-        foreach (var tile in ground.Terrain.BuildTiles("MapTerrain", ground.ColorAt, TerrainTileCells))
+        // Pieces are drawn in the order they are made, and software GL pays for every pixel it shades: so what stands up and
+        // hides things (buildings, trees) comes first, the hedge after the trees in front of it, and the ground last of all,
+        // where the depth test throws away the ground behind all of them before it is shaded.
+        MapSky.Build(site);
+        MapBuildings.Build(site);
+        MapProps.Build(site);
+        MapHazards.Build(site);
+        MapCrops.Build(site);
+        MapPond.Build(site);
+        MapTrees.Build(site);
+        MapRocks.Build(site);
+        MapHedge.Build(site);
+        MapGroundCover.Build(site);
+        BuildGround(site, colliders);
+
+        var walk = MapWalkability.Build(ground.Terrain, site.Solids);
+        var anchors = MapAnchorBuilder.Build(site, walk);
+        return new MissionMap(root, ground, site.Solids, walk, anchors);
+    }
+
+    private static void BuildGround(MapSite site, bool colliders)
+    {
+        var terrain = site.Engine.CreateObject("Terrain", site.Root);
+        terrain.AddComponent<GroundSurface>().Terrain = site.Terrain;
+        foreach (var tile in site.Terrain.BuildTiles("MapTerrain", site.Ground.ColorAt, TerrainTileCells))
         {
             var piece = site.Add("TerrainTile", tile, castsShadow: false);
             piece.Transform.SetParent(terrain.Transform);
@@ -51,21 +73,6 @@ public static class MapBuilder
             if (colliders && WithinReach(tile))
                 piece.AddComponent<MeshCollider>().Mesh = tile;
         }
-
-        MapSky.Build(site);
-        MapBuildings.Build(site);
-        MapProps.Build(site);
-        MapHazards.Build(site);
-        MapCrops.Build(site);
-        MapPond.Build(site);
-        MapHedge.Build(site);
-        MapTrees.Build(site);
-        MapRocks.Build(site);
-        MapGroundCover.Build(site);
-
-        var walk = MapWalkability.Build(ground.Terrain, site.Solids);
-        var anchors = MapAnchorBuilder.Build(site, walk);
-        return new MissionMap(root, ground, site.Solids, walk, anchors);
     }
 
     /// <summary>Whether any of the tile comes within <see cref="SolidGroundReach"/> of the middle.</summary>
