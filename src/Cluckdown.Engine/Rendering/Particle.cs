@@ -27,4 +27,7 @@ public struct Particle
 
     /// <summary>Its width in metres now.</summary>
     public float Size;
+
+    /// <summary>The frame it was born in: it starts to age in the frame after, so even the shortest flash is drawn once.</summary>
+    internal long BornFrame;
 }

@@ -8,8 +8,9 @@ namespace Cluckdown.Engine.Rendering;
 /// A pool of short-lived particles of one <see cref="Style"/>, drawn as billboards by the renderer in the pass of its
 /// object's layer (see <see cref="Camera.ViewModelLayers"/>). Bursts are asked for with <see cref="Emit(int)"/>; the quality
 /// level's particle detail scales how many are born. Particles move on game time in the frame step, so they freeze
-/// with the game. The pool is made once, at <see cref="Capacity"/>: emitting and moving allocate nothing, and a burst
-/// that finds the pool full loses what does not fit.
+/// with the game; a particle starts to age in the frame after its birth, so it is drawn at least once however short it
+/// lives and however slow the frame. The pool is made once, at <see cref="Capacity"/>: emitting and moving allocate
+/// nothing, and a burst that finds the pool full loses what does not fit.
 /// </summary>
 public sealed class ParticleEmitter : Component
 {
@@ -78,9 +79,17 @@ public sealed class ParticleEmitter : Component
         var style = Style;
         var fall = new Vector3(0f, -style.Gravity * seconds, 0f);
         var keep = 1f / (1f + MathF.Max(style.Drag, 0f) * seconds);
+        var frame = Time.FrameCount;
         for (var i = 0; i < _count;)
         {
             ref var p = ref _particles[i];
+            // Born this frame (before this step ran): not aged yet, or a flash shorter than a slow frame would never show.
+            if (p.BornFrame >= frame)
+            {
+                i++;
+                continue;
+            }
+
             p.Age += seconds;
             if (p.Age >= p.Lifetime)
             {
@@ -115,6 +124,7 @@ public sealed class ParticleEmitter : Component
             p.Lifetime = MathF.Max(random.Range(style.MinLifetime, style.MaxLifetime), 1e-3f);
             p.Rotation = random.Range(0f, 360f);
             p.Spin = random.Range(-style.MaxSpin, style.MaxSpin);
+            p.BornFrame = Time.FrameCount;
             Paint(ref p, style);
         }
 

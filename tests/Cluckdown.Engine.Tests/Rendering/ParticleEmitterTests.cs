@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Mathematics;
 using Cluckdown.Engine.Rendering;
 using Cluckdown.Engine.Tests.Core;
@@ -51,6 +52,23 @@ public class ParticleEmitterTests
         _test.Engine.Step(30, 1f / 60f);
         VectorAssert.Close(new Vector3(2f, 2f, 3f), emitter.Particles[0].Position, 1e-3f);
         _test.Engine.Step(31, 1f / 60f);
+
+        Assert.Equal(0, emitter.AliveCount);
+    }
+
+    [Fact]
+    public void AFlashShorterThanASlowFrame_IsStillDrawnOnce_ThenGone()
+    {
+        // The muzzle that fires is made before the emitter, so it emits in the frame step before the emitter moves its particles.
+        var muzzle = _test.Engine.CreateObject("Muzzle").AddComponent<EmitEveryFrame>();
+        var emitter = Emitter(Straight with { MinLifetime = 0.02f, MaxLifetime = 0.02f });
+        muzzle.Emitter = emitter;
+
+        _test.Engine.Step(1f / 15f);
+        Assert.Equal(1, emitter.AliveCount);
+        Assert.Equal(0f, emitter.Particles[0].Age);
+        muzzle.Emitter = null;
+        _test.Engine.Step(1f / 15f);
 
         Assert.Equal(0, emitter.AliveCount);
     }
@@ -159,5 +177,12 @@ public class ParticleEmitterTests
         emitter.Style = style;
         emitter.Capacity = capacity;
         return emitter;
+    }
+
+    private sealed class EmitEveryFrame : Component
+    {
+        public ParticleEmitter? Emitter { get; set; }
+
+        protected override void Update() => Emitter?.Emit(1, Vector3.Zero, Vector3.UnitZ);
     }
 }
