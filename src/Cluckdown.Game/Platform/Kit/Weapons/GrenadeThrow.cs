@@ -10,7 +10,7 @@ namespace Cluckdown.Game.Platform.Kit.Weapons;
 public sealed class GrenadeThrow : WeaponFire
 {
     /// <summary>Degrees above the aim a grenade leaves at, so it carries further than it would thrown flat.</summary>
-    public const float Lob = 10f;
+    public const float Lob = 15f;
 
     /// <summary>The last grenade thrown.</summary>
     public GrenadeProjectile? LastThrown { get; private set; }

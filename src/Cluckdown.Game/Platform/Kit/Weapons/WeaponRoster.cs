@@ -65,7 +65,7 @@ public static class WeaponRoster
     public static readonly WeaponProfile Grenade = new()
     {
         Number = GrenadeNumber, Name = "Grenade", Kind = WeaponKind.Grenade, Damage = 160f, FireInterval = 1f, Reloads = false,
-        Range = 7f, BlastRadius = 7f, Fuse = 2.5f, LaunchSpeed = 14f,
+        Range = 7f, BlastRadius = 7f, Fuse = 2.5f, LaunchSpeed = 13f,
     };
 
     /// <summary>The whole roster in weapon-number order.</summary>

@@ -8,9 +8,9 @@ public static class EffectStyles
     /// <summary>The flame at a gun's muzzle: a few hot blobs gone in a twentieth of a second.</summary>
     public static readonly ParticleStyle MuzzleFlash = new()
     {
-        MinLifetime = 0.04f, MaxLifetime = 0.06f, MinSpeed = 0.2f, MaxSpeed = 1.2f, Spread = 25f,
+        MinLifetime = 0.05f, MaxLifetime = 0.07f, MinSpeed = 0.2f, MaxSpeed = 1.4f, Spread = 25f,
         StartColor = new Color(1f, 0.86f, 0.45f, 1f), EndColor = new Color(1f, 0.45f, 0.1f, 0f),
-        StartSize = 0.04f, EndSize = 0.08f, Blend = ParticleBlend.Additive,
+        StartSize = 0.05f, EndSize = 0.1f, Blend = ParticleBlend.Additive,
     };
 
     /// <summary>The wisp left at the muzzle, drifting up.</summary>

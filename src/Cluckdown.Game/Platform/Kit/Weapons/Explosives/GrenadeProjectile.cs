@@ -40,10 +40,11 @@ public sealed class GrenadeProjectile : Component
             gameObject.AddComponent<SphereCollider>().Radius = Radius;
             body = gameObject.AddComponent<Rigidbody>();
             body.Mass = 0.4f;
-            body.Bounciness = 0.4f;
+            body.Bounciness = 0.35f;
             body.Friction = 0.8f;
             body.Drag = 0.05f;
-            body.AngularDrag = 1.5f;
+            // Heavy spin damping: a ball rolls for ever on a physics ground, and a grenade should stop near where it lands.
+            body.AngularDrag = 8f;
             grenade = gameObject.AddComponent<GrenadeProjectile>();
             grenade.thrower = thrower;
         }
