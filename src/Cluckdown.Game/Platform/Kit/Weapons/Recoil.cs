@@ -3,8 +3,9 @@ using Cluckdown.Engine.Mathematics;
 namespace Cluckdown.Game.Platform.Kit.Weapons;
 
 /// <summary>
-/// What a run of shots leaves behind: the kick that throws the gun back in the hands, and the bloom that opens the
-/// spread. Each shot adds to both; both wear off on their own, the same over a second whatever the frame rate.
+/// What a run of shots leaves behind: the kick that throws the gun back in the hands, the bloom that opens the spread,
+/// and the climb of the view, which settles back where it was aimed once the firing stops. Each shot adds to all three;
+/// they wear off on their own, the same over a second whatever the frame rate.
 /// </summary>
 public sealed class Recoil
 {
@@ -14,11 +15,17 @@ public sealed class Recoil
     /// <summary>How fast the bloom wears off.</summary>
     public const float BloomRecovery = 5f;
 
+    /// <summary>How fast the view comes back down from its climb.</summary>
+    public const float ViewRecovery = 6f;
+
     /// <summary>From 0 (at rest) to 1 (thrown right back), for the gun in the hands to show.</summary>
     public float Kick { get; private set; }
 
     /// <summary>Degrees the shots just fired add to the spread.</summary>
     public float Bloom { get; private set; }
+
+    /// <summary>Degrees the view has been thrown up and to the right by shots and not yet given back.</summary>
+    public (float Pitch, float Yaw) Climb { get; private set; }
 
     /// <summary>One shot of <paramref name="weapon"/>: the gun is thrown back and the bloom grows, up to its most.</summary>
     public void Shot(WeaponProfile weapon)
@@ -27,20 +34,31 @@ public sealed class Recoil
         Bloom = MathF.Min(Bloom + weapon.Bloom, weapon.MaxBloom);
     }
 
-    /// <summary>Lets <paramref name="seconds"/> of game time pass.</summary>
-    public void Recover(float seconds)
+    /// <summary>The view was thrown by a shot (<see cref="ViewKick"/>); it will be given back as the recoil settles.</summary>
+    public void Climbed(float pitch, float yaw) => Climb = (Climb.Pitch + pitch, Climb.Yaw + yaw);
+
+    /// <summary>
+    /// Lets <paramref name="seconds"/> of game time pass. Returns how far the view comes back down (and back left) in that
+    /// time, for the look to take back; over a run of shots the view settles a little above where it was aimed.
+    /// </summary>
+    public (float Pitch, float Yaw) Recover(float seconds)
     {
         if (!(seconds > 0f))
-            return;
+            return (0f, 0f);
         Kick *= MathF.Exp(-KickRecovery * seconds);
         Bloom *= MathF.Exp(-BloomRecovery * seconds);
+        var share = 1f - MathF.Exp(-ViewRecovery * seconds);
+        var back = (Climb.Pitch * share, Climb.Yaw * share);
+        Climb = (Climb.Pitch - back.Item1, Climb.Yaw - back.Item2);
+        return back;
     }
 
-    /// <summary>Back to rest at once, as when the weapon is put away.</summary>
+    /// <summary>Back to rest at once, as when the weapon is put away; the view keeps wherever it was.</summary>
     public void Reset()
     {
         Kick = 0f;
         Bloom = 0f;
+        Climb = (0f, 0f);
     }
 
     /// <summary>How one shot of <paramref name="weapon"/> throws the view: up by its recoil, sideways by a random share either way.</summary>

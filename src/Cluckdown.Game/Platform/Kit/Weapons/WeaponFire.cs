@@ -49,6 +49,8 @@ public abstract class WeaponFire : Component
     /// <summary>Whether this weapon is the one in the hands, raised and ready.</summary>
     public bool InHands => Weapon.Manager is { } manager && manager.CurrentWeaponBehavior == Weapon && !manager.IsSwitching;
 
+    private SmoothMouseLook? Look => Weapon.PlayerController.CameraObject.GetComponent<SmoothMouseLook>();
+
     /// <summary>The player's eye, where shots start and look.</summary>
     protected Transform Eye => Weapon.PlayerController.CameraObject.Transform;
 
@@ -85,7 +87,9 @@ public abstract class WeaponFire : Component
     protected override void Update()
     {
         var dt = Time.DeltaTime;
-        Recoil.Recover(dt);
+        var (down, left) = Recoil.Recover(dt);
+        if ((down != 0f || left != 0f) && Look is { } settling)
+            settling.Kick(-down, -left);
         var ready = InHands;
         Weapon.isAiming = ready && Aims && !Weapon.isReloading && Input.GetAction(GameActions.Aim);
         // A fifth of a second to come up to the eye, and as long to come down.
@@ -150,10 +154,11 @@ public abstract class WeaponFire : Component
     {
         ShotsFired++;
         Shoot();
-        if (Weapon.PlayerController.CameraObject.GetComponent<SmoothMouseLook>() is { } look && (Profile.RecoilPitch > 0f || Profile.RecoilYaw > 0f))
+        if (Look is { } look && (Profile.RecoilPitch > 0f || Profile.RecoilYaw > 0f))
         {
             var (pitch, yaw) = Recoil.ViewKick(Profile, Random, Weapon.isAiming);
             look.Kick(pitch, yaw);
+            Recoil.Climbed(pitch, yaw);
         }
 
         Recoil.Shot(Profile);

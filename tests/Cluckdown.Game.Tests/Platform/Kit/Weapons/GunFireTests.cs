@@ -159,7 +159,7 @@ public sealed class GunFireTests
     }
 
     [Fact]
-    public void EveryShot_KicksTheViewUp()
+    public void EveryShot_KicksTheViewUp_AndTheViewSettlesBackWhereItWasAimed()
     {
         _player.Take(7);
         var look = _player.Player.CameraObject.GetComponent<SmoothMouseLook>()!;
@@ -167,8 +167,24 @@ public sealed class GunFireTests
 
         _player.Driver.Tap(GameActions.Fire);
         _player.Step(2);
+        Assert.InRange(look.pitch - before, 0.8f * WeaponRoster.BarnSniper.RecoilPitch, WeaponRoster.BarnSniper.RecoilPitch);
+        _player.Run(1.5f);
 
-        Assert.Equal(before + WeaponRoster.BarnSniper.RecoilPitch, look.pitch, 1e-3f);
+        Assert.Equal(before, look.pitch, 0.01f);
+    }
+
+    [Fact]
+    public void HeldFire_ClimbsTheViewOnlyALittle_ForAsLongAsItLasts()
+    {
+        _player.Take(4);
+        var look = _player.Player.CameraObject.GetComponent<SmoothMouseLook>()!;
+        var before = look.pitch;
+
+        _player.Driver.Hold(GameActions.Fire, 2.5);
+        _player.Run(2.4f);
+
+        // Eleven kicks of 0.8 degrees a second against a settling of six times the climb a second: some 1.5 degrees.
+        Assert.InRange(look.pitch - before, 0.7f, 2.5f);
     }
 
     [Fact]

@@ -41,19 +41,45 @@ public sealed class RecoilTests
         Assert.Equal(MathF.Exp(-Recoil.KickRecovery), recoil.Kick, 1e-6f);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(30)]
+    [InlineData(120)]
+    public void TheViewsClimb_IsGivenBackInFull_AndAlikeAtAnyFrameRate(int frames)
+    {
+        var recoil = new Recoil();
+        recoil.Climbed(2f, -0.5f);
+        recoil.Climbed(1f, 0.25f);
+        var (down, left) = (0f, 0f);
+
+        for (var i = 0; i < frames; i++)
+        {
+            var back = recoil.Recover(0.5f / frames);
+            (down, left) = (down + back.Pitch, left + back.Yaw);
+        }
+
+        var kept = MathF.Exp(-Recoil.ViewRecovery * 0.5f);
+        Assert.Equal(3f * (1f - kept), down, 1e-4f);
+        Assert.Equal(-0.25f * (1f - kept), left, 1e-4f);
+        Assert.Equal(3f, down + recoil.Climb.Pitch, 1e-4f);
+    }
+
     [Fact]
     public void AFrozenGame_RecoversNothing_AndAResetGoesStraightToRest()
     {
         var recoil = new Recoil();
         recoil.Shot(Gun);
 
-        recoil.Recover(0f);
-        recoil.Recover(float.NaN);
+        recoil.Climbed(1f, 0f);
+
+        Assert.Equal((0f, 0f), recoil.Recover(0f));
+        Assert.Equal((0f, 0f), recoil.Recover(float.NaN));
         Assert.Equal(1f, recoil.Kick);
 
         recoil.Reset();
         Assert.Equal(0f, recoil.Kick);
         Assert.Equal(0f, recoil.Bloom);
+        Assert.Equal((0f, 0f), recoil.Climb);
     }
 
     [Fact]
