@@ -6,8 +6,8 @@ namespace Cluckdown.Game.Platform.Kit.Weapons;
 
 /// <summary>
 /// Where a weapon in the hands sits before the eye, in the eye's own space: carried at the hip, brought up until its sight
-/// is on the middle of the view, thrown back by a shot, swaying with the walk, dipped for a reload. (A switch lowers and
-/// raises the weapon object above the pose: the weapon manager's own part.)
+/// is on the middle of the view, thrown back by a shot, swaying with the walk, dipped for a reload, thrust out and across
+/// in a knife's swing. (A switch lowers and raises the weapon object above the pose: the weapon manager's own part.)
 /// </summary>
 public static class HeldPose
 {
@@ -24,8 +24,11 @@ public static class HeldPose
     /// <param name="kick">0 at rest to 1 just fired.</param>
     /// <param name="sway">The walk's sway this moment, metres sideways and up.</param>
     /// <param name="reloading">0 to 1, how far it is dipped for a reload.</param>
-    public static (Vector3 Position, Quaternion Rotation) Of(WeaponModel model, float aim, float kick, Vector2 sway, float reloading)
+    /// <param name="swing">How far through a swing it is, 0 (none, or just begun) to 1 (done).</param>
+    public static (Vector3 Position, Quaternion Rotation) Of(WeaponModel model, float aim, float kick, Vector2 sway, float reloading, float swing = 0f)
     {
+        // Out and back in one stroke: furthest in the middle of the swing.
+        var thrust = MathF.Sin(MathF.PI * Math.Clamp(swing, 0f, 1f));
         aim = Math.Clamp(aim, 0f, 1f);
         var aimed = new Vector3(-model.Sight.X, -model.Sight.Y, AimDepth - model.Sight.Z);
         var position = Vector3.Lerp(model.Hold, aimed, aim);
@@ -34,9 +37,10 @@ public static class HeldPose
         position += new Vector3(sway.X, sway.Y, 0f) * steady;
         position += new Vector3(0f, 0.15f * KickBack * kick, -KickBack * kick);
         position += new Vector3(0f, -0.05f * reloading, 0f);
+        position += new Vector3(-0.11f, 0.04f, 0.2f) * thrust;
         var rest = Quaternion.Slerp(Euler.ToQuaternion(model.HoldTurn), Quaternion.Identity, aim);
         // A negative pitch turns the muzzle up; a reload tips the gun over to the left and down.
-        var moved = Euler.ToQuaternion(new Vector3(-KickClimb * kick + 18f * reloading, 0f, 25f * reloading));
+        var moved = Euler.ToQuaternion(new Vector3(-KickClimb * kick + 18f * reloading - 12f * thrust, -28f * thrust, 25f * reloading));
         return (position, Quaternion.Normalize(rest * moved));
     }
 }

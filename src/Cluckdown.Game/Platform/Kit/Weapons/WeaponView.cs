@@ -37,7 +37,8 @@ public sealed class WeaponView : Component
         var speed = walker.IsGrounded ? new Vector2(walker.Velocity.X, walker.Velocity.Z).Length() : 0f;
         _walk += dt * speed * 2.2f;
         var sway = new Vector2(MathF.Cos(_walk) * 0.006f, MathF.Abs(MathF.Sin(_walk)) * 0.009f) * MathF.Min(speed / 4f, 1.5f);
-        var (position, rotation) = HeldPose.Of(Model, Fire.AimAmount, Fire.Recoil.Kick, sway, _reloading);
+        var swing = weapon.meleeSwingDelay > 0f && Fire.Profile.SwingTime > 0f ? 1f - weapon.meleeSwingDelay / Fire.Profile.SwingTime : 0f;
+        var (position, rotation) = HeldPose.Of(Model, Fire.AimAmount, Fire.Recoil.Kick, sway, _reloading, swing);
         Held.LocalPosition = position;
         Held.LocalRotation = rotation;
 

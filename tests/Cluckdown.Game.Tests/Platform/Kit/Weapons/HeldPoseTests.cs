@@ -53,6 +53,20 @@ public sealed class HeldPoseTests
     }
 
     [Fact]
+    public void AKnifesSwing_ThrustsItOutAndAcross_AtTheMiddleOfTheSwing_AndBringsItBack()
+    {
+        var model = HeldModels.Knife();
+        var rest = HeldPose.Of(model, 0f, 0f, Vector2.Zero, 0f, swing: 0f);
+
+        var middle = HeldPose.Of(model, 0f, 0f, Vector2.Zero, 0f, swing: 0.5f);
+        var done = HeldPose.Of(model, 0f, 0f, Vector2.Zero, 0f, swing: 1f);
+
+        Assert.True(middle.Position.Z > rest.Position.Z + 0.15f, "The blade did not go out.");
+        Assert.True(middle.Position.X < rest.Position.X - 0.08f, "The blade did not come across toward the middle.");
+        Assert.True(Vector3.Distance(rest.Position, done.Position) < 1e-5f);
+    }
+
+    [Fact]
     public void TheWalksSway_MovesAGunAtTheHipMoreThanAnAimedOne()
     {
         var model = GunModels.Smg();

@@ -26,7 +26,7 @@ public static class HeldModels
         b.AddFlatTriangle(spineRight, spineLeft, point, Steel);
         if (hands)
             Hands.Trigger(b, new Vector3(0f, -0.02f, 0f));
-        return new WeaponModel(b.Build("KnifeView"), new Vector3(0f, 0.004f, 0.24f), Vector3.Zero, new Vector3(0.15f, -0.17f, 0.3f), new Vector3(-12f, -18f, -10f));
+        return new WeaponModel(b.Build("KnifeView"), new Vector3(0f, 0.004f, 0.24f), Vector3.Zero, new Vector3(0.14f, -0.14f, 0.32f), new Vector3(-12f, -18f, -10f));
     }
 
     /// <summary>The bow upright, its limbs swept back from the grip, with an arrow nocked and the string drawn to it.</summary>
