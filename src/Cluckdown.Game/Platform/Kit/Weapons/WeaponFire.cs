@@ -35,7 +35,7 @@ public abstract class WeaponFire : Component
 
     public AudioClip? EmptySound { get; set; }
 
-    /// <summary>The gun's kick and bloom from the shots just fired.</summary>
+    /// <summary>The gun's kick, the spread's bloom and the view's climb from the shots just fired.</summary>
     public Recoil Recoil { get; } = new();
 
     /// <summary>Shots fired since the weapon was made.</summary>
@@ -80,7 +80,6 @@ public abstract class WeaponFire : Component
 
     /// <summary>Whether the next shot has what it needs; a knife always has.</summary>
     protected virtual bool Loaded => WeaponFiring.HasRound(Weapon);
-
 
     protected override void Awake() => Weapon = GetComponent<WeaponBehavior>()!;
 
