@@ -79,6 +79,22 @@ public sealed class MissionControlsTests
     }
 
     [Fact]
+    public void TheHud_StepsAsideForAResultMenu_ButStaysUnderThePauseMenu()
+    {
+        var hud = _test.Engine.Objects.First(o => o.Name == "HUD");
+        Tap(GameActions.Pause);
+        Assert.True(hud.ActiveSelf);
+        Tap(GameActions.Pause);
+        _test.StepSeconds(0.2);
+
+        LevelManager.EnimesToKill = 5;
+        _test.StepSeconds(1.2);
+
+        Assert.True(_manager.WonMenu!.ActiveSelf);
+        Assert.False(hud.ActiveSelf);
+    }
+
+    [Fact]
     public void LosingTheWindowsFocus_PausesTheGame()
     {
         _test.Engine.Application.IsFocused = false;
