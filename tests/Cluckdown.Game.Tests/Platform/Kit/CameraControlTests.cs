@@ -21,15 +21,17 @@ public sealed class CameraControlTests
     }
 
     [Fact]
-    public void TheFieldOfView_FollowsTheSettingsEachFrame_AndEasesInToTheZoomWhileAiming()
+    public void TheFieldOfView_FollowsTheSettingsAtOnceEvenWhileFrozen_AndEasesInToTheZoomWhileAiming()
     {
         var scene = new KitTestScene();
         var camera = scene.Player.CameraObject.GetComponent<Camera>()!;
         Assert.Equal(75f, camera.FieldOfView);
 
+        scene.Engine.Time.TimeScale = 0f;
         scene.Settings.FieldOfView = 100f;
-        scene.StepSeconds(1);
+        scene.Step();
         Assert.Equal(100f, camera.FieldOfView);
+        scene.Engine.Time.TimeScale = 1f;
 
         var scope = scene.Engine.CreateObject("Sniper", scene.Weapons.Transform).AddComponent<WeaponBehavior>();
         scope.zoomFieldOfView = 20f;
