@@ -10,7 +10,8 @@ namespace Cluckdown.Desktop.Rendering;
 
 /// <summary>
 /// Draws the engine's 3D scene through raylib: a sky gradient, every active mesh renderer lit by the scene's sun and faded
-/// into fog, soft blob shadows, all at the quality level's render scale and draw distance. Then it calls
+/// into fog, soft blob shadows, the particles, then what the camera holds before the eye (its view-model layers) over all
+/// of it, all at the quality level's render scale and draw distance. Then it calls
 /// <see cref="DrawOverlays"/>, so 2D drawn there lands on top of the 3D view. Create it after the window is open,
 /// call <see cref="Render"/> between BeginDrawing and EndDrawing (the engine does, in its render step), and dispose it
 /// before the window closes.
@@ -19,7 +20,7 @@ namespace Cluckdown.Desktop.Rendering;
 /// The engine's transforms are left-handed (forward +Z, right +X) while raylib's view is right-handed, so the view is
 /// mirrored across X; anything else that projects points through raylib's camera helpers gets the mirror image.
 /// </remarks>
-public sealed class RaylibRenderer : IRenderer, IDisposable
+public sealed partial class RaylibRenderer : IRenderer, IDisposable
 {
     // rlgl's cull-face modes; the mirrored view turns front faces round, so it culls the other side.
     private const int CullFront = 0;
@@ -30,6 +31,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly GpuMeshCache _meshes = new();
     private readonly SceneTarget _target = new();
     private readonly BlobShadows _shadows;
+    private readonly ParticleBatch _particles = new();
+    private readonly List<ParticleEmitter> _worldEmitters = [];
     private Material _material;
     private bool _warnedNoCamera;
     private bool _disposed;
@@ -49,6 +52,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     /// <summary>Mesh renderers drawn in the last frame, after culling.</summary>
     public int DrawnCount { get; private set; }
+
+    /// <summary>Particles drawn in the last frame, with the scene and before the eye.</summary>
+    public int DrawnParticleCount { get; private set; }
 
     /// <summary>Meshes with a copy on the GPU.</summary>
     public int UploadedMeshCount => _meshes.Count;
@@ -90,6 +96,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _disposed = true;
         _meshes.Dispose();
         _shadows.Dispose();
+        _particles.Dispose();
         _target.Dispose();
         // Unloading the material unloads its shader too, unless that is raylib's default.
         Raylib.UnloadMaterial(_material);
@@ -126,35 +133,60 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         // With no sun, full ambient shows every surface in its own colour rather than in darkness.
         var sun = light is null ? Vector3.Normalize(new Vector3(0.3f, -1f, 0.2f)) : light.Transform.Forward;
         var sunColor = light?.Color ?? Engine.Rendering.Color.White;
+        var fogDensity = FogDepth.Density(settings.FogDensity, far);
         _shader.SetFrame(sun, new Vector3(sunColor.R, sunColor.G, sunColor.B), light?.Ambient ?? 1f, eye,
-            new Vector3(settings.FogColor.R, settings.FogColor.G, settings.FogColor.B), FogDepth.Density(settings.FogDensity, far));
+            new Vector3(settings.FogColor.R, settings.FogColor.G, settings.FogColor.B), fogDensity);
 
         var cone = new ViewCone(eye, forward, camera.FieldOfView, (float)width / height, far, height);
         _shadows.Clear();
-        DrawnCount = DrawMeshes(engine, cone, eye, quality.Shadows);
+        DrawnCount = DrawMeshes(engine, camera, cone, eye, quality.Shadows);
         if (quality.Shadows)
             _shadows.Draw(_material, settings.GroundHeight);
+        _particles.Draw(_worldEmitters, eye, camera.Transform.Right, camera.Transform.Up, settings.FogColor, fogDensity);
+        DrawnParticleCount = _particles.DrawnCount;
 
         Rlgl.SetCullFace(CullBack);
         Raylib.EndMode3D();
+        DrawHeld(camera, settings, fogDensity);
         Rlgl.SetClipPlanes(oldNear, oldFar);
     }
 
-    private int DrawMeshes(GameEngine engine, ViewCone cone, Vector3 eye, bool shadows)
+    /// <summary>
+    /// Draws the scene's meshes and gathers its emitters; what sits on the camera's view-model layers is set aside for
+    /// <see cref="DrawHeld"/>. Returns how many meshes were drawn.
+    /// </summary>
+    private int DrawMeshes(GameEngine engine, EngineCamera camera, ViewCone cone, Vector3 eye, bool shadows)
     {
         var drawn = 0;
+        _worldEmitters.Clear();
+        _heldMeshes.Clear();
+        _heldEmitters.Clear();
         var objects = engine.Objects;
         for (var i = 0; i < objects.Count; i++)
         {
             var gameObject = objects[i];
+            var held = camera.IsViewModelLayer(gameObject.Layer);
             var components = gameObject.Components;
             for (var c = 0; c < components.Count; c++)
             {
+                if (components[c] is ParticleEmitter emitter)
+                {
+                    if (emitter.AliveCount > 0 && emitter.IsActiveAndEnabled)
+                        (held ? _heldEmitters : _worldEmitters).Add(emitter);
+                    continue;
+                }
+
                 if (components[c] is not MeshRenderer { Mesh: { } mesh } renderer)
                     continue;
                 _meshes.Touch(mesh);
                 if (!renderer.IsActiveAndEnabled)
                     continue;
+                if (held)
+                {
+                    _heldMeshes.Add(renderer);
+                    continue;
+                }
+
                 // Bodies moved by physics are shown between their last two fixed poses, so they glide at any frame rate.
                 var world = engine.Physics.DrawMatrix(gameObject.Transform);
                 var center = Vector3.Transform(mesh.BoundsCenter, world);

@@ -76,11 +76,13 @@ internal sealed class MissionTestScene
         return this;
     }
 
-    /// <summary>Loads the scene and runs its first frame: set-up and the loop's first pass.</summary>
+    /// <summary>Loads the scene and runs its first frame: set-up and the loop's first pass. A player comes with empty hands.</summary>
     public LevelManager Load(string scene)
     {
         Engine.Scenes.LoadScene(scene);
         Step();
+        if (WithPlayer && Engine.FindObjectOfType<FPSPlayer>()?.Weapons is { } weapons)
+            Unarmed.Disarm(weapons);
         return Manager;
     }
 

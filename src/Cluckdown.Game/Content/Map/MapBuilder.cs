@@ -24,9 +24,9 @@ public static class MapBuilder
 
     /// <summary>
     /// Builds the whole map into the current scene (call it inside a scene build, <see cref="GameEngine.BeginBuild"/>): sky and
-    /// sun, ground, buildings, props, crops, the pond, trees, rocks, the hedge round it all, and the anchors. Every choice comes
-    /// from <paramref name="seed"/>, never from the engine's random source, so the map is the same whatever else a scene draws.
-    /// No camera is made: that is the scene's.
+    /// sun, ground, buildings, props, the mines and the bee hive, crops, the pond, trees, rocks, the hedge round it all, and the
+    /// anchors. Every choice comes from <paramref name="seed"/>, never from the engine's random source, so the map is the same
+    /// whatever else a scene draws. No camera is made: that is the scene's.
     /// </summary>
     /// <param name="engine">The engine whose scene is being built.</param>
     /// <param name="seed">Where the map's choices come from.</param>
@@ -47,6 +47,7 @@ public static class MapBuilder
         MapSky.Build(site);
         MapBuildings.Build(site);
         MapProps.Build(site);
+        MapHazards.Build(site);
         MapCrops.Build(site);
         MapPond.Build(site);
         MapTrees.Build(site);

@@ -35,6 +35,9 @@ public sealed class MapSite(GameEngine engine, Transform root, MapGround ground,
 
     public IReadOnlyList<Solid> Solids => _solids;
 
+    /// <summary>Whether the map joins the physics world, so what works by touching (triggers, solids) is set to work.</summary>
+    public bool Colliders => colliders;
+
     public Vector3 OnGround(Vector2 at) => new(at.X, Terrain.HeightAt(at.X, at.Y), at.Y);
 
     /// <summary>

@@ -9,7 +9,8 @@ namespace Cluckdown.Game.Content.MissionScreen;
 
 /// <summary>
 /// The HUD: the clock and the kill counter at the top, pause and inventory at the top right, the health bar with the health
-/// pack and grenades at the bottom left, the weapon in hand and its rounds at the bottom right, the crosshair in the middle.
+/// pack and grenades at the bottom left, the weapon in hand and its rounds at the bottom right, the crosshair in the middle
+/// with the hit mark that flashes round it when a shot strikes.
 /// The buttons name the keys that do the same, since the pointer is the look while playing.
 /// </summary>
 internal static class HudBuilder
@@ -32,6 +33,11 @@ internal static class HudBuilder
         var crosshair = UiNode.Create(frame, "Crosshair", new Vector2(36f, 36f)).GameObject.AddComponent<Image>();
         crosshair.Texture = icons.Get(Icon.Crosshair);
         crosshair.RaycastTarget = false;
+        var mark = UiNode.Create(frame, "HitMark", new Vector2(44f, 44f)).GameObject.AddComponent<Image>();
+        mark.Texture = icons.Get(Icon.HitMark);
+        mark.RaycastTarget = false;
+        mark.DisplayAlpha = 0f;
+        mark.GameObject.AddComponent<HitMarkReadout>().Bind(mark);
         return new Hud(clock, kills, pause, inventory, pack, packs, grenades, crosshair);
     }
 

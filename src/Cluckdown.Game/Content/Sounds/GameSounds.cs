@@ -21,6 +21,13 @@ public sealed class GameSounds
     private readonly Lazy<AudioClip> _pistolShot = new(WeaponSounds.Pistol);
     private readonly Lazy<AudioClip> _rifleShot = new(WeaponSounds.Rifle);
     private readonly Lazy<AudioClip> _explosion = new(WeaponSounds.Explosion);
+    private readonly Lazy<AudioClip> _shotgunShot = new(WeaponSounds.Shotgun);
+    private readonly Lazy<AudioClip> _bowRelease = new(WeaponSounds.BowRelease);
+    private readonly Lazy<AudioClip> _knifeSwish = new(WeaponSounds.KnifeSwish);
+    private readonly Lazy<AudioClip> _reload = new(WeaponSounds.Reload);
+    private readonly Lazy<AudioClip> _dryFire = new(WeaponSounds.DryFire);
+    private readonly Lazy<AudioClip> _arrowHit = new(WeaponSounds.ArrowHit);
+    private readonly Lazy<AudioClip> _buzz = new(WeaponSounds.Buzz);
     private readonly Lazy<AudioClip> _cluck = new(ChickenSounds.Cluck);
     private readonly Lazy<AudioClip> _squawk = new(ChickenSounds.Squawk);
     private readonly Lazy<AudioClip> _win = new(JingleSounds.Win);
@@ -48,6 +55,22 @@ public sealed class GameSounds
     /// <summary>The grenade going off.</summary>
     public AudioClip Explosion => _explosion.Value;
 
+    public AudioClip ShotgunShot => _shotgunShot.Value;
+
+    public AudioClip BowRelease => _bowRelease.Value;
+
+    public AudioClip KnifeSwish => _knifeSwish.Value;
+
+    public AudioClip Reload => _reload.Value;
+
+    /// <summary>The trigger pulled with nothing left to fire.</summary>
+    public AudioClip DryFire => _dryFire.Value;
+
+    public AudioClip ArrowHit => _arrowHit.Value;
+
+    /// <summary>Bees round their hive; play it looping.</summary>
+    public AudioClip Buzz => _buzz.Value;
+
     /// <summary>A chicken going about its day.</summary>
     public AudioClip Cluck => _cluck.Value;
 
@@ -68,11 +91,14 @@ public sealed class GameSounds
     [
         ("Click", s => s.Click), ("Tick", s => s.Tick), ("Pickup", s => s.Pickup), ("Kill", s => s.Kill),
         ("PistolShot", s => s.PistolShot), ("RifleShot", s => s.RifleShot), ("Explosion", s => s.Explosion),
+        ("ShotgunShot", s => s.ShotgunShot), ("BowRelease", s => s.BowRelease), ("KnifeSwish", s => s.KnifeSwish),
+        ("Reload", s => s.Reload), ("DryFire", s => s.DryFire), ("ArrowHit", s => s.ArrowHit), ("Buzz", s => s.Buzz),
         ("Cluck", s => s.Cluck), ("Squawk", s => s.Squawk), ("Win", s => s.Win), ("Lose", s => s.Lose), ("Music", s => s.Music),
     ];
 
     public IReadOnlyList<AudioClip> All =>
-        [Click, Tick, Pickup, Kill, PistolShot, RifleShot, Explosion, Cluck, Squawk, Win, Lose, Music];
+        [Click, Tick, Pickup, Kill, PistolShot, RifleShot, Explosion, ShotgunShot, BowRelease, KnifeSwish, Reload, DryFire, ArrowHit, Buzz,
+            Cluck, Squawk, Win, Lose, Music];
 
     /// <summary>
     /// Registers every clip as the resource "Sounds/<i>name</i>". A clip is synthesised, and handed to the audio

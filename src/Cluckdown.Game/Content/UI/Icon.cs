@@ -16,6 +16,9 @@ public enum Icon
     SoundOn,
     SoundOff,
     Crosshair,
+
+    /// <summary>Four short strokes round the crosshair's middle: a shot struck something that bleeds.</summary>
+    HitMark,
     Pistol,
     Shotgun,
     Smg,

@@ -58,6 +58,9 @@ internal static class IconArt
             case Icon.Crosshair:
                 Crosshair(painter);
                 break;
+            case Icon.HitMark:
+                HitMark(painter);
+                break;
             case Icon.Pistol:
                 WeaponArt.Pistol(painter);
                 break;
@@ -211,6 +214,19 @@ internal static class IconArt
         painter.Fill(p => Union(
             Segment(p, new Vector2(0.6f, 0.38f), new Vector2(0.84f, 0.62f), 0.04f),
             Segment(p, new Vector2(0.6f, 0.62f), new Vector2(0.84f, 0.38f), 0.04f)), Color.FromBytes(236, 84, 72));
+    }
+
+    private static void HitMark(IconPainter painter)
+    {
+        // The strokes stand off the middle, clear of the crosshair's own lines, on the diagonals where it has none.
+        for (var pass = 0; pass < 2; pass++)
+        {
+            var grow = pass == 0 ? 0.03f : 0f;
+            var color = pass == 0 ? Outline : White;
+            painter.Fill(p => Union(
+                Union(Segment(p, new Vector2(0.14f, 0.14f), new Vector2(0.34f, 0.34f), 0.035f + grow), Segment(p, new Vector2(0.66f, 0.66f), new Vector2(0.86f, 0.86f), 0.035f + grow)),
+                Union(Segment(p, new Vector2(0.86f, 0.14f), new Vector2(0.66f, 0.34f), 0.035f + grow), Segment(p, new Vector2(0.34f, 0.66f), new Vector2(0.14f, 0.86f), 0.035f + grow))), color);
+        }
     }
 
     private static void Crosshair(IconPainter painter)

@@ -27,12 +27,21 @@ public static class Hits
     {
         for (var transform = gameObject.Transform; transform is not null; transform = transform.Parent)
         {
-            var components = transform.GameObject.Components;
-            for (var i = 0; i < components.Count; i++)
-            {
-                if (components[i] is IDamageReceiver receiver and Component { IsActiveAndEnabled: true })
-                    return receiver;
-            }
+            if (ReceiverOn(transform.GameObject) is { } receiver)
+                return receiver;
+        }
+
+        return null;
+    }
+
+    /// <summary>The active receiver on <paramref name="gameObject"/> itself, or null.</summary>
+    public static IDamageReceiver? ReceiverOn(GameObject gameObject)
+    {
+        var components = gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IDamageReceiver receiver and Component { IsActiveAndEnabled: true })
+                return receiver;
         }
 
         return null;

@@ -6,7 +6,7 @@ namespace Cluckdown.Game.Tests.Content.Sounds;
 
 public sealed class GameSoundsTests
 {
-    private const string Looping = "Music";
+    private static readonly string[] Loops = ["Music", "Buzz"];
 
     // Name, shortest and longest sensible length in seconds.
     private static readonly (string Name, float Shortest, float Longest)[] Intended =
@@ -18,11 +18,18 @@ public sealed class GameSoundsTests
         ("PistolShot", 0.2f, 0.6f),
         ("RifleShot", 0.4f, 1.2f),
         ("Explosion", 1.2f, 3f),
+        ("ShotgunShot", 0.4f, 1.2f),
+        ("BowRelease", 0.15f, 0.5f),
+        ("KnifeSwish", 0.1f, 0.4f),
+        ("Reload", 0.5f, 1.5f),
+        ("DryFire", 0.02f, 0.1f),
+        ("ArrowHit", 0.08f, 0.3f),
+        ("Buzz", 0.5f, 2f),
         ("Cluck", 0.1f, 0.4f),
         ("Squawk", 0.2f, 0.7f),
         ("Win", 1f, 3f),
         ("Lose", 1f, 3f),
-        (Looping, 8f, 16f),
+        ("Music", 8f, 16f),
     ];
 
     public static TheoryData<string, float, float> IntendedLengths
@@ -38,7 +45,9 @@ public sealed class GameSoundsTests
 
     public static TheoryData<string> Names => new(Intended.Select(c => c.Name));
 
-    public static TheoryData<string> OneShots => new(Intended.Select(c => c.Name).Where(n => n != Looping));
+    public static TheoryData<string> OneShots => new(Intended.Select(c => c.Name).Except(Loops));
+
+    public static TheoryData<string> Loopings => new(Loops);
 
     [Fact]
     public void Catalogue_HoldsEachIntendedClipOnce()
@@ -87,10 +96,11 @@ public sealed class GameSoundsTests
             Assert.InRange(sample, -0.01f, 0.01f);
     }
 
-    [Fact]
-    public void Music_LoopJoinsWithoutAClick()
+    [Theory]
+    [MemberData(nameof(Loopings))]
+    public void ALoop_JoinsWithoutAClick(string name)
     {
-        var samples = GameSounds.Shared.Music.Samples;
+        var samples = Find(name).Samples;
 
         // Across the join the wave must move no more than a gentle step inside the tune does.
         Assert.InRange(MathF.Abs(samples[^1] - samples[0]), 0f, 0.05f);

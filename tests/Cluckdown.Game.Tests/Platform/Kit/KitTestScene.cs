@@ -5,6 +5,7 @@ using Cluckdown.Engine.Physics;
 using Cluckdown.Game.Content.Input;
 using Cluckdown.Game.Platform.Kit;
 using Cluckdown.Game.State;
+using Cluckdown.Game.Tests.Support;
 using Cluckdown.Testing;
 
 namespace Cluckdown.Game.Tests.Platform.Kit;
@@ -18,7 +19,7 @@ internal sealed class KitTestScene
     public const float Frame = 1f / 60f;
 
     /// <param name="setting">Builds more of the world, before the player is made.</param>
-    /// <param name="arm">Fills the new player's weapon manager before its first frame, as the weapon rig does.</param>
+    /// <param name="arm">Fills the new player's weapon manager before its first frame, in place of what the weapon rig gave it.</param>
     public KitTestScene(Action<GameEngine>? setting = null, Action<PlayerWeapons>? arm = null)
     {
         Engine = TestEngines.Create();
@@ -35,6 +36,7 @@ internal sealed class KitTestScene
         }
 
         Root = Engine.Instantiate(Engine.Resources.Load<ObjectTemplate>(PlayerTemplate.Name)!, Vector3.Zero, Quaternion.Identity);
+        Unarmed.Disarm(Weapons);
         arm?.Invoke(Weapons);
         Step();
     }
