@@ -47,5 +47,6 @@ public static class CluckdownGame
         AdsScene.Register(engine);
         FrontEndScenes.Register(engine);
         MapScene.Register(engine);
+        FlockScene.Register(engine);
     }
 }

@@ -20,6 +20,7 @@ public sealed class GameSoundsTests
         ("Explosion", 1.2f, 3f),
         ("Cluck", 0.1f, 0.4f),
         ("Squawk", 0.2f, 0.7f),
+        ("Headshot", 0.15f, 0.5f),
         ("Win", 1f, 3f),
         ("Lose", 1f, 3f),
         (Looping, 8f, 16f),

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Cluckdown.Engine.Core;
+using Cluckdown.Engine.Physics;
+
+namespace Cluckdown.Game.Platform.Kit.Enemies;
+
+// What the bird takes in each frame: where the player is and whether it stands behind, and whether it was hit since.
+public sealed partial class AI
+{
+    public const string PlayerTag = "Player";
+
+    /// <summary>How often a bird without a player looks for one, in seconds (the player may arrive after the flock).</summary>
+    private const float PlayerSearchInterval = 1f;
+
+    /// <summary>How far a blast is heard: it reaches the whole flock round it.</summary>
+    public const float BlastHearing = 30f;
+
+    private float _lastAttackedTime;
+    private float _playerSearch;
+
+    /// <summary>Metres to the player over the ground; infinity when there is none.</summary>
+    public float PlayerDistance { get; private set; } = float.PositiveInfinity;
+
+    /// <summary>The collider its attacks strike: the player's capsule.</summary>
+    public Collider? PlayerCollider => playerObj?.GetComponent<Collider>();
+
+    /// <summary>Whether there is a player to be afraid of or go for.</summary>
+    public bool PlayerAround => playerObj is { ActiveInHierarchy: true };
+
+    /// <summary>
+    /// A noise reached it (see <see cref="NPCRegistry.Alarm"/>): a rooster turns on the player, anything else runs from the noise.
+    /// </summary>
+    public void HearAlarm(Vector3 at)
+    {
+        if (!IsActiveAndEnabled || Health is { hitPoints: <= 0f })
+            return;
+        if (fightsBack)
+            Provoke();
+        else
+            Flee(at);
+    }
+
+    private void Sense(float dt)
+    {
+        if (playerObj is null || playerObj.IsDestroyed)
+        {
+            playerObj = null;
+            _playerSearch -= dt;
+            if (_playerSearch <= 0f)
+            {
+                _playerSearch = PlayerSearchInterval;
+                playerObj = Engine.FindWithTag(PlayerTag);
+            }
+        }
+
+        if (PlayerAround)
+        {
+            var here = Steering.Flat(Transform.Position);
+            var player = Steering.Flat(playerObj!.Transform.Position);
+            PlayerDistance = Vector2.Distance(here, player);
+            playerIsBehind = Steering.IsBehind(here, Steering.Flat(Transform.Forward), player, behindDistance, BehindCone);
+        }
+        else
+        {
+            PlayerDistance = float.PositiveInfinity;
+            playerIsBehind = false;
+        }
+
+        if (attackedTime != _lastAttackedTime)
+        {
+            _lastAttackedTime = attackedTime;
+            OnHit();
+        }
+    }
+
+    /// <summary>A blast is heard by the whole flock round it; any other hit startles the bird that took it.</summary>
+    private void OnHit()
+    {
+        if (Health is not { } health)
+            return;
+        if (health.explosionCheck && NPCRegistryComponent is not null)
+        {
+            NPCRegistryComponent.Alarm(health.attackerPos2, BlastHearing);
+            return;
+        }
+
+        if (fightsBack)
+            Provoke();
+        else
+            Flee(health.attackerPos2);
+    }
+}
