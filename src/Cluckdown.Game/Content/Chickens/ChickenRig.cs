@@ -6,16 +6,17 @@ namespace Cluckdown.Game.Content.Chickens;
 
 /// <summary>
 /// The physical chicken: a collider on each part that can be struck, a rigid body on each part that moves on its own in a
-/// ragdoll (the head rides on the neck's), and the joints that hold a fallen bird together. Masses are a real bird's, split as
-/// its body is: most of it in the chest.
+/// ragdoll (the head rides on the neck's), and the joints that hold a fallen bird together. A bird weighs what a real one does,
+/// most of it in the chest; the small parts get a little more of it than a bird's own wings and feet, as a joint between a
+/// part and one twenty times its weight jitters without end instead of coming to rest.
 /// </summary>
 internal static class ChickenRig
 {
-    private const float ChestShare = 0.72f;
-    private const float NeckShare = 0.07f;
-    private const float WingShare = 0.05f;
-    private const float TailShare = 0.03f;
-    private const float LegShare = 0.04f;
+    private const float ChestShare = 0.6f;
+    private const float NeckShare = 0.1f;
+    private const float WingShare = 0.06f;
+    private const float TailShare = 0.04f;
+    private const float LegShare = 0.07f;
 
     /// <summary>Puts a collider on every part that can be struck; they are returned chest, head, wings, tail, legs.</summary>
     public static List<Collider> AddColliders(ChickenParts parts, ChickenLook look)
@@ -86,9 +87,9 @@ internal static class ChickenRig
         var body = part.GameObject.AddComponent<Rigidbody>();
         body.Mass = mass;
         body.IsKinematic = kinematic;
-        // A little air and joint friction, so a fallen bird comes to rest instead of rocking on its keel.
-        body.Drag = 0.1f;
-        body.AngularDrag = 1.5f;
+        // Air and joint friction, so a fallen bird comes to rest in a few seconds instead of rocking on its keel.
+        body.Drag = 0.5f;
+        body.AngularDrag = 4f;
         return body;
     }
 
