@@ -7,9 +7,10 @@ namespace Cluckdown.Game.Platform.Kit.Enemies;
 
 /// <summary>
 /// Releases one enemy group's chickens over its spawn area when the group becomes active: enough for the group's kill target and
-/// a third more, roosters among them when the group asks for them. While the mission runs it keeps the flock topped up, a bird
-/// at a time and as far from the player as the area allows, so that there are never fewer living than the kills still needed
-/// plus a margin. Each dead bird leaves it (<see cref="UnregisterSpawn"/>).
+/// a third more, roosters among them when the group asks for them. Each dead bird leaves it (<see cref="UnregisterSpawn"/>) and
+/// counts as a kill. While the mission runs it keeps the flock topped up, a bird at a time and as far from the player as the
+/// area allows, so that there are never fewer living than the kills still needed plus a margin: a bird that goes without dying
+/// (taken out of the scene by anything else) is made up for.
 /// </summary>
 public sealed class NPCSpawner : Component
 {
@@ -90,6 +91,7 @@ public sealed class NPCSpawner : Component
     // changed is saved first, and is what it loads.
     protected override void LateUpdate()
     {
+        _living.RemoveAll(static ai => ai.IsDestroyed);
         if (StillNeeded == 0 || _living.Count >= StillNeeded + Margin)
         {
             _topUpWait = 0f;
