@@ -9,14 +9,10 @@ public sealed partial class AI
 {
     public const string PlayerTag = "Player";
 
-    /// <summary>How often a bird without a player looks for one, in seconds (the player may arrive after the flock).</summary>
-    private const float PlayerSearchInterval = 1f;
-
     /// <summary>How far a blast is heard: it reaches the whole flock round it.</summary>
     public const float BlastHearing = 30f;
 
     private float _lastAttackedTime;
-    private float _playerSearch;
 
     /// <summary>Metres to the player over the ground; infinity when there is none.</summary>
     public float PlayerDistance { get; private set; } = float.PositiveInfinity;
@@ -40,18 +36,10 @@ public sealed partial class AI
             Flee(at);
     }
 
-    private void Sense(float dt)
+    private void Sense()
     {
         if (playerObj is null || playerObj.IsDestroyed)
-        {
-            playerObj = null;
-            _playerSearch -= dt;
-            if (_playerSearch <= 0f)
-            {
-                _playerSearch = PlayerSearchInterval;
-                playerObj = Engine.FindWithTag(PlayerTag);
-            }
-        }
+            playerObj = NPCRegistryComponent?.FindPlayer();
 
         if (PlayerAround)
         {

@@ -48,7 +48,7 @@ public sealed partial class AI : Component
     /// <summary>The player stands close behind its back (a knife there stabs).</summary>
     public bool playerIsBehind;
 
-    /// <summary>The player's root object; found by its tag.</summary>
+    /// <summary>The player's root object; found by its tag, through the registry.</summary>
     public GameObject? playerObj;
 
     public NPCAttack? NPCAttackComponent;
@@ -137,7 +137,7 @@ public sealed partial class AI : Component
             return;
         }
 
-        Sense(dt);
+        Sense();
         Think(dt);
         if (AnimatorComponent is not null)
             AnimatorComponent.speed = agent?.Velocity.Length() ?? 0f;

@@ -33,6 +33,7 @@ public sealed class ChickenAnimator : Component
     private float _lean;
     private float _spread;
     private float _wag;
+    private bool _posedStill;
 
     public Transform? Chest { get; set; }
 
@@ -67,6 +68,11 @@ public sealed class ChickenAnimator : Component
         _spread += ((state == ChickenMove.Flap ? ChickenPose.WingBeat(_flapTime) : running ? 0.25f : 0f) - _spread) * MathF.Min(1f, 30f * dt);
         var turnTo = state == ChickenMove.Idle ? lookYaw : 0f;
         _turn = Steering.MoveTowards(_turn, turnTo, HeadTurnSpeed * dt);
+        // A bird standing still holds one pose: it is written once, not every frame.
+        var still = state == ChickenMove.Idle && _turn == turnTo && _lean < 1e-3f && _spread < 1e-3f;
+        if (still && _posedStill)
+            return;
+        _posedStill = still;
         Pose(state == ChickenMove.Peck ? ChickenPose.PeckDepth(_peckTime) : 0f, moving, running);
     }
 
@@ -88,7 +94,7 @@ public sealed class ChickenAnimator : Component
         if (RightWing is not null)
             RightWing.LocalRotation = Euler.ToQuaternion(new Vector3(0f, 0f, wing));
         if (Tail is not null)
-            Tail.LocalRotation = Euler.ToQuaternion(new Vector3(-8f * _lean, MathF.Sin(_wag * 2.3f) * 4f, 0f));
+            Tail.LocalRotation = Euler.ToQuaternion(new Vector3(-8f * _lean, moving ? MathF.Sin(_wag * 2.3f) * 4f : 0f, 0f));
         if (LeftLeg is not null)
             LeftLeg.LocalRotation = Euler.ToQuaternion(new Vector3(swing, 0f, 0f));
         if (RightLeg is not null)

@@ -9,7 +9,12 @@ namespace Cluckdown.Game.Platform.Kit.Enemies;
 /// </summary>
 public sealed class NPCRegistry : Component
 {
+    /// <summary>How often, in seconds of game time, the player is looked for while there is none (they may arrive after the flock).</summary>
+    public const float PlayerSearchInterval = 1f;
+
     private readonly List<AI> _npcs = [];
+    private GameObject? _player;
+    private double _nextSearch = double.NegativeInfinity;
 
     public IReadOnlyList<AI> Npcs => _npcs;
 
@@ -20,6 +25,22 @@ public sealed class NPCRegistry : Component
     }
 
     public void Unregister(AI ai) => _npcs.Remove(ai);
+
+    /// <summary>
+    /// The player's root object (tagged "Player"), or null while there is none. One look for the whole flock at most once a
+    /// second: a search walks every object of the scene.
+    /// </summary>
+    public GameObject? FindPlayer()
+    {
+        if (_player is { IsDestroyed: false })
+            return _player;
+        _player = null;
+        if (Time.Time < _nextSearch)
+            return null;
+        _nextSearch = Time.Time + PlayerSearchInterval;
+        _player = Engine.FindWithTag(AI.PlayerTag);
+        return _player;
+    }
 
     /// <summary>
     /// A noise at <paramref name="at"/>: every chicken within <paramref name="radius"/> metres hears it (a shot, an explosion)

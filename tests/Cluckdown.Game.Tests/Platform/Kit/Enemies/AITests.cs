@@ -140,6 +140,22 @@ public sealed class AITests
     }
 
     [Fact]
+    public void ABird_FindsAPlayerWhoArrivesAfterIt_WithinASecond()
+    {
+        var hen = _stage.Bird(ChickenKind.Hen, Vector3.Zero);
+        hen.playerObj = null;
+        _stage.Player.Tag = "Untagged";
+        _stage.Run(2f);
+        var before = hen.playerObj;
+
+        _stage.Player.Tag = AI.PlayerTag;
+        _stage.Run(NPCRegistry.PlayerSearchInterval + 0.1f);
+
+        Assert.Null(before);
+        Assert.Same(_stage.Player, hen.playerObj);
+    }
+
+    [Fact]
     public void ADeadHen_HearsNothing_AndStaysWhereSheFell()
     {
         var hen = _stage.Bird(ChickenKind.BrownHen, Vector3.Zero);
