@@ -41,7 +41,8 @@ public static class ChickenBody
         return new ChickenParts(root, chest, neck, head, leftWing, rightWing, tail, leftLeg, rightLeg);
     }
 
-    private static Transform Part(GameEngine engine, string name, Transform parent, Vector3 localPosition, Mesh mesh, bool castsShadow = false)
+    /// <summary>One part: an object under <paramref name="parent"/> drawn with <paramref name="mesh"/>.</summary>
+    internal static Transform Part(GameEngine engine, string name, Transform parent, Vector3 localPosition, Mesh mesh, bool castsShadow = false)
     {
         var part = engine.CreateObject(name, parent);
         part.Transform.LocalPosition = localPosition;

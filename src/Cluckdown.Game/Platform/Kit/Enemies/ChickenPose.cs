@@ -6,7 +6,9 @@ public static class ChickenPose
     /// <summary>One peck, from standing tall to the ground and back, in seconds.</summary>
     public const float PeckSeconds = 0.42f;
 
-    private const float PeckDownSeconds = 0.12f;
+    /// <summary>How long the jab down takes, the start of each peck.</summary>
+    public const float PeckDownSeconds = 0.12f;
+
     private const float PeckHoldSeconds = 0.06f;
 
     /// <summary>Wing beats per second.</summary>
