@@ -7,6 +7,7 @@ using Cluckdown.Game.Content.Sounds;
 using Cluckdown.Game.Content.UI;
 using Cluckdown.Game.FrontEnd;
 using Cluckdown.Game.Platform.AdServices;
+using Cluckdown.Game.Platform.Kit;
 using Cluckdown.Game.Platform.Levels;
 using Cluckdown.Game.State;
 
@@ -48,5 +49,7 @@ public static class CluckdownGame
         FrontEndScenes.Register(engine);
         MapScene.Register(engine);
         FlockScene.Register(engine);
+        PlayerTemplate.Register(engine);
+        KitCollisions.Configure(engine.Physics);
     }
 }

@@ -54,6 +54,7 @@ public sealed class DesktopView : IRenderer, IDisposable
         engine.Screen.Width = Raylib_cs.Raylib.GetScreenWidth();
         engine.Screen.Height = Raylib_cs.Raylib.GetScreenHeight();
         engine.Screen.Fullscreen = Raylib_cs.Raylib.IsWindowFullscreen();
+        engine.Application.IsFocused = Raylib_cs.Raylib.IsWindowFocused();
     }
 
     /// <summary>Draws above the game: the console. Runs after the engine's frame, inside the same drawing pass.</summary>

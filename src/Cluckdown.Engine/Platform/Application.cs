@@ -19,6 +19,9 @@ public sealed class Application
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Whether the game's window has the keyboard. The backend keeps it current; headless it stays true.</summary>
+    public bool IsFocused { get; set; } = true;
+
     /// <summary>Asks the program to close after the running frame.</summary>
     public void Quit()
     {

@@ -3,6 +3,7 @@ using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Mathematics;
 using Cluckdown.Engine.Physics;
 using Cluckdown.Game.Content.Ground;
+using Cluckdown.Game.Platform.Kit;
 
 namespace Cluckdown.Game.Content.Map;
 
@@ -46,6 +47,7 @@ public static class MapBuilder
         {
             var piece = site.Add("TerrainTile", tile, castsShadow: false);
             piece.Transform.SetParent(terrain.Transform);
+            piece.Layer = KitLayers.Ground;
             if (colliders && WithinReach(tile))
                 piece.AddComponent<MeshCollider>().Mesh = tile;
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Rendering;
 using Cluckdown.Engine.UI;
+using Cluckdown.Game.Ads;
 using Cluckdown.Game.Content.UI;
 using Cluckdown.Game.FrontEnd;
 
@@ -34,6 +35,10 @@ public static class SplashScene
         var lineRect = line.GetComponent<RectTransform>()!;
         lineRect.SizeDelta = new Vector2(900f, 50f);
         lineRect.AnchoredPosition = new Vector2(0f, 50f);
+
+        // The video service needs a moment to fill after it starts; started here, it has a video ready when the main
+        // menu makes its one attempt a second after it opens (started there, that attempt would always find none).
+        engine.CreateObject("Ad Components").AddComponent<VideoAdsInitialization>().Initialization_ID = AdsScene.GameId;
 
         var splash = canvas.GameObject.AddComponent<SplashScreen>();
         splash.splashText = title;

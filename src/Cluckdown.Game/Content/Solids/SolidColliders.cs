@@ -3,6 +3,7 @@ using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Physics;
 using Cluckdown.Engine.Rendering;
 using Cluckdown.Game.Content.Meshes;
+using Cluckdown.Game.Platform.Kit;
 using Mesh = Cluckdown.Engine.Rendering.Mesh;
 
 namespace Cluckdown.Game.Content.Solids;
@@ -19,10 +20,14 @@ public static class SolidColliders
 
     private const int PrismSides = 16;
 
-    /// <summary>An object named <paramref name="name"/> under <paramref name="parent"/> (which must sit at the world's origin, unturned and unscaled) carrying the solid's collider.</summary>
+    /// <summary>
+    /// An object named <paramref name="name"/> under <paramref name="parent"/> (which must sit at the world's origin, unturned and
+    /// unscaled) carrying the solid's collider, on the kit's world layer, which shots, walkers and sight lines all meet.
+    /// </summary>
     public static Collider Attach(GameEngine engine, Transform parent, string name, Solid solid)
     {
         var holder = engine.CreateObject(name, parent);
+        holder.Layer = KitLayers.World;
         holder.Transform.Position = solid.Center;
         holder.Transform.Rotation = solid.Rotation;
         switch (solid.Kind)

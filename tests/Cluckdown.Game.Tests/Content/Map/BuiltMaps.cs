@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Cluckdown.Engine.Core;
 using Cluckdown.Game.Content.Map;
+using Cluckdown.Testing;
 
 namespace Cluckdown.Game.Tests.Content.Map;
 
@@ -18,7 +19,7 @@ internal static class BuiltMaps
 
     public static (GameEngine Engine, MissionMap Map) Build(int seed)
     {
-        var engine = new GameEngine(new EngineOptions { Seed = seed });
+        var engine = TestEngines.Create(new EngineOptions { Seed = seed });
         MissionMap map;
         using (engine.BeginBuild())
             map = MapBuilder.Build(engine, seed);

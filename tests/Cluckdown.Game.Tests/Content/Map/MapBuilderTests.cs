@@ -3,6 +3,7 @@ using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Rendering;
 using Cluckdown.Game.Content.Map;
 using Cluckdown.Game.Tests.Support;
+using Cluckdown.Testing;
 
 namespace Cluckdown.Game.Tests.Content.Map;
 
@@ -35,7 +36,7 @@ public class MapBuilderTests
     public void TheMap_IsTheSameHoweverMuchTheEngineRandomSourceWasUsedBefore()
     {
         var (_, plain) = BuiltMaps.Build(5);
-        var engine = new GameEngine(new EngineOptions { Seed = 5 });
+        var engine = TestEngines.Create(new EngineOptions { Seed = 5 });
         for (var i = 0; i < 17; i++)
             engine.Random.NextUInt();
         MissionMap drawnFrom;

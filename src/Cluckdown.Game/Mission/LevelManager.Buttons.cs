@@ -1,0 +1,103 @@
+using System.Collections;
+using Cluckdown.Engine.Timing;
+using Cluckdown.Game.Platform.Levels;
+using Cluckdown.Game.State;
+
+namespace Cluckdown.Game.Mission;
+
+// The mission screen's buttons. A routine's steps up to its wait run inside the press; the rest a tenth of a second of
+// game time later, which is why the settings switches let the game run for that moment before freezing it again.
+public sealed partial class LevelManager
+{
+    private static readonly WaitForSeconds ButtonDelay = new(0.1f);
+
+    public void menuButtonPressed()
+    {
+        _levels.LoadLevel(LevelConfiguration.LevelMenu);
+        LeaveMission();
+    }
+
+    public void ContinueButtonPressed()
+    {
+        _levels.LoadNextLevel();
+        LeaveMission();
+    }
+
+    public void RetryButtonPressed()
+    {
+        Scenes.LoadScene(Scenes.ActiveSceneName);
+        LeaveMission();
+    }
+
+    public void RestartButtonPressed()
+    {
+        StartCoroutine(AfterButtonDelay(() => Scenes.LoadScene(Scenes.ActiveSceneName)));
+        LeaveMission();
+        Time.TimeScale = 1f;
+    }
+
+    public void MainMenuButtonPressed()
+    {
+        StartCoroutine(AfterButtonDelay(() => _levels.LoadLevel(LevelConfiguration.MainMenu)));
+        LeaveMission();
+        Time.TimeScale = 1f;
+    }
+
+    public void PauseButtonClicked()
+    {
+        Show(PauseMenu, true);
+        Time.TimeScale = 0f;
+    }
+
+    public void ResumeButtonPressed()
+    {
+        StartCoroutine(AfterButtonDelay(() => Show(PauseMenu, false)));
+        Time.TimeScale = 1f;
+    }
+
+    public void SettingButtonPressed() => StartCoroutine(SwapAfterAMoment(SettingPanal, PauseMenu));
+
+    public void SettingBackButtonPressed() => StartCoroutine(SwapAfterAMoment(PauseMenu, SettingPanal));
+
+    public void InventoryButtonPressed()
+    {
+        Show(InventoryPanal, true);
+        Time.TimeScale = 0f;
+    }
+
+    public void CanalButtonPressed()
+    {
+        StartCoroutine(AfterButtonDelay(() => Show(InventoryPanal, false)));
+        Time.TimeScale = 1f;
+    }
+
+    public void RequestRating()
+    {
+    }
+
+    public void ShareURL()
+    {
+    }
+
+    /// <summary>Every way out of the mission, or back to its start, gives up the money figure of its result menu.</summary>
+    private static void LeaveMission()
+    {
+        Variables.playerMoneyGained = 0;
+        SavedVariables.SaveVariables();
+    }
+
+    private static IEnumerator AfterButtonDelay(Action then)
+    {
+        yield return ButtonDelay;
+        then();
+    }
+
+    private IEnumerator SwapAfterAMoment(Engine.Core.GameObject? show, Engine.Core.GameObject? hide)
+    {
+        Time.TimeScale = 1f;
+        yield return ButtonDelay;
+        Time.TimeScale = 0f;
+        Show(show, true);
+        Show(hide, false);
+    }
+}

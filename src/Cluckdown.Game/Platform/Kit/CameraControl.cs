@@ -1,0 +1,77 @@
+using System.Numerics;
+using Cluckdown.Engine.Core;
+using Cluckdown.Engine.Rendering;
+using Cluckdown.Game.State;
+
+namespace Cluckdown.Game.Platform.Kit;
+
+/// <summary>
+/// The camera rig, on the player's main camera: where the player and the weapons are (what the HUD and the consumables find
+/// the player through), the field of view from <see cref="PlayerSettings"/> each frame, eased in to the weapon's zoom while
+/// aiming, and a small bob of the view while walking.
+/// </summary>
+#pragma warning disable CA1707, IDE1006 // Named as the kit's scripts and the console refer to them.
+public sealed class CameraControl : Component
+{
+    /// <summary>How fast the field of view eases to the one wanted, as a share of the gap closed per second.</summary>
+    public const float ZoomRate = 12f;
+
+    /// <summary>Metres the view rises and falls over a step.</summary>
+    public const float BobHeight = 0.03f;
+
+    /// <summary>The player root.</summary>
+    public GameObject playerObj = null!;
+
+    /// <summary>The object that holds <see cref="PlayerWeapons"/>.</summary>
+    public GameObject weaponObj = null!;
+
+    private Camera? _camera;
+    private PlayerSettings? _settings;
+    private Vector3 _restingPlace;
+    private float _stride;
+    private float _bobWeight;
+
+    public FPSPlayer? Player => playerObj?.GetComponent<FPSPlayer>();
+
+    public PlayerWeapons? Weapons => weaponObj?.GetComponent<PlayerWeapons>();
+
+    /// <summary>The field of view the camera eases toward this frame: the player's own, or the weapon's zoom while aiming.</summary>
+    public static float WantedFieldOfView(float playerFieldOfView, WeaponBehavior? weapon) =>
+        weapon is { isAiming: true, zoomFieldOfView: > 0f } ? MathF.Min(weapon.zoomFieldOfView, playerFieldOfView) : playerFieldOfView;
+
+    protected override void Start()
+    {
+        _camera = GetComponent<Camera>();
+        _settings = Engine.Services.Find<PlayerSettings>();
+        _restingPlace = Transform.LocalPosition;
+        if (_camera is not null && _settings is not null)
+            _camera.FieldOfView = _settings.FieldOfView;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_camera is not null && _settings is not null)
+        {
+            // On game time: a frozen game holds the view as it is, bullet time slows the zoom with everything else.
+            var wanted = WantedFieldOfView(_settings.FieldOfView, Weapons?.CurrentWeaponBehavior);
+            var eased = _camera.FieldOfView + (wanted - _camera.FieldOfView) * (1f - MathF.Exp(-ZoomRate * Time.DeltaTime));
+            _camera.FieldOfView = MathF.Abs(eased - wanted) < 0.05f ? wanted : eased;
+        }
+
+        Bob();
+    }
+
+    private void Bob()
+    {
+        if (Player?.Walker is not { } walker)
+            return;
+        var speed = walker.IsGrounded ? new Vector2(walker.Velocity.X, walker.Velocity.Z).Length() : 0f;
+        // One rise and fall a step.
+        _stride = (_stride + speed * Time.DeltaTime / FPSRigidBodyWalker.StepLength * MathF.Tau) % MathF.Tau;
+        // The bob fades in and out with the pace rather than stopping dead.
+        var weight = Math.Clamp(speed / walker.walkSpeed, 0f, 1.5f);
+        _bobWeight += (weight - _bobWeight) * (1f - MathF.Exp(-8f * Time.DeltaTime));
+        Transform.LocalPosition = _restingPlace + new Vector3(0f, MathF.Sin(_stride) * BobHeight * _bobWeight, 0f);
+    }
+}
+#pragma warning restore CA1707, IDE1006
