@@ -1,4 +1,5 @@
 using Cluckdown.Game.Combat;
+using Cluckdown.Game.Mission;
 using Cluckdown.Game.State;
 using Cluckdown.Game.Tests.Platform.Kit.Enemies;
 using Cluckdown.Game.Tests.Support;
@@ -26,6 +27,8 @@ public sealed class ChickenDamageTests
         Assert.True(hen.Head.headShotState);
         Assert.Equal(bodies == 2, hen.Health.ragdollActive);
         Assert.Equal(700, Variables.playerMoney);
+        Assert.Equal(0, LevelManager.EnimesToKill);
+        Assert.Equal(1, LevelManager.HeadShots);
         Assert.Equal(0, Variables.playerMoneyGained);
         Assert.False(_stage.Game.Store.HasKey(nameof(Variables.playerMoney)));
     }

@@ -1,13 +1,15 @@
 using System.Numerics;
 using Cluckdown.Engine.Core;
 using Cluckdown.Game.Content.Map;
+using Cluckdown.Game.Mission;
 using Cluckdown.Game.Platform.Kit.Enemies;
 
 namespace Cluckdown.Game.Content.Chickens;
 
 /// <summary>
-/// Puts a mission's chickens on the map: the registry of the living and the walk grid they share, a spawner on each of the
-/// 15 enemy groups (inactive until the mission picks one), and the farmer's few tame hens by the hen house.
+/// Puts a mission's chickens on the map: the registry of the living, their ears for gunfire and the walk grid they share, a
+/// spawner on each of the 15 enemy groups (inactive until the mission picks one) for its missions' kill target, and the
+/// farmer's few tame hens by the hen house.
 /// </summary>
 public static class MissionFlock
 {
@@ -16,9 +18,6 @@ public static class MissionFlock
 
     public const int TameHens = 3;
 
-    /// <summary>The kills each group's mission needs, group 0 to 14.</summary>
-    private static readonly int[] KillTargets = [5, 7, 8, 9, 11, 12, 14, 16, 17, 19, 21, 23, 25, 27, 30];
-
     private static readonly Vector2 TameRun = MapLayout.CoopPosition + new Vector2(0f, -3.4f);
 
     /// <summary>Builds the flock into a mission scene being built on <paramref name="map"/>; returns the registry.</summary>
@@ -26,6 +25,7 @@ public static class MissionFlock
     {
         var flock = engine.CreateObject("Flock");
         var registry = flock.AddComponent<NPCRegistry>();
+        flock.AddComponent<FlockHearing>().Registry = registry;
         var navigation = flock.AddComponent<NavigationMap>();
         navigation.Grid = map.Walkability;
         navigation.Ground = map.Terrain;
@@ -33,7 +33,7 @@ public static class MissionFlock
         for (var g = 0; g < groups.Count; g++)
         {
             var spawner = groups[g].Group.AddComponent<NPCSpawner>();
-            spawner.killTarget = KillTargets[Math.Min(g, KillTargets.Length - 1)];
+            spawner.killTarget = TargetOf(g);
             spawner.roosters = g >= FirstGroupWithRoosters;
             spawner.spawnPoints = [.. groups[g].SpawnPoints];
             spawner.areaCentre = groups[g].Position;
@@ -45,6 +45,18 @@ public static class MissionFlock
         for (var i = 0; i < TameHens; i++)
             TameHen(engine, registry, navigation, i);
         return registry;
+    }
+
+    /// <summary>The kills the missions of group <paramref name="group"/> need: every mission of a group asks the same.</summary>
+    private static int TargetOf(int group)
+    {
+        foreach (var row in MissionTable.Groups)
+        {
+            if (row.Index == group)
+                return row.KillTarget;
+        }
+
+        return 0;
     }
 
     private static void TameHen(GameEngine engine, NPCRegistry registry, NavigationMap navigation, int index)

@@ -202,7 +202,7 @@ public sealed partial class AI
 
             var facing = Vector2.Dot(Steering.Flat(Transform.Forward), Vector2.Normalize(Steering.Flat(player - Transform.Position) + new Vector2(1e-6f)));
             Show(ChickenMove.Flap);
-            if (facing > 0.7f && NPCAttackComponent is { IsReady: true } attack && PlayerCollider is { } collider)
+            if (facing > 0.7f && NPCAttackComponent is { IsReady: true } attack && PlayerCapsule is { } collider)
                 attack.Peck(collider);
             return;
         }

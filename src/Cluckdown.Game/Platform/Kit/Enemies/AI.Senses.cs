@@ -1,6 +1,4 @@
 using System.Numerics;
-using Cluckdown.Engine.Core;
-using Cluckdown.Engine.Physics;
 
 namespace Cluckdown.Game.Platform.Kit.Enemies;
 
@@ -17,11 +15,8 @@ public sealed partial class AI
     /// <summary>Metres to the player over the ground; infinity when there is none.</summary>
     public float PlayerDistance { get; private set; } = float.PositiveInfinity;
 
-    /// <summary>The collider its attacks strike: the player's capsule.</summary>
-    public Collider? PlayerCollider => playerObj?.GetComponent<Collider>();
-
-    /// <summary>Whether there is a player to be afraid of or go for.</summary>
-    public bool PlayerAround => playerObj is { ActiveInHierarchy: true };
+    /// <summary>Whether there is a living player to be afraid of or go for.</summary>
+    public bool PlayerAround => playerObj is { ActiveInHierarchy: true } && !(playerWeaponsComponent?.playerController?.IsDead ?? false);
 
     /// <summary>
     /// A noise reached it (see <see cref="NPCRegistry.Alarm"/>): a rooster turns on the player, anything else runs from the noise.
@@ -40,6 +35,7 @@ public sealed partial class AI
     {
         if (playerObj is null || playerObj.IsDestroyed)
             playerObj = NPCRegistryComponent?.FindPlayer();
+        AdoptPlayer();
 
         if (PlayerAround)
         {

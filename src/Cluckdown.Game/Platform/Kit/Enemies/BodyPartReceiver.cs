@@ -2,6 +2,7 @@ using System.Numerics;
 using Cluckdown.Engine.Audio;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Physics;
+using Cluckdown.Game.Mission;
 
 namespace Cluckdown.Game.Platform.Kit.Enemies;
 
@@ -39,11 +40,6 @@ public abstract class BodyPartReceiver : Component, IDamageReceiver, ICollisionL
     /// <summary>The health this part's hits go to.</summary>
     protected abstract EnemyHealth? HealthOf(AI ai);
 
-    /// <summary>A headshot's mark on the mission: its count and its popup, when a mission runs.</summary>
-    protected virtual void CountHeadshot()
-    {
-    }
-
     public void ApplyDamage(float damage, Vector3 attackDir, Vector3 attackerPos, Transform? attacker, bool isPlayer, bool isExplosion)
     {
         if (AIComponent is null || HealthOf(AIComponent) is not { } health)
@@ -70,7 +66,8 @@ public abstract class BodyPartReceiver : Component, IDamageReceiver, ICollisionL
         if (sloMoKillChance >= Random.Value)
             AIComponent.StartPlayerBulletTime(sloMoTime);
         headShotState = true;
-        CountHeadshot();
+        LevelManager.HeadShots++;
+        LevelManager.HeadShotPopUP1?.SetActive(true);
     }
 
     public void OnCollisionEnter(Collision collision)

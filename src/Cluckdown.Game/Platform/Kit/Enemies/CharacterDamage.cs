@@ -1,3 +1,4 @@
+using Cluckdown.Game.Mission;
 using Cluckdown.Game.State;
 
 namespace Cluckdown.Game.Platform.Kit.Enemies;
@@ -12,16 +13,25 @@ public sealed class CharacterDamage : EnemyHealth
     public const int LeastReward = 30;
     public const int MostReward = 70;
 
-    /// <summary>Pays the kill: a reward of 30 to 70 to the player's money and the mission's money, saved at once.</summary>
+    /// <summary>
+    /// Pays the kill: a reward of 30 to 70 for the kill popup to show, the popup shown, and the reward added to the player's
+    /// money and the mission's, saved at once.
+    /// </summary>
     public void KillMonster()
     {
         var reward = RewardBetween(MostReward, LeastReward);
+        LevelManager.moneyGainedText = reward;
+        LevelManager.EnemyKilled_PopUp1?.SetActive(true);
         Variables.playerMoney += reward;
         Variables.playerMoneyGained += reward;
         SavedVariables.SaveVariables();
     }
 
-    protected override void CountKill() => KillMonster();
+    protected override void CountKill()
+    {
+        KillMonster();
+        LevelManager.EnimesToKill++;
+    }
 
     /// <summary>
     /// A whole number from <paramref name="first"/> to <paramref name="second"/>, both included, whichever is the larger: the reward's

@@ -3,6 +3,7 @@ using System.Numerics;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Physics;
 using Cluckdown.Engine.Timing;
+using Cluckdown.Game.Mission;
 
 namespace Cluckdown.Game.Platform.Kit.Enemies;
 
@@ -48,6 +49,7 @@ public abstract partial class EnemyHealth
         }
 
         PushDeadBody(body, enemy.Position);
+        LevelManager.EnemyKilled_PopUp1?.SetActive(true);
         ApplyBodyRemoval();
         Destroy(notParent && Transform.Parent is { } parent ? parent.GameObject : GameObject);
     }

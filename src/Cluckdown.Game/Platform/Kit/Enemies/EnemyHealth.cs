@@ -154,7 +154,7 @@ public abstract partial class EnemyHealth : Component, IDamageReceiver
             if (ai.ignoreFriendlyFire)
                 return;
             ai.target = ai.playerObj?.Transform;
-            ai.targetEyeHeight = 0.25f * (ai.PlayerCapsule?.Height ?? 0f);
+            ai.targetEyeHeight = 0.25f * (ai.FPSWalker?.capsuleHeight ?? ai.PlayerCapsule?.Height ?? 0f);
             ai.playerAttacked = true;
             ai.TargetAIComponent = null;
             ai.damaged = true;

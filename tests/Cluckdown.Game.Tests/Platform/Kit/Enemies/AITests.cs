@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cluckdown.Game.Content.Chickens;
+using Cluckdown.Game.Platform.Kit;
 using Cluckdown.Game.Platform.Kit.Enemies;
 using Cluckdown.Game.State;
 using Cluckdown.Game.Tests.Support;
@@ -88,7 +89,7 @@ public sealed class AITests
         _stage.Registry.Alarm(new Vector3(0f, 0f, 4f), 25f);
         _stage.Run(6f);
 
-        var taken = _stage.Hits.Taken;
+        var taken = _stage.Hits!.Taken;
         Assert.True(rooster.huntPlayer);
         Assert.Same(_stage.Player.Transform, rooster.target);
         Assert.InRange(taken.Count, 3, 8);
@@ -112,6 +113,22 @@ public sealed class AITests
     }
 
     [Fact]
+    public void ACarelessPlayer_IsPeckedToDeath_AndTheRoosterThenLeavesThemBe()
+    {
+        var stage = new FlockStage(armed: true);
+        var rooster = stage.Bird(ChickenKind.Rooster, new Vector3(0f, 0f, 3f));
+        stage.PlacePlayer(Vector3.Zero);
+        var player = stage.Player.GetComponent<FPSPlayer>()!;
+        stage.Run(0.5f);
+        rooster.Provoke();
+
+        stage.Run(100f / 4f * 0.8f + 3f);
+
+        Assert.True(player.IsDead);
+        Assert.NotEqual(AiMood.Hunt, rooster.Mood);
+    }
+
+    [Fact]
     public void AQuietRooster_LeavesThePlayerAlone()
     {
         var rooster = _stage.Bird(ChickenKind.Rooster, new Vector3(0f, 0f, 3f));
@@ -120,7 +137,7 @@ public sealed class AITests
         _stage.Run(5f);
 
         Assert.False(rooster.huntPlayer);
-        Assert.Empty(_stage.Hits.Taken);
+        Assert.Empty(_stage.Hits!.Taken);
     }
 
     [Theory]

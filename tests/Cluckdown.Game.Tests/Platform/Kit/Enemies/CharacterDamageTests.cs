@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cluckdown.Game.Mission;
 using Cluckdown.Game.Platform.Kit;
 using Cluckdown.Game.Platform.Kit.Enemies;
 using Cluckdown.Game.State;
@@ -28,6 +29,38 @@ public sealed class CharacterDamageTests
         Assert.True(enemy.Health.IsDead);
         Assert.InRange(reward, CharacterDamage.LeastReward, CharacterDamage.MostReward);
         Assert.Equal(1000 + reward, Variables.playerMoney);
+        Assert.Equal(reward, LevelManager.moneyGainedText);
+        Assert.Equal(1, LevelManager.EnimesToKill);
+        Assert.True(LevelManager.EnemyKilled_PopUp1!.ActiveSelf);
+    }
+
+    [Fact]
+    public void EachKill_ShowsItsOwnReward_AndCountsOne()
+    {
+        var rewards = new List<int>();
+        for (var i = 0; i < 5; i++)
+        {
+            var before = Variables.playerMoneyGained;
+            _stage.Enemy(hitPoints: 10f, at: new Vector3(i, 0f, 5f)).Hit(50f);
+            rewards.Add(Variables.playerMoneyGained - before);
+            Assert.Equal(rewards[^1], LevelManager.moneyGainedText);
+        }
+
+        Assert.Equal(5, LevelManager.EnimesToKill);
+        Assert.Equal(rewards.Sum(), Variables.playerMoneyGained);
+    }
+
+    [Fact]
+    public void AKillWithoutAPopup_StillPaysSavesAndCounts()
+    {
+        LevelManager.EnemyKilled_PopUp1 = null;
+        var enemy = _stage.Enemy(hitPoints: 10f);
+
+        enemy.Hit(50f);
+
+        Assert.Equal(1, LevelManager.EnimesToKill);
+        Assert.True(Variables.playerMoneyGained > 0);
+        Assert.Equal(Variables.playerMoneyGained, _stage.Game.Store.GetInt(nameof(Variables.playerMoneyGained), 0));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Physics;
+using Cluckdown.Game.Mission;
 using Cluckdown.Game.Platform.Kit;
 using Cluckdown.Game.Platform.Kit.Enemies;
 using Cluckdown.Game.Tests.Support;
@@ -50,6 +51,7 @@ public sealed class EnemyHealthDeathTests
         var chest = dead.Find("Chest")!;
         Assert.True(Quaternion.Dot(chest.Rotation, Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.7f) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.4f)) > 0.9999f, $"the chest is turned {chest.Rotation}");
         Assert.False(enemy.Health.ragdollActive);
+        Assert.True(LevelManager.EnemyKilled_PopUp1!.ActiveSelf);
     }
 
     [Fact]

@@ -139,6 +139,60 @@ public sealed class EnemyHealthTests
         Assert.Equal(after, enemy.Health.hitPoints);
     }
 
+    [Theory]
+    [InlineData(true, 0.2f, false, true, false, 2f, 36f)]
+    [InlineData(true, 0f, true, true, false, 2f, 36f)]
+    [InlineData(true, 0.2f, false, false, true, 2f, 36f)]
+    [InlineData(true, 0f, false, true, false, 2f, 98f)]
+    [InlineData(false, 0.2f, true, true, false, 2f, 98f)]
+    [InlineData(true, 0.2f, false, true, false, 10f, -220f)]
+    [InlineData(true, 0.2f, false, true, false, 100f, 0f)]
+    public void AStabFromBehind_InAMeleeSwing_Takes32TimesTheDamage_OfAHitThatWouldNotKill(
+        bool behind, float swingDelay, bool meleeActive, bool isPlayer, bool isExplosion, float damage, float after)
+    {
+        var enemy = _stage.Enemy(bodies: 0);
+        enemy.Ai.playerIsBehind = behind;
+        (_stage.Knife.meleeSwingDelay, _stage.Knife.meleeActive) = (swingDelay, meleeActive);
+
+        enemy.Health.ApplyDamage(damage, Vector3.UnitZ, Vector3.Zero, null, isPlayer, isExplosion, null, 1f);
+
+        Assert.Equal(after, enemy.Health.hitPoints);
+        Assert.Equal(after <= 0f, enemy.Health.IsDead);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void AStabFromBehind_SlowsTime_WhenTheEnemyIsSetTo(bool sloMoBackstab, bool slowed)
+    {
+        var enemy = _stage.Enemy(bodies: 0);
+        enemy.Health.sloMoBackstab = sloMoBackstab;
+        _stage.Knife.meleeSwingDelay = 0.3f;
+        Engine.Step(1);
+        enemy.Ai.playerIsBehind = true;
+
+        enemy.Hit(1f);
+
+        Assert.Equal(100f - EnemyHealth.BackstabFactor, enemy.Health.hitPoints);
+
+        Assert.Equal(slowed, _stage.Controller.InBulletTime);
+    }
+
+    [Theory]
+    [InlineData(1f, true, false, true)]
+    [InlineData(1f, false, true, false)]
+    [InlineData(0.0f, true, false, false)]
+    public void ADeath_SlowsTimeByItsChance_OnlyWhenThePlayerDealtIt(float chance, bool isPlayer, bool isExplosion, bool slowed)
+    {
+        var enemy = _stage.Enemy(bodies: 0);
+        enemy.Health.sloMoDeathChance = chance;
+        Engine.Step(1);
+
+        enemy.Health.ApplyDamage(500f, Vector3.UnitZ, Vector3.Zero, null, isPlayer, isExplosion, null, 1f);
+
+        Assert.Equal(slowed, _stage.Controller.InBulletTime);
+    }
+
     [Fact]
     public void AHit_IsRecorded_WithItsDirectionAttackerExplosionFlagAndTime()
     {

@@ -2,6 +2,8 @@ using System.Numerics;
 using Cluckdown.Engine.Audio;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Physics;
+using Cluckdown.Game.Content.Input;
+using Cluckdown.Game.Mission;
 using Cluckdown.Game.Platform.Kit;
 using Cluckdown.Game.Platform.Kit.Enemies;
 using Cluckdown.Game.Tests.Support;
@@ -9,23 +11,28 @@ using Cluckdown.Game.Tests.Support;
 namespace Cluckdown.Game.Tests.Platform.Kit.Enemies;
 
 /// <summary>
-/// A headless engine with a player standing at the origin facing +Z, and small enemies to hit: a root with the AI and a health
-/// component, a chest part and a head part (each with a collider and a receiver), rigid bodies as the case asks.
+/// A headless engine with the mission's counters cleared, the player (the game's own template, holding a knife) standing at the
+/// origin facing +Z, and small enemies to hit: a root with the AI and a health component, a chest part and a head part (each
+/// with a collider and a receiver), rigid bodies as the case asks.
 /// </summary>
 internal sealed class EnemyStage
 {
-    public const float PlayerHeight = 1.8f;
+    public const float PlayerHeight = PlayerTemplate.Height;
 
     public EnemyStage(int seed = 1)
     {
         Game = new GameTestEngine(seed);
-        Player = Engine.CreateObject("FPS Main_Player");
-        Player.Tag = AI.PlayerTag;
-        Player.Layer = KitLayers.Player;
-        Capsule = Player.AddComponent<CharacterController>();
-        Capsule.Height = PlayerHeight;
-        Capsule.Radius = 0.35f;
-        Player.Transform.Position = new Vector3(0f, 0.9f, 0f);
+        (LevelManager.EnimesToKill, LevelManager.HeadShots, LevelManager.moneyGainedText) = (0, 0, 0);
+        (LevelManager.EnemyKilled_PopUp1, LevelManager.HeadShotPopUP1) = (Popup("Kill Popup"), Popup("Headshot Popup"));
+        GameActions.Install(Engine);
+        Player = Engine.Instantiate(new ObjectTemplate(PlayerTemplate.Name, PlayerTemplate.Build), Vector3.Zero, Quaternion.Identity);
+        Capsule = Player.GetComponent<CharacterController>()!;
+        Controller = Player.GetComponent<FPSPlayer>()!;
+        var weapons = Player.GetComponentInChildren<PlayerWeapons>(includeInactive: true)!;
+        var knife = Engine.CreateObject("Knife", weapons.Transform);
+        Knife = knife.AddComponent<WeaponBehavior>();
+        (Knife.weaponNumber, Knife.isMeleeWeapon) = (1, true);
+        weapons.weaponOrder.Add(knife);
     }
 
     public GameTestEngine Game { get; }
@@ -35,6 +42,11 @@ internal sealed class EnemyStage
     public GameObject Player { get; }
 
     public CharacterController Capsule { get; }
+
+    public FPSPlayer Controller { get; }
+
+    /// <summary>The weapon in the player's hand.</summary>
+    public WeaponBehavior Knife { get; }
 
     public AudioClip HeadShotClip { get; } = new("Headshot", new float[100], 1000);
 
@@ -70,6 +82,13 @@ internal sealed class EnemyStage
 
     /// <summary>How many times the headshot clip has been played.</summary>
     public int HeadShotsHeard => ((SilentAudioBackend)Engine.Audio.Backend).Voices.Count(v => v.Clip == HeadShotClip);
+
+    private GameObject Popup(string name)
+    {
+        var popup = Engine.CreateObject(name);
+        popup.SetActive(false);
+        return popup;
+    }
 
     private TReceiver Part<TReceiver>(GameObject root, string name, Vector3 offset, AI ai, float multiplier, bool ownBody)
         where TReceiver : BodyPartReceiver, new()

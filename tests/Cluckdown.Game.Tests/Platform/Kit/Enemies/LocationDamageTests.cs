@@ -3,6 +3,7 @@ using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Engine.Physics;
 using Cluckdown.Game.Combat;
+using Cluckdown.Game.Mission;
 using Cluckdown.Game.Platform.Kit.Enemies;
 using Cluckdown.Game.Tests.Support;
 
@@ -56,8 +57,37 @@ public sealed class LocationDamageTests
 
         Assert.True(enemy.Health.IsDead);
         Assert.Equal(counts, receiver.headShotState);
+        Assert.Equal(counts ? 1 : 0, LevelManager.HeadShots);
+        Assert.Equal(counts, LevelManager.HeadShotPopUP1!.ActiveSelf);
         Engine.Step(1);
         Assert.Equal(counts ? 1 : 0, _stage.HeadShotsHeard);
+    }
+
+    [Theory]
+    [InlineData(1f, true)]
+    [InlineData(0f, false)]
+    public void AHeadshot_SlowsTimeByItsChance(float chance, bool slowed)
+    {
+        var enemy = _stage.Enemy(hitPoints: 20f);
+        enemy.Head.sloMoKillChance = chance;
+        Engine.Step(1);
+
+        Hit(enemy.Head, 50f, isPlayer: true, isExplosion: false);
+
+        Assert.Equal(slowed, _stage.Controller.InBulletTime);
+    }
+
+    [Fact]
+    public void AKillingHeadshot_IsPaidAndCountedBeforeTheHeadshotIs()
+    {
+        var enemy = _stage.Enemy(hitPoints: 20f);
+        var seen = new List<(int Kills, int HeadShots)>();
+        enemy.Health.onDie += () => seen.Add((LevelManager.EnimesToKill, LevelManager.HeadShots));
+
+        Hit(enemy.Head, 50f, isPlayer: true, isExplosion: false);
+
+        Assert.Equal([(0, 0)], seen);
+        Assert.Equal((1, 1), (LevelManager.EnimesToKill, LevelManager.HeadShots));
     }
 
     [Fact]
