@@ -6,9 +6,9 @@ using Mesh = Cluckdown.Engine.Rendering.Mesh;
 namespace Cluckdown.Game.Content.Chickens;
 
 /// <summary>
-/// The parts of a jointed chicken (see <see cref="ChickenBody"/>), each in the space of the joint it turns about: the chest
-/// without its wings, so that they can flap and fall on their own, the neck, the head with comb, eyes and wattles, the beak,
-/// the two wings, the tail and a leg. Built once per look and shared by every chicken of it.
+/// The parts of a jointed chicken (see <see cref="ChickenBody"/>): the chest (about its hip joint) without its wings, so that
+/// they can flap and fall on their own, the neck (about the head), the head with comb, eyes and wattles, the beak, the two
+/// wings, the tail and a leg, each of these about its own middle. Built once per look and shared by every chicken of it.
 /// </summary>
 public sealed class ChickenPartMeshes
 {
@@ -33,8 +33,8 @@ public sealed class ChickenPartMeshes
         Beak = ChickenShapes.Beak();
         LeftWing = BuildWing(look, colours.Wing, mirror: true);
         RightWing = BuildWing(look, colours.Wing, mirror: false);
-        Tail = rooster ? BuildSickleTail(colours.Tail) : ChickenShapes.Tail($"{look}Tail", colours.Tail);
-        Leg = ChickenShapes.Leg($"{look}Leg", colours.Plumage);
+        Tail = Centred(rooster ? BuildSickleTail(colours.Tail) : ChickenShapes.Tail($"{look}Tail", colours.Tail), ChickenBody.TailCentre);
+        Leg = Centred(ChickenShapes.Leg($"{look}Leg", colours.Plumage), ChickenBody.LegCentre);
     }
 
     public Mesh Chest { get; }
@@ -63,15 +63,19 @@ public sealed class ChickenPartMeshes
         return b.Build($"{look}Chest");
     }
 
-    /// <summary>A wing folded along the side, hanging back and down from its shoulder at the origin; the left one is the right mirrored.</summary>
+    /// <summary>A wing folded along the side, about its middle (it hangs <see cref="WingCentre"/> from the shoulder); the left one is the right mirrored.</summary>
     private static Mesh BuildWing(ChickenLook look, Color color, bool mirror)
     {
         var b = new MeshBuilder();
         var side = mirror ? Matrix4x4.CreateScale(-1f, 1f, 1f) : Matrix4x4.Identity;
-        b.Placement = MeshBuilder.At(WingCentre, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.25f)) * side;
+        b.Placement = Matrix4x4.CreateFromQuaternion(Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.25f)) * side;
         b.AddEllipsoid(Vector3.Zero, WingRadii, 4, 7, color);
         return b.Build($"{look}{(mirror ? "Left" : "Right")}Wing");
     }
+
+    /// <summary>The same shape moved so that <paramref name="centre"/> is its origin.</summary>
+    private static Mesh Centred(Mesh mesh, Vector3 centre) =>
+        new(mesh.Name, [.. mesh.Vertices.Select(v => v - centre)], mesh.Normals, mesh.Colors, mesh.Indices);
 
     /// <summary>A rooster's tail: long sickle feathers arching up and back, darker at the tips.</summary>
     private static Mesh BuildSickleTail(Color color)

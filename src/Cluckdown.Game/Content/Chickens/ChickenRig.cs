@@ -6,17 +6,18 @@ namespace Cluckdown.Game.Content.Chickens;
 
 /// <summary>
 /// The physical chicken: a collider on each part that can be struck, a rigid body on each part that moves on its own in a
-/// ragdoll (the head rides on the neck's), and the joints that hold a fallen bird together. A bird weighs what a real one does,
-/// most of it in the chest; the small parts get a little more of it than a bird's own wings and feet, as a joint between a
-/// part and one twenty times its weight jitters without end instead of coming to rest.
+/// ragdoll (the throat and the beak ride on the head's), and the joints that hold a fallen bird together. A bird weighs what a real one does,
+/// the chest the most of it; the small parts get more than a bird's own wings and feet do. A joint between a part and one many
+/// times its weight jitters without end instead of coming to rest, and a blast gives every part the same push, which would
+/// fling a feather-light tail half a metre off its joint before the joint could pull it back.
 /// </summary>
 internal static class ChickenRig
 {
-    private const float ChestShare = 0.6f;
-    private const float NeckShare = 0.1f;
-    private const float WingShare = 0.06f;
-    private const float TailShare = 0.04f;
-    private const float LegShare = 0.07f;
+    private const float ChestShare = 0.4f;
+    private const float NeckShare = 0.12f;
+    private const float WingShare = 0.08f;
+    private const float TailShare = 0.08f;
+    private const float LegShare = 0.12f;
 
     /// <summary>Puts a collider on every part that can be struck; they are returned chest, head, wings, tail, legs.</summary>
     public static List<Collider> AddColliders(ChickenParts parts, ChickenLook look)
@@ -31,21 +32,21 @@ internal static class ChickenRig
         head.Radius = 0.075f;
         var tail = parts.Tail.GameObject.AddComponent<BoxCollider>();
         (tail.Center, tail.Size) = look == ChickenLook.Rooster
-            ? (new Vector3(0f, 0.17f, -0.07f), new Vector3(0.14f, 0.34f, 0.22f))
-            : (new Vector3(0f, 0.1f, -0.02f), new Vector3(0.14f, 0.2f, 0.12f));
-        return [chest, head, Wing(parts.LeftWing, -1f), Wing(parts.RightWing, 1f), tail, Leg(parts.LeftLeg), Leg(parts.RightLeg)];
+            ? (new Vector3(0f, 0.07f, -0.04f), new Vector3(0.14f, 0.34f, 0.22f))
+            : (new Vector3(0f, 0f, 0.01f), new Vector3(0.14f, 0.2f, 0.12f));
+        return [chest, head, Wing(parts.LeftWing), Wing(parts.RightWing), tail, Leg(parts.LeftLeg), Leg(parts.RightLeg)];
     }
 
-    /// <summary>A rigid body on each moving part, kinematic while the bird is alive, jointed to the chest.</summary>
+    /// <summary>A rigid body on each moving part, kinematic while the bird is alive, jointed to the chest where its joint is.</summary>
     public static void AddBodies(ChickenParts parts, float mass, bool kinematic)
     {
         var chest = Body(parts.Chest, mass * ChestShare, kinematic);
-        Joint(Body(parts.Neck, mass * NeckShare, kinematic), chest, Vector3.UnitY, swing: 55f, twist: 35f);
+        Joint(Body(parts.Head, mass * NeckShare, kinematic), chest, Vector3.UnitY, swing: 70f, twist: 45f);
         Joint(Body(parts.LeftWing, mass * WingShare, kinematic), chest, -Vector3.UnitY, swing: 30f, twist: 10f);
         Joint(Body(parts.RightWing, mass * WingShare, kinematic), chest, -Vector3.UnitY, swing: 30f, twist: 10f);
         Joint(Body(parts.Tail, mass * TailShare, kinematic), chest, Vector3.UnitY, swing: 25f, twist: 10f);
-        Joint(Body(parts.LeftLeg, mass * LegShare, kinematic), chest, -Vector3.UnitY, swing: 45f, twist: 15f);
-        Joint(Body(parts.RightLeg, mass * LegShare, kinematic), chest, -Vector3.UnitY, swing: 45f, twist: 15f);
+        Joint(Body(parts.LeftLeg, mass * LegShare, kinematic), chest, -Vector3.UnitY, swing: 60f, twist: 20f);
+        Joint(Body(parts.RightLeg, mass * LegShare, kinematic), chest, -Vector3.UnitY, swing: 60f, twist: 20f);
     }
 
     /// <summary>A bird's own parts never push each other: jointed ones overlap at their joints, and the rest brush in a fall.</summary>
@@ -65,10 +66,9 @@ internal static class ChickenRig
             SetLayer(child.GameObject, layer);
     }
 
-    private static Collider Wing(Transform wing, float side)
+    private static Collider Wing(Transform wing)
     {
         var box = wing.GameObject.AddComponent<BoxCollider>();
-        box.Center = ChickenPartMeshes.WingCentre * new Vector3(side, 1f, 1f);
         box.Size = new Vector3(0.08f, 0.18f, 0.3f);
         return box;
     }
@@ -76,7 +76,6 @@ internal static class ChickenRig
     private static Collider Leg(Transform leg)
     {
         var capsule = leg.GameObject.AddComponent<CapsuleCollider>();
-        capsule.Center = new Vector3(0f, -0.1f, 0f);
         capsule.Radius = 0.03f;
         capsule.Height = 0.2f;
         return capsule;
@@ -89,14 +88,16 @@ internal static class ChickenRig
         body.IsKinematic = kinematic;
         // Air and joint friction, so a fallen bird comes to rest in a few seconds instead of rocking on its keel.
         body.Drag = 0.5f;
-        body.AngularDrag = 4f;
+        body.AngularDrag = 1f;
         return body;
     }
 
+    /// <summary>Holds <paramref name="part"/> to the chest at its joint (the object it hangs from), turning about <paramref name="axis"/>.</summary>
     private static void Joint(Rigidbody part, Rigidbody chest, Vector3 axis, float swing, float twist)
     {
         var joint = part.GameObject.AddComponent<CharacterJoint>();
         joint.ConnectedBody = chest;
+        joint.Anchor = -part.Transform.LocalPosition;
         joint.Axis = axis;
         joint.SwingLimit = swing;
         joint.LowTwistLimit = -twist;

@@ -122,11 +122,11 @@ public static class ChickenTemplates
         var animator = root.AddComponent<ChickenAnimator>();
         animator.Chest = parts.Chest;
         animator.Neck = parts.Neck;
-        animator.LeftWing = parts.LeftWing;
-        animator.RightWing = parts.RightWing;
-        animator.Tail = parts.Tail;
-        animator.LeftLeg = parts.LeftLeg;
-        animator.RightLeg = parts.RightLeg;
+        animator.LeftWing = parts.LeftShoulder;
+        animator.RightWing = parts.RightShoulder;
+        animator.Tail = parts.TailRoot;
+        animator.LeftLeg = parts.LeftHip;
+        animator.RightLeg = parts.RightHip;
         return animator;
     }
 

@@ -10,8 +10,11 @@ namespace Cluckdown.Game.Content.Chickens;
 /// </summary>
 public sealed class Feather : Component
 {
-    /// <summary>How strongly the air holds a feather back, per second: it drifts down at about half a metre a second.</summary>
-    private const float AirDrag = 16f;
+    /// <summary>How strongly the air holds a falling feather back, per second: it drifts down at about half a metre a second.</summary>
+    private const float FallDrag = 16f;
+
+    /// <summary>How strongly the air slows a feather's flight across, per second: a burst spreads about a metre.</summary>
+    private const float FlightDrag = 3.5f;
 
     private const float LieSeconds = 4f;
     private const float ShrinkSeconds = 0.6f;
@@ -47,7 +50,7 @@ public sealed class Feather : Component
             return;
         }
 
-        _velocity += (new Vector3(0f, -9.81f, 0f) - _velocity * AirDrag) * dt;
+        _velocity += new Vector3(-_velocity.X * FlightDrag, -9.81f - _velocity.Y * FallDrag, -_velocity.Z * FlightDrag) * dt;
         var flutter = new Vector3(MathF.Sin(_sway * 3.1f), 0f, MathF.Cos(_sway * 2.3f)) * 0.35f;
         _sway += dt;
         var position = Transform.Position + (_velocity + flutter) * dt;

@@ -29,8 +29,8 @@ public static class FeatherBurst
             renderer.CastsShadow = false;
             var flight = feather.AddComponent<Feather>();
             flight.Ground = ground;
-            var scatter = new Vector3(random.Range(-1f, 1f), random.Range(0.2f, 1.2f), random.Range(-1f, 1f));
-            flight.Launch((along * 1.5f + scatter) * random.Range(1.5f, 3f), new Vector3(random.Range(-400f, 400f), random.Range(-300f, 300f), random.Range(-400f, 400f)), random.Range(0f, 10f));
+            var scatter = new Vector3(random.Range(-1f, 1f), random.Range(0.8f, 2f), random.Range(-1f, 1f));
+            flight.Launch((along * 1.2f + scatter) * random.Range(2f, 4f), new Vector3(random.Range(-400f, 400f), random.Range(-300f, 300f), random.Range(-400f, 400f)), random.Range(0f, 10f));
         }
     }
 
@@ -39,9 +39,9 @@ public static class FeatherBurst
     {
         var colours = ChickenShapes.Palette(look);
         var vane = colours.Plumage;
-        var quill = new Color(vane.R * 0.8f, vane.G * 0.78f, vane.B * 0.75f);
+        var quill = new Color(vane.R * 0.92f, vane.G * 0.9f, vane.B * 0.88f);
         var b = new MeshBuilder();
-        Vector3 tip = new(0, 0, 0.035f), root = new(0, 0, -0.035f), left = new(-0.013f, 0, 0.004f), right = new(0.013f, 0, 0.004f);
+        Vector3 tip = new(0, 0, 0.08f), root = new(0, 0, -0.06f), left = new(-0.028f, 0, 0.012f), right = new(0.028f, 0, 0.012f);
         foreach (var up in new[] { 1f, -1f })
         {
             var lift = new Vector3(0, 0.0005f * up, 0);

@@ -11,8 +11,8 @@ namespace Cluckdown.Game.Content.Chickens;
 /// </summary>
 public sealed class HitFeathers : Component
 {
-    public const int PerHit = 8;
-    public const int PerDeath = 18;
+    public const int PerHit = 12;
+    public const int PerDeath = 30;
 
     private float _lastHit;
     private bool _deathShown;

@@ -1,12 +1,33 @@
+using System.Numerics;
 using Cluckdown.Engine.Core;
 using Cluckdown.Game.Content.Map;
+using Cluckdown.Game.Platform.Kit.Enemies;
 
 namespace Cluckdown.Game.Content.Scenes;
 
-/// <summary>Lets a script release the flock scene's enemy groups, as a mission's set-up does.</summary>
+/// <summary>Lets a script release the flock scene's enemy groups, as a mission's set-up does, and bring the camera to a bird.</summary>
 public sealed class FlockStage : Component
 {
     public MissionMap? Map { get; set; }
+
+    /// <summary>
+    /// Puts the main camera <paramref name="distance"/> metres from the living chicken nearest it, at a person's crouching eye
+    /// height, looking at the bird: the shot a picture of one chicken wants.
+    /// </summary>
+    public void FrameNearest(float distance)
+    {
+        if (Engine.MainCamera is not { } camera || Engine.FindObjectOfType<NPCRegistry>()?.NearestEnemy(camera.Transform.Position) is not { } bird)
+        {
+            Log.Warning("There is no chicken to frame.");
+            return;
+        }
+
+        var at = bird.Transform.Position;
+        var from = at + Vector3.Normalize(new Vector3(0.6f, 0f, -1f)) * distance;
+        from.Y = (Map?.Terrain.HeightAt(from.X, from.Z) ?? at.Y) + 0.9f;
+        camera.Transform.Position = from;
+        camera.Transform.LookAt(at + new Vector3(0f, 0.25f, 0f));
+    }
 
     /// <summary>Makes enemy group <paramref name="group"/> (0 to 14) active, which lets its chickens loose.</summary>
     public void Release(int group)

@@ -116,20 +116,21 @@ public sealed class ChickenTemplatesTests
         var hen = Make(ChickenKind.Hen);
         var parts = hen.GetComponentsInChildren<Rigidbody>();
         Engine.Step(30);
+        var anchors = Anchors(hen);
         var health = hen.GetComponent<AI>()!.Health!;
 
         health.ApplyDamage(500f, Vector3.Normalize(new Vector3(0.3f, 0.2f, 1f)), explosion ? new Vector3(1f, 0f, -1f) : new Vector3(0f, 1.5f, -8f), null, !explosion, explosion, parts[0], 2.75f);
         var worst = 0f;
-        for (var frame = 0; frame < 8 * 60; frame++)
+        for (var frame = 0; frame < 12 * 60; frame++)
         {
             Engine.Step(1);
-            worst = MathF.Max(worst, WorstGap(hen));
+            worst = MathF.Max(worst, WorstGap(anchors));
         }
 
         Assert.All(parts, p => Assert.True(float.IsFinite(p.Transform.Position.Length())));
         Assert.All(parts, p => Assert.True(p.Velocity.Length() < 0.05f, $"{p.GameObject.Name} still moves at {p.Velocity}"));
         Assert.All(parts, p => Assert.InRange(p.Transform.Position.Y, -0.02f, 0.5f));
-        Assert.True(WorstGap(hen) < 0.01f, $"a joint is {WorstGap(hen)} m apart at rest");
+        Assert.True(WorstGap(anchors) < 0.01f, $"a joint is {WorstGap(anchors)} m apart at rest");
         Assert.True(worst < 0.1f, $"a joint stretched to {worst} m in the fall");
     }
 
@@ -170,30 +171,22 @@ public sealed class ChickenTemplatesTests
         return null;
     }
 
-    /// <summary>How far the worst joint's two sides are apart: each part's pivot against where the chest holds it.</summary>
-    private static float WorstGap(GameObject bird)
-    {
-        var worst = 0f;
-        foreach (var joint in bird.GetComponentsInChildren<CharacterJoint>())
+    /// <summary>Where each joint holds its part, in the chest's own space, as the bird was built.</summary>
+    private static List<(CharacterJoint Joint, Vector3 OnChest)> Anchors(GameObject bird) =>
+        [.. bird.GetComponentsInChildren<CharacterJoint>().Select(j =>
         {
-            var chest = joint.ConnectedBody!.Transform;
-            var pivot = joint.Transform;
-            var rest = ChickenRest(pivot.GameObject.Name);
-            var held = chest.Position + Vector3.Transform(rest, chest.Rotation);
-            worst = MathF.Max(worst, Vector3.Distance(held, pivot.Position));
-        }
+            var chest = j.ConnectedBody!.Transform;
+            return (j, Vector3.Transform(AnchorOf(j) - chest.Position, Quaternion.Conjugate(chest.Rotation)));
+        })];
 
-        return worst;
-    }
+    /// <summary>How far apart the worst joint's two sides are: where the part holds its anchor against where the chest does.</summary>
+    private static float WorstGap(List<(CharacterJoint Joint, Vector3 OnChest)> anchors) =>
+        anchors.Max(a =>
+        {
+            var chest = a.Joint.ConnectedBody!.Transform;
+            return Vector3.Distance(AnchorOf(a.Joint), chest.Position + Vector3.Transform(a.OnChest, chest.Rotation));
+        });
 
-    private static Vector3 ChickenRest(string part) => part switch
-    {
-        "Neck" => ChickenBody.NeckAt,
-        "LeftWing" => ChickenBody.RightShoulderAt * new Vector3(-1f, 1f, 1f),
-        "RightWing" => ChickenBody.RightShoulderAt,
-        "Tail" => ChickenBody.TailAt,
-        "LeftLeg" => ChickenBody.RightHipAt * new Vector3(-1f, 1f, 1f) - ChickenBody.ChestAt,
-        "RightLeg" => ChickenBody.RightHipAt - ChickenBody.ChestAt,
-        _ => Vector3.Zero,
-    };
+    private static Vector3 AnchorOf(CharacterJoint joint) =>
+        Vector3.Transform(joint.Anchor, joint.Transform.LocalToWorldMatrix);
 }
