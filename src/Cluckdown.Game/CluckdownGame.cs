@@ -49,7 +49,7 @@ public static class CluckdownGame
         FrontEndScenes.Register(engine);
         MapScene.Register(engine);
         FlockScene.Register(engine);
-        PlayerTemplate.Register(engine);
+        MissionScene.Register(engine);
         KitCollisions.Configure(engine.Physics);
     }
 }

@@ -1,5 +1,6 @@
 using Cluckdown.Engine.Core;
 using Cluckdown.Game;
+using Cluckdown.Game.Mission;
 using Cluckdown.Game.Platform.AdServices;
 using Cluckdown.Game.State;
 using Cluckdown.Scripting.Commands;
@@ -27,13 +28,14 @@ public static class ConsoleSetup
 
     /// <summary>
     /// <c>player</c>: the player-state record as the run left it, under the names the store keeps it by; <c>ads</c>: the ad
-    /// mode and how many ads ended, by placement and outcome.
+    /// mode and how many ads ended, by placement and outcome; <c>mission</c>: the mission being played (null outside one).
     /// </summary>
     public static ReportSections ReportSections(GameEngine engine)
     {
         var sections = new ReportSections();
         sections.Add("player", () => RecordFieldList.Of(typeof(Variables)).Where(f => f.IsPublic).ToDictionary(f => f.Name, f => f.GetValue()));
         sections.Add("ads", () => engine.Services.Find<LocalAdNetwork>() is { } ads ? new { Mode = AdModes.Name(ads.Mode), Shown = ads.Tally.Snapshot() } : null);
+        sections.Add("mission", () => MissionReport.Of(engine));
         return sections;
     }
 

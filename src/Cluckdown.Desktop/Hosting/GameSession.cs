@@ -3,6 +3,7 @@ using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Engine.Prefs;
 using Cluckdown.Game;
+using Cluckdown.Game.Platform.Levels;
 
 namespace Cluckdown.Desktop.Hosting;
 
@@ -55,7 +56,7 @@ public sealed class GameSession : IDisposable
         var requested = options.Scene ?? CluckdownGame.FirstScene;
         if (StartScene.Resolve(engine, requested) is not { } scene)
         {
-            error = $"There is no scene named '{requested}'. Scenes: {string.Join(", ", engine.Scenes.SceneNames.Select(n => $"\"{n}\""))}.";
+            error = $"There is no scene named '{requested}'. Scenes: {KnownScenes(engine)}.";
             (store as IDisposable)?.Dispose();
             fileSink?.Dispose();
             return null;
@@ -78,6 +79,17 @@ public sealed class GameSession : IDisposable
             Log.RemoveSink(_fileSink);
             _fileSink.Dispose();
         }
+    }
+
+    /// <summary>The scenes there are, the hundred missions in short: the list would be mostly them.</summary>
+    private static string KnownScenes(GameEngine engine)
+    {
+        var levels = engine.Services.Find<ILevelProgress>()?.Configuration;
+        var others = engine.Scenes.SceneNames.Where(n => levels?.ForScene(n) is not { IsMission: true }).Select(n => $"\"{n}\"");
+        var missions = levels is { Missions.Count: > 0 } && engine.Scenes.Exists(levels.Missions[0].Scene)
+            ? [$"\"{levels.Missions[0].Name}\" \u2026 \"{levels.Missions[^1].Name}\" (or with no blank: \"Mission7\")"]
+            : Array.Empty<string>();
+        return string.Join(", ", others.Concat(missions));
     }
 
     private static FileLogSink? OpenLogFile(string folder, Log log)

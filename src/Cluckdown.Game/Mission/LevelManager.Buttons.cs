@@ -31,6 +31,7 @@ public sealed partial class LevelManager
 
     public void RestartButtonPressed()
     {
+        StopResultRoutines();
         StartCoroutine(AfterButtonDelay(() => Scenes.LoadScene(Scenes.ActiveSceneName)));
         LeaveMission();
         Time.TimeScale = 1f;
@@ -38,6 +39,7 @@ public sealed partial class LevelManager
 
     public void MainMenuButtonPressed()
     {
+        StopResultRoutines();
         StartCoroutine(AfterButtonDelay(() => _levels.LoadLevel(LevelConfiguration.MainMenu)));
         LeaveMission();
         Time.TimeScale = 1f;
@@ -85,6 +87,14 @@ public sealed partial class LevelManager
         Variables.playerMoneyGained = 0;
         SavedVariables.SaveVariables();
     }
+
+    /// <summary>
+    /// The two buttons that set the game going again before they leave would let the result routines still waiting from the
+    /// second before the result menu finish first: one of them would freeze the game again and the tenth of a second to the
+    /// load would never pass, leaving the player on a dead menu. Those routines are stopped; the loop starts new ones, each a
+    /// full second from its end, which the load comes well before.
+    /// </summary>
+    private void StopResultRoutines() => StopAllCoroutines();
 
     private static IEnumerator AfterButtonDelay(Action then)
     {

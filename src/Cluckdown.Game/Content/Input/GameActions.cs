@@ -38,6 +38,7 @@ public static class GameActions
 
     public static readonly InputAction Grenade = new(nameof(Grenade), Bind(Key.G));
     public static readonly InputAction Heal = new(nameof(Heal), Bind(Key.H));
+    public static readonly InputAction Inventory = new(nameof(Inventory), Bind(Key.I));
     public static readonly InputAction Pause = new(nameof(Pause), Bind(Key.Escape));
     public static readonly InputAction Console = new(nameof(Console), Bind(Key.Backquote));
 
@@ -46,7 +47,7 @@ public static class GameActions
     [
         MoveForward, MoveBack, MoveLeft, MoveRight, Jump, Sprint, Fire, Aim, Reload, NextWeapon, PreviousWeapon,
         Weapon1, Weapon2, Weapon3, Weapon4, Weapon5, Weapon6, Weapon7, Weapon8, Weapon9, Weapon0,
-        Grenade, Heal, Pause, Console,
+        Grenade, Heal, Inventory, Pause, Console,
     ];
 
     /// <summary>Gives the engine the game's actions, with the bindings the player saved.</summary>

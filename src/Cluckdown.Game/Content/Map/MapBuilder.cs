@@ -41,9 +41,30 @@ public static class MapBuilder
         var root = engine.CreateObject("Map");
         var site = new MapSite(engine, root.Transform, ground, random, colliders);
 
-        var terrain = engine.CreateObject("Terrain", root.Transform);
-        terrain.AddComponent<GroundSurface>().Terrain = ground.Terrain;
-        foreach (var tile in ground.Terrain.BuildTiles("MapTerrain", ground.ColorAt, TerrainTileCells))
+        // Pieces are drawn in the order they are made, and software GL pays for every pixel it shades: so what stands up and
+        // hides things (buildings, trees) comes first, the hedge after the trees in front of it, and the ground last of all,
+        // where the depth test throws away the ground behind all of them before it is shaded.
+        MapSky.Build(site);
+        MapBuildings.Build(site);
+        MapProps.Build(site);
+        MapCrops.Build(site);
+        MapPond.Build(site);
+        MapTrees.Build(site);
+        MapRocks.Build(site);
+        MapHedge.Build(site);
+        MapGroundCover.Build(site);
+        BuildGround(site, colliders);
+
+        var walk = MapWalkability.Build(ground.Terrain, site.Solids);
+        var anchors = MapAnchorBuilder.Build(site, walk);
+        return new MissionMap(root, ground, site.Solids, walk, anchors);
+    }
+
+    private static void BuildGround(MapSite site, bool colliders)
+    {
+        var terrain = site.Engine.CreateObject("Terrain", site.Root);
+        terrain.AddComponent<GroundSurface>().Terrain = site.Terrain;
+        foreach (var tile in site.Terrain.BuildTiles("MapTerrain", site.Ground.ColorAt, TerrainTileCells))
         {
             var piece = site.Add("TerrainTile", tile, castsShadow: false);
             piece.Transform.SetParent(terrain.Transform);
@@ -51,20 +72,6 @@ public static class MapBuilder
             if (colliders && WithinReach(tile))
                 piece.AddComponent<MeshCollider>().Mesh = tile;
         }
-
-        MapSky.Build(site);
-        MapBuildings.Build(site);
-        MapProps.Build(site);
-        MapCrops.Build(site);
-        MapPond.Build(site);
-        MapHedge.Build(site);
-        MapTrees.Build(site);
-        MapRocks.Build(site);
-        MapGroundCover.Build(site);
-
-        var walk = MapWalkability.Build(ground.Terrain, site.Solids);
-        var anchors = MapAnchorBuilder.Build(site, walk);
-        return new MissionMap(root, ground, site.Solids, walk, anchors);
     }
 
     /// <summary>Whether any of the tile comes within <see cref="SolidGroundReach"/> of the middle.</summary>

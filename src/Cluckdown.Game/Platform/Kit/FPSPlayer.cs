@@ -79,6 +79,10 @@ public sealed partial class FPSPlayer : Component, IDamageReceiver
         }
     }
 
+    /// <summary>A hit from no one in particular (a fall, the console): the flash without a glow toward an attacker.</summary>
+    public void ApplyDamage(float damage) =>
+        ApplyDamage(damage, Vector3.Zero, CameraObject.Transform.Position, attacker: null, isPlayer: false, isExplosion: false);
+
     protected override void Start() => Time.TimeScale = 1f;
 
     /// <summary>Where <paramref name="point"/> lies from the camera, in the camera's own axes (x right, z ahead).</summary>

@@ -26,12 +26,15 @@ public sealed class PlayerScreen : Component
 
     public ScreenFade? Fade { get; set; }
 
-    /// <summary>How strongly each edge glows for a hit from <paramref name="toAttacker"/>, in the view's own axes (x right, z ahead): ahead, behind, right, left.</summary>
+    /// <summary>
+    /// How strongly each edge glows for a hit from <paramref name="toAttacker"/>, in the view's own axes (x right, z ahead):
+    /// ahead, behind, right, left. A hit from straight above or below, or from where the player stands, lights none.
+    /// </summary>
     public static (float Ahead, float Behind, float Right, float Left) EdgeWeights(Vector3 toAttacker)
     {
         var flat = new Vector2(toAttacker.X, toAttacker.Z);
         if (flat.LengthSquared() < 1e-8f)
-            return (1f, 1f, 1f, 1f);
+            return (0f, 0f, 0f, 0f);
         flat = Vector2.Normalize(flat);
         return (MathF.Max(flat.Y, 0f), MathF.Max(-flat.Y, 0f), MathF.Max(flat.X, 0f), MathF.Max(-flat.X, 0f));
     }

@@ -28,6 +28,7 @@ public sealed class GameActionsTests
     [InlineData("Weapon0", "Digit0")]
     [InlineData("Grenade", "G")]
     [InlineData("Heal", "H")]
+    [InlineData("Inventory", "I")]
     [InlineData("Pause", "Escape")]
     [InlineData("Console", "Backquote")]
     public void AFreshInstall_BindsEachActionToTheUsualKeys(string action, string bindings)

@@ -123,6 +123,18 @@ public class MapBuilderTests
     }
 
     [Fact]
+    public void TheGround_IsMadeAfterEverythingThatStandsOnIt()
+    {
+        // Pieces are drawn in the order they are made; the ground last lets the depth test skip the ground hidden behind them.
+        var (engine, _) = BuiltMaps.Engine(MapBuilder.MissionSeed);
+        var drawn = engine.Objects.Where(o => o.GetComponent<MeshRenderer>() is not null).Select(o => o.Name).ToList();
+
+        var firstTile = drawn.IndexOf("TerrainTile");
+        Assert.True(firstTile > 0);
+        Assert.All(drawn.Skip(firstTile), name => Assert.Equal("TerrainTile", name));
+    }
+
+    [Fact]
     public void EveryTriangle_WindsTheWayItsNormalsFace()
     {
         var (engine, _) = BuiltMaps.Engine(MapBuilder.MissionSeed);
