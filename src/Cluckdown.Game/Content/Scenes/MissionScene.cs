@@ -1,5 +1,4 @@
 using Cluckdown.Engine.Core;
-using Cluckdown.Game.Content.Chickens;
 using Cluckdown.Game.Content.Map;
 using Cluckdown.Game.Content.MissionScreen;
 using Cluckdown.Game.Mission;
@@ -27,7 +26,7 @@ public static class MissionScene
     {
         var map = MapBuilder.Build(engine);
         var anchors = map.Anchors;
-        MissionFlock.Build(engine, map);
+        Chickens.MissionFlock.Build(engine, map);
 
         var spawn = engine.CreateObject("SpawnPoint").AddComponent<SpawnPoint>();
         spawn.spawnLocations = [.. anchors.Starts];
