@@ -49,14 +49,19 @@ public sealed partial class AI
             return;
         agent.isStopped = false;
         agent.speed = runSpeed;
+        // Straight off across open ground if any way lets it; round what is in the way only when none does. A path search
+        // over the map is the dearest thing a bird can do, and a scared flock would otherwise make a dozen in one frame.
         var here = Steering.Flat(Transform.Position);
-        foreach (var turn in FleeTurns)
+        foreach (var straight in new[] { true, false })
         {
-            var away = Steering.AwayFrom(here, Steering.Flat(threat), fleeDistance, turn);
-            if (agent.Map is { } map && !map.TryOpenSpot(away, 2f, out away))
-                continue;
-            if (agent.SetDestination(new Vector3(away.X, Transform.Position.Y, away.Y)))
-                return;
+            foreach (var turn in FleeTurns)
+            {
+                var away = Steering.AwayFrom(here, Steering.Flat(threat), fleeDistance, turn);
+                if (agent.Map is { } map && (!map.TryOpenSpot(away, 2f, out away) || (straight && !map.HasStraightWay(here, away))))
+                    continue;
+                if (agent.SetDestination(new Vector3(away.X, Transform.Position.Y, away.Y)))
+                    return;
+            }
         }
     }
 
@@ -138,15 +143,24 @@ public sealed partial class AI
         }
     }
 
-    /// <summary>A few steps to somewhere open near home.</summary>
+    /// <summary>
+    /// A few steps to somewhere open near home that it can walk to straight: a bird pottering about does not plan a way round the
+    /// barn. A spot out of a straight line's reach is given up for standing a while longer.
+    /// </summary>
     private void Stroll()
     {
         _actionLeft = LongestStroll;
         var angle = Random.Range(0f, MathF.Tau);
         var reach = homeRadius * MathF.Sqrt(Random.Value);
+        var here = Steering.Flat(Transform.Position);
         var spot = Steering.Flat(home) + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach;
-        if (agent is null || (agent.Map is { } map && !map.TryOpenSpot(spot, 1.5f, out spot)))
+        if (agent is null || (agent.Map is { } map && (!map.TryOpenSpot(spot, 1.5f, out spot) || !map.HasStraightWay(here, spot))))
+        {
+            Show(ChickenMove.Idle);
+            _actionLeft = Random.Range(0.4f, 1.2f);
             return;
+        }
+
         agent.speed = walkSpeed;
         agent.isStopped = false;
         _strolling = agent.SetDestination(new Vector3(spot.X, Transform.Position.Y, spot.Y));

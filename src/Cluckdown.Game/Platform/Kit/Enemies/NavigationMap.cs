@@ -12,6 +12,9 @@ namespace Cluckdown.Game.Platform.Kit.Enemies;
 /// </summary>
 public sealed class NavigationMap : Component
 {
+    /// <summary>The steepest ground (by the walk grid's cost) a straight walk may cross; steeper, a path is found round it.</summary>
+    private const float StraightCost = 1.5f;
+
     private PathFinder? _finder;
     private WalkGrid? _grid;
 
@@ -49,7 +52,7 @@ public sealed class NavigationMap : Component
         if (!_grid.IsWalkable(to) && !_grid.TryNearestWalkable(to, reach, out to))
             return false;
         // Most of a flock's walks are across open grass: a straight line needs no search.
-        if (_grid.IsWalkable(from) && _grid.HasClearLine(from, to, maxCost: 1.5f))
+        if (HasStraightWay(from, to))
         {
             path.Add(from);
             path.Add(to);
@@ -58,6 +61,10 @@ public sealed class NavigationMap : Component
 
         return _finder.TryFindPath(from, to, path);
     }
+
+    /// <summary>Whether a walker can go straight from <paramref name="from"/> to <paramref name="to"/>, with no path to find.</summary>
+    public bool HasStraightWay(Vector2 from, Vector2 to) =>
+        _grid is null || (_grid.IsWalkable(from) && _grid.HasClearLine(from, to, StraightCost));
 
     /// <summary>An open spot at or near <paramref name="point"/>, within <paramref name="reach"/>.</summary>
     public bool TryOpenSpot(Vector2 point, float reach, out Vector2 spot)
