@@ -1,4 +1,5 @@
 using System.Collections;
+using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Timing;
 using Cluckdown.Game.Platform.Levels;
 using Cluckdown.Game.State;
@@ -45,33 +46,17 @@ public sealed partial class LevelManager
         Time.TimeScale = 1f;
     }
 
-    public void PauseButtonClicked()
-    {
-        Show(PauseMenu, true);
-        Time.TimeScale = 0f;
-    }
+    public void PauseButtonClicked() => ShowAndFreeze(PauseMenu);
 
-    public void ResumeButtonPressed()
-    {
-        StartCoroutine(AfterButtonDelay(() => Show(PauseMenu, false)));
-        Time.TimeScale = 1f;
-    }
+    public void ResumeButtonPressed() => ResumeAndHide(PauseMenu);
 
     public void SettingButtonPressed() => StartCoroutine(SwapAfterAMoment(SettingPanal, PauseMenu));
 
     public void SettingBackButtonPressed() => StartCoroutine(SwapAfterAMoment(PauseMenu, SettingPanal));
 
-    public void InventoryButtonPressed()
-    {
-        Show(InventoryPanal, true);
-        Time.TimeScale = 0f;
-    }
+    public void InventoryButtonPressed() => ShowAndFreeze(InventoryPanal);
 
-    public void CanalButtonPressed()
-    {
-        StartCoroutine(AfterButtonDelay(() => Show(InventoryPanal, false)));
-        Time.TimeScale = 1f;
-    }
+    public void CanalButtonPressed() => ResumeAndHide(InventoryPanal);
 
     public void RequestRating()
     {
@@ -96,13 +81,26 @@ public sealed partial class LevelManager
     /// </summary>
     private void StopResultRoutines() => StopAllCoroutines();
 
+    private void ShowAndFreeze(GameObject? panel)
+    {
+        Show(panel, true);
+        Time.TimeScale = 0f;
+    }
+
+    /// <summary>The game goes on at once; the panel stays up over it for the button's tenth of a second.</summary>
+    private void ResumeAndHide(GameObject? panel)
+    {
+        StartCoroutine(AfterButtonDelay(() => Show(panel, false)));
+        Time.TimeScale = 1f;
+    }
+
     private static IEnumerator AfterButtonDelay(Action then)
     {
         yield return ButtonDelay;
         then();
     }
 
-    private IEnumerator SwapAfterAMoment(Engine.Core.GameObject? show, Engine.Core.GameObject? hide)
+    private IEnumerator SwapAfterAMoment(GameObject? show, GameObject? hide)
     {
         Time.TimeScale = 1f;
         yield return ButtonDelay;

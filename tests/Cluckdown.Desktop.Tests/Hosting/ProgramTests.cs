@@ -116,6 +116,9 @@ public sealed class ProgramTests
         Assert.Equal(2, exitCode);
         Assert.Contains("Nowhere", output, StringComparison.Ordinal);
         Assert.Contains("\"level - 1\"", output, StringComparison.Ordinal);
+        // The hundred missions in short, not one by one.
+        Assert.Contains("\"Mission 1\" \u2026 \"Mission 100\"", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("\"Mission 50\"", output, StringComparison.Ordinal);
     }
 
     [Fact]

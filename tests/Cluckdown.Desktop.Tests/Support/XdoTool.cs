@@ -34,10 +34,13 @@ internal static class XdoTool
     }
 
     /// <summary>A key held down for a moment, long enough for the game to see it down in a frame of its own.</summary>
-    public static void Hold(string key)
+    public static void Hold(string key) => HoldFor(key, TimeSpan.FromMilliseconds(150));
+
+    /// <summary>A key held down for as long as a person walking or aiming would hold it.</summary>
+    public static void HoldFor(string key, TimeSpan length)
     {
         Run("keydown", key);
-        Thread.Sleep(150);
+        Thread.Sleep(length);
         Run("keyup", key);
         Thread.Sleep(200);
     }

@@ -10,7 +10,7 @@ public sealed class WindowSmokeTests
     [WindowFact]
     public void EachScene_DrawsAFrameWithContent()
     {
-        foreach (var scene in new[] { "level - 1", "level - 2", "ui", "ads", "levels", "MainMenu", "LevelMenu", "map" })
+        foreach (var scene in new[] { "level - 1", "level - 2", "ui", "ads", "levels", "MainMenu", "LevelMenu", "map", "Mission 1" })
         {
             using var data = new TempFolder();
             var shots = data.File("shots");

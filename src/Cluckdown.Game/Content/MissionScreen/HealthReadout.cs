@@ -36,7 +36,7 @@ public sealed class HealthReadout : Component
         rect.SizeDelta = new Vector2(_fullWidth * share, rect.SizeDelta.Y);
         _fill.GameObject.SetActive(share > 0f);
         _fill.Color = player.hitPoints <= LowHealth ? UiTheme.Danger : share < 0.6f ? UiTheme.Accent : UiTheme.Positive;
-        // Rounded up, so a scratch below full still shows 100 only when nothing is missing, and a live player never shows 0.
+        // Rounded up, so a player still standing never reads 0.
         _text.Value = _number.Number((int)MathF.Ceiling(MathF.Max(player.hitPoints, 0f)));
     }
 }

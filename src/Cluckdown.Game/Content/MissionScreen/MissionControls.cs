@@ -9,14 +9,20 @@ namespace Cluckdown.Game.Content.MissionScreen;
 /// <summary>
 /// The mission's keys beyond the player's own: Esc opens the pause menu and closes it (or steps back from the settings and
 /// the inventory), I opens and closes the inventory, and losing the window's focus pauses. The mouse is captured for the
-/// look while playing and free whenever a menu is up; the keyboard starts on the menu's first button.
+/// look while playing and free whenever a menu is up; the keyboard starts on the menu's first button. The HUD steps aside for
+/// a result menu.
 /// </summary>
 public sealed class MissionControls : Component
 {
     private LevelManager _manager = null!;
+    private GameObject? _hud;
     private GameObject? _shownMenu;
 
-    internal void Bind(LevelManager manager) => _manager = manager;
+    internal void Bind(LevelManager manager, GameObject hud)
+    {
+        _manager = manager;
+        _hud = hud;
+    }
 
     /// <summary>True while the player plays: the game runs, no menu is up and the player is alive.</summary>
     public bool IsPlaying => Time.TimeScale > 0f && MenuOnShow() is null && KitLookup.Player(Engine) is not { IsDead: true };
@@ -36,6 +42,8 @@ public sealed class MissionControls : Component
     {
         var menu = MenuOnShow();
         Input.CursorLocked = menu is null && IsPlaying;
+        // A result menu has the whole screen: the HUD's figures are on it, and the HUD would peek out round its edges.
+        _hud?.SetActive(!Shown(_manager.WonMenu) && !Shown(_manager.LoseMenu));
         if (menu == _shownMenu)
             return;
         _shownMenu = menu;

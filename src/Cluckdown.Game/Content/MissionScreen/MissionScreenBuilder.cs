@@ -39,7 +39,7 @@ public static class MissionScreenBuilder
         manager.WonMenu = ResultMenus.Won(menus, icons, manager);
         (manager.LoseMenu, manager.OutOfTime) = ResultMenus.Lose(menus, icons, manager);
 
-        manager.GameObject.AddComponent<MissionControls>().Bind(manager);
+        manager.GameObject.AddComponent<MissionControls>().Bind(manager, hudLayer.Canvas.GameObject);
         ClickSounds.AddToEveryButton(hudLayer.Canvas.GameObject);
         ClickSounds.AddToEveryButton(menus.Canvas.GameObject);
     }

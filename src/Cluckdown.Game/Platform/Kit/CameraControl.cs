@@ -30,6 +30,8 @@ public sealed class CameraControl : Component
     private Vector3 _restingPlace;
     private float _stride;
     private float _bobWeight;
+    private float _zoom;
+    private float _zoomedView;
 
     public FPSPlayer? Player => playerObj?.GetComponent<FPSPlayer>();
 
@@ -51,14 +53,25 @@ public sealed class CameraControl : Component
     protected override void LateUpdate()
     {
         if (_camera is not null && _settings is not null)
-        {
-            // On game time: a frozen game holds the view as it is, bullet time slows the zoom with everything else.
-            var wanted = WantedFieldOfView(_settings.FieldOfView, Weapons?.CurrentWeaponBehavior);
-            var eased = _camera.FieldOfView + (wanted - _camera.FieldOfView) * (1f - MathF.Exp(-ZoomRate * Time.DeltaTime));
-            _camera.FieldOfView = MathF.Abs(eased - wanted) < 0.05f ? wanted : eased;
-        }
-
+            Zoom(_camera, _settings.FieldOfView);
         Bob();
+    }
+
+    /// <summary>
+    /// The player's own field of view acts at once, even under the paused game's settings; the zoom eases in and out on game
+    /// time, so bullet time slows it with everything else and a frozen game holds it.
+    /// </summary>
+    private void Zoom(Camera camera, float own)
+    {
+        var weapon = Weapons?.CurrentWeaponBehavior;
+        var aiming = weapon is { isAiming: true, zoomFieldOfView: > 0f };
+        if (aiming)
+            _zoomedView = WantedFieldOfView(own, weapon);
+        var target = aiming ? 1f : 0f;
+        _zoom += (target - _zoom) * (1f - MathF.Exp(-ZoomRate * Time.DeltaTime));
+        if (MathF.Abs(_zoom - target) < 0.002f)
+            _zoom = target;
+        camera.FieldOfView = own + (MathF.Min(_zoomedView, own) - own) * _zoom;
     }
 
     private void Bob()
