@@ -154,7 +154,11 @@ public sealed class NavigationAgent : Component
             var other = others[i].agent;
             if (other is null || other == this)
                 continue;
-            push += Steering.Separation(here, Steering.Flat(other.Transform.Position), radius + other.radius + 0.1f);
+            var there = Steering.Flat(other.Transform.Position);
+            var reach = radius + other.radius + 0.1f;
+            // Most of the flock is metres away: the square of the distance says so without a root.
+            if (Vector2.DistanceSquared(here, there) < reach * reach)
+                push += Steering.Separation(here, there, reach);
         }
 
         return push;
