@@ -48,6 +48,7 @@ public static class CluckdownGame
         AdsScene.Register(engine);
         FrontEndScenes.Register(engine);
         MapScene.Register(engine);
+        FlockScene.Register(engine);
         MissionScene.Register(engine);
         KitCollisions.Configure(engine.Physics);
     }

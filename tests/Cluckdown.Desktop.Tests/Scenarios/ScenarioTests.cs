@@ -22,6 +22,7 @@ public sealed class ScenarioTests
             "the script ended with an error that no expect-log expects: \"PlayerScript (PlayerScript): there is no operation 'Nothing' without arguments to call.\""
         },
         { "ad-without-card.cluck", 4, "ad finish: no ad card is showing" },
+        { "kill-without-enemies.cluck", 4, "kill: no enemy lives" },
         { "unknown-level.cluck", 3, "level: no level named 'Mission 101'; the levels are Mission 1 \u2026 Mission 100, MainMenu, LevelMenu" },
     };
 

@@ -3,6 +3,7 @@ using Cluckdown.Engine.Audio;
 using Cluckdown.Engine.Core;
 using Cluckdown.Game.Content.Ground;
 using Cluckdown.Game.Content.Sounds;
+using Cluckdown.Game.Platform.Kit.Enemies;
 
 namespace Cluckdown.Game.Content.Chickens;
 
@@ -15,9 +16,6 @@ public sealed class ChickenIdle : Component
     /// <summary>The longest stretch of game seconds between two pecks, so every bird in a flock keeps pecking.</summary>
     public const float MaxSecondsBetweenPecks = 5f;
 
-    private const float PeckSeconds = 0.42f;
-    private const float PeckDownSeconds = 0.12f;
-    private const float PeckHoldSeconds = 0.06f;
     private const float BodyPeckPitch = 45f;
     private const float NeckPeckPitch = 60f;
     private const float HeadTurnSpeed = 320f;
@@ -76,10 +74,10 @@ public sealed class ChickenIdle : Component
         switch (_action)
         {
             case ChickenAction.Look:
-                _lookYaw = MoveTowards(_lookYaw, _lookTarget, HeadTurnSpeed * dt);
+                _lookYaw = Steering.MoveTowards(_lookYaw, _lookTarget, HeadTurnSpeed * dt);
                 break;
             case ChickenAction.Peck:
-                peck = PeckDepth(_actionTime % PeckSeconds);
+                peck = ChickenPose.PeckDepth(_actionTime);
                 if (peck >= 1f)
                     _sincePeck = 0f;
                 break;
@@ -95,11 +93,11 @@ public sealed class ChickenIdle : Component
 
     private void ChooseNext()
     {
-        var budget = MaxSecondsBetweenPecks - _sincePeck - PeckDownSeconds;
+        var budget = MaxSecondsBetweenPecks - _sincePeck - ChickenPose.PeckDownSeconds;
         var roll = Random.Value;
         if (budget < ShortestAction + 0.1f || roll < 0.4f)
         {
-            Begin(ChickenAction.Peck, PeckSeconds * Random.Range(1, 4));
+            Begin(ChickenAction.Peck, ChickenPose.PeckSeconds * Random.Range(1, 4));
             return;
         }
 
@@ -151,10 +149,10 @@ public sealed class ChickenIdle : Component
         }
 
         var wanted = MathF.Atan2(to.X, to.Z) * 180f / MathF.PI;
-        _yaw = MoveTowardsAngle(_yaw, wanted, BodyTurnSpeed * dt);
-        _lookYaw = MoveTowards(_lookYaw, 0f, HeadTurnSpeed * dt);
+        _yaw = Steering.TurnTowards(_yaw, wanted, BodyTurnSpeed * dt);
+        _lookYaw = Steering.MoveTowards(_lookYaw, 0f, HeadTurnSpeed * dt);
         Transform.Rotation = Euler.ToQuaternion(new Vector3(0f, _yaw, 0f));
-        if (MathF.Abs(DeltaAngle(_yaw, wanted)) > 35f)
+        if (MathF.Abs(Steering.DeltaAngle(_yaw, wanted)) > 35f)
             return false;
         var step = Vector3.Normalize(to) * MathF.Min(WalkSpeed * dt, to.Length());
         position += step;
@@ -180,36 +178,5 @@ public sealed class ChickenIdle : Component
             LeftLeg.LocalRotation = Euler.ToQuaternion(new Vector3(swing, 0f, 0f));
         if (RightLeg is not null)
             RightLeg.LocalRotation = Euler.ToQuaternion(new Vector3(-swing, 0f, 0f));
-    }
-
-    /// <summary>0 standing tall, 1 with the beak on the ground: a quick jab down, a short hold and a slower rise.</summary>
-    private static float PeckDepth(float t)
-    {
-        if (t < PeckDownSeconds)
-        {
-            var d = t / PeckDownSeconds;
-            return d * d;
-        }
-
-        if (t < PeckDownSeconds + PeckHoldSeconds)
-            return 1f;
-        var up = (t - PeckDownSeconds - PeckHoldSeconds) / (PeckSeconds - PeckDownSeconds - PeckHoldSeconds);
-        return MathF.Max(0f, 1f - up * up * (3f - 2f * up));
-    }
-
-    private static float MoveTowards(float current, float target, float maxDelta) =>
-        MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
-
-    private static float MoveTowardsAngle(float current, float target, float maxDelta) =>
-        MoveTowards(current, current + DeltaAngle(current, target), maxDelta);
-
-    private static float DeltaAngle(float from, float to)
-    {
-        var delta = (to - from) % 360f;
-        if (delta > 180f)
-            delta -= 360f;
-        if (delta < -180f)
-            delta += 360f;
-        return delta;
     }
 }

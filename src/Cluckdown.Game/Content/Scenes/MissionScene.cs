@@ -26,6 +26,7 @@ public static class MissionScene
     {
         var map = MapBuilder.Build(engine);
         var anchors = map.Anchors;
+        Chickens.MissionFlock.Build(engine, map);
 
         var spawn = engine.CreateObject("SpawnPoint").AddComponent<SpawnPoint>();
         spawn.spawnLocations = [.. anchors.Starts];

@@ -29,4 +29,14 @@ internal static class ChickenSounds
         Synth.Play(buffer, new NoiseBurst(cry, 0.6f, 4000, 2500, Seed: 51) { HighPass = 900 }, 0, 0.36);
         return buffer.ToClip("Squawk", 0.85f);
     }
+
+    /// <summary>A head struck clean: a hard knock with a ring to it, the player's reward for a headshot.</summary>
+    public static AudioClip Headshot()
+    {
+        var buffer = new SampleBuffer(Rate, 0.34);
+        Synth.Play(buffer, new NoiseBurst(Envelope.Strike(0.0005f, 0.02f, 0.04f), 0.9f, 6000, 1800, Seed: 61), 0, 0.05);
+        Synth.Play(buffer, new Tone(Waveform.Sine, 1320, Envelope.Strike(0.001f, 0.12f, 0.15f), 0.55f) { EndFrequency = 1180 }, 0, 0.2);
+        Synth.Play(buffer, new Tone(Waveform.Sine, 1980, Envelope.Strike(0.001f, 0.08f, 0.1f), 0.3f), 0.005, 0.15);
+        return buffer.ToClip("Headshot", 0.8f);
+    }
 }

@@ -30,6 +30,7 @@ public sealed class GameSounds
     private readonly Lazy<AudioClip> _buzz = new(WeaponSounds.Buzz);
     private readonly Lazy<AudioClip> _cluck = new(ChickenSounds.Cluck);
     private readonly Lazy<AudioClip> _squawk = new(ChickenSounds.Squawk);
+    private readonly Lazy<AudioClip> _headshot = new(ChickenSounds.Headshot);
     private readonly Lazy<AudioClip> _win = new(JingleSounds.Win);
     private readonly Lazy<AudioClip> _lose = new(JingleSounds.Lose);
     private readonly Lazy<AudioClip> _music = new(MusicTrack.Render);
@@ -77,6 +78,9 @@ public sealed class GameSounds
     /// <summary>A chicken that has been hit.</summary>
     public AudioClip Squawk => _squawk.Value;
 
+    /// <summary>A chicken's head struck by a killing hit.</summary>
+    public AudioClip Headshot => _headshot.Value;
+
     /// <summary>The mission is won.</summary>
     public AudioClip Win => _win.Value;
 
@@ -93,12 +97,13 @@ public sealed class GameSounds
         ("PistolShot", s => s.PistolShot), ("RifleShot", s => s.RifleShot), ("Explosion", s => s.Explosion),
         ("ShotgunShot", s => s.ShotgunShot), ("BowRelease", s => s.BowRelease), ("KnifeSwish", s => s.KnifeSwish),
         ("Reload", s => s.Reload), ("DryFire", s => s.DryFire), ("ArrowHit", s => s.ArrowHit), ("Buzz", s => s.Buzz),
-        ("Cluck", s => s.Cluck), ("Squawk", s => s.Squawk), ("Win", s => s.Win), ("Lose", s => s.Lose), ("Music", s => s.Music),
+        ("Cluck", s => s.Cluck), ("Squawk", s => s.Squawk), ("Headshot", s => s.Headshot), ("Win", s => s.Win), ("Lose", s => s.Lose),
+        ("Music", s => s.Music),
     ];
 
     public IReadOnlyList<AudioClip> All =>
         [Click, Tick, Pickup, Kill, PistolShot, RifleShot, Explosion, ShotgunShot, BowRelease, KnifeSwish, Reload, DryFire, ArrowHit, Buzz,
-            Cluck, Squawk, Win, Lose, Music];
+            Cluck, Squawk, Headshot, Win, Lose, Music];
 
     /// <summary>
     /// Registers every clip as the resource "Sounds/<i>name</i>". A clip is synthesised, and handed to the audio

@@ -27,6 +27,7 @@ public sealed class GameSoundsTests
         ("Buzz", 0.5f, 2f),
         ("Cluck", 0.1f, 0.4f),
         ("Squawk", 0.2f, 0.7f),
+        ("Headshot", 0.15f, 0.5f),
         ("Win", 1f, 3f),
         ("Lose", 1f, 3f),
         ("Music", 8f, 16f),
