@@ -158,12 +158,50 @@ public sealed class GameEngine
     }
 
     /// <summary>The first active object with the tag, in creation order.</summary>
-    public GameObject? FindWithTag(string tag) => Objects.FirstOrDefault(o => o.Tag == tag && o.ActiveInHierarchy);
+    public GameObject? FindWithTag(string tag)
+    {
+        var objects = Lifecycle.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            if (objects[i].Tag == tag && objects[i].ActiveInHierarchy)
+                return objects[i];
+        }
+
+        return null;
+    }
 
     /// <summary>Every active object with the tag, in creation order, as a list taken now: the caller may create and destroy while walking it.</summary>
-    public IReadOnlyList<GameObject> FindObjectsWithTag(string tag) => [.. Objects.Where(o => o.Tag == tag && o.ActiveInHierarchy)];
+    public IReadOnlyList<GameObject> FindObjectsWithTag(string tag)
+    {
+        var found = new List<GameObject>();
+        FindObjectsWithTag(tag, found);
+        return found;
+    }
 
-    public GameObject? Find(string name) => Objects.FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy);
+    /// <summary>Clears <paramref name="results"/> and fills it as <see cref="FindObjectsWithTag(string)"/> would, allocating nothing once it has room.</summary>
+    public void FindObjectsWithTag(string tag, List<GameObject> results)
+    {
+        results.Clear();
+        var objects = Lifecycle.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            if (objects[i].Tag == tag && objects[i].ActiveInHierarchy)
+                results.Add(objects[i]);
+        }
+    }
+
+    /// <summary>The first active object with the name, in creation order.</summary>
+    public GameObject? Find(string name)
+    {
+        var objects = Lifecycle.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            if (objects[i].Name == name && objects[i].ActiveInHierarchy)
+                return objects[i];
+        }
+
+        return null;
+    }
 
     /// <summary>The first live component of that kind, in creation order; on active objects only unless asked.</summary>
     public T? FindObjectOfType<T>(bool includeInactive = false)

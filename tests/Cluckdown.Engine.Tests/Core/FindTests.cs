@@ -1,3 +1,4 @@
+using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Rendering;
 
 namespace Cluckdown.Engine.Tests.Core;
@@ -13,7 +14,7 @@ public class FindTests
     [InlineData("destroyed", false)]
     [InlineData("destroyed parent", false)]
     [InlineData("reactivated", true)]
-    public void FindWithTag_ReturnsActiveObjectsOnly(string state, bool found)
+    public void FindByTagOrName_ReturnsActiveObjectsOnly(string state, bool found)
     {
         var test = new TestEngine();
         var engine = test.Engine;
@@ -42,11 +43,15 @@ public class FindTests
 
         Assert.Equal(found ? target : null, engine.FindWithTag(Tag));
         Assert.Equal(found ? [target] : [], engine.FindObjectsWithTag(Tag));
+        Assert.Equal(found ? target : null, engine.Find("Hen"));
+        var filled = new List<GameObject> { parent };
+        engine.FindObjectsWithTag(Tag, filled);
+        Assert.Equal(found ? [target] : [], filled);
         test.AssertNoErrors();
     }
 
     [Fact]
-    public void FindWithTag_ReturnsTheFirstInCreationOrder_AndFindObjectsWithTagReturnsEveryMatch()
+    public void FindAndFindWithTag_ReturnTheFirstInCreationOrder_AndFindObjectsWithTagReturnsEveryMatch()
     {
         var test = new TestEngine();
         var engine = test.Engine;
@@ -55,9 +60,13 @@ public class FindTests
         objects[2].Tag = "Fox";
         objects[3].Tag = Tag;
 
+        objects[3].Name = "B";
+
         Assert.Same(objects[1], engine.FindWithTag(Tag));
         Assert.Equal([objects[1], objects[3]], engine.FindObjectsWithTag(Tag));
         Assert.Null(engine.FindWithTag("Nobody"));
+        Assert.Same(objects[1], engine.Find("B"));
+        Assert.Null(engine.Find("b"));
     }
 
     [Fact]
