@@ -102,12 +102,13 @@ public sealed class GameEngine
     {
         get
         {
-            // Asked every frame by the renderer and the ears, so an index loop: no enumerator to allocate.
+            // Asked every frame by the renderer and the ears, so it looks only at the enabled cameras, with no enumerator to allocate.
             Camera? first = null;
-            var components = Lifecycle.Components;
-            for (var i = 0; i < components.Count; i++)
+            var cameras = Lifecycle.Cameras;
+            for (var i = 0; i < cameras.Count; i++)
             {
-                if (components[i] is not Camera camera || !camera.IsActiveAndEnabled)
+                var camera = (Camera)cameras[i];
+                if (!camera.IsActiveAndEnabled)
                     continue;
                 if (camera.GameObject.Tag == Camera.MainCameraTag)
                     return camera;

@@ -1,9 +1,12 @@
+using Cluckdown.Engine.Rendering;
+
 namespace Cluckdown.Engine.Core;
 
 /// <summary>
 /// The frame's passes. Each walks only the components it can reach: the start pass those enabled and not started yet,
-/// each frame step those enabled whose type has a body for it. Disabled, hidden and destroyed components leave the
-/// lists at the next sweep, so a screen's hidden panels cost nothing a frame.
+/// each frame step those enabled whose type has a body for it; the main camera is looked for among the enabled cameras.
+/// Disabled, hidden and destroyed components leave the lists at the next sweep, so a screen's hidden panels cost
+/// nothing a frame.
 /// </summary>
 internal sealed partial class Lifecycle
 {
@@ -12,7 +15,12 @@ internal sealed partial class Lifecycle
     private readonly StepList _updating = new();
     private readonly StepList _lateUpdating = new();
     private readonly StepList _drawingGui = new();
+    private readonly StepList _cameras = new();
     private bool _listsStale;
+    private bool _destroyedSinceSweep;
+
+    /// <summary>The cameras enabled since the last sweep, in creation order; some may have stopped since.</summary>
+    public StepList Cameras => _cameras;
 
     /// <summary>Runs <paramref name="step"/> on every component that qualifies, in creation order; components added meanwhile wait for the next frame.</summary>
     public void ForEach(ComponentStep step)
@@ -26,14 +34,19 @@ internal sealed partial class Lifecycle
     /// <summary>Removes destroyed objects and components from the registry, and what stopped from the passes' lists (the frame's last step).</summary>
     public void Sweep()
     {
-        _components.RemoveAll(static c =>
+        if (_destroyedSinceSweep)
         {
-            if (!c.IsDestroyed)
-                return false;
-            c.GameObject.RemoveComponent(c);
-            return true;
-        });
-        _objects.RemoveAll(static o => o.IsDestroyed);
+            _destroyedSinceSweep = false;
+            _components.RemoveAll(static c =>
+            {
+                if (!c.IsDestroyed)
+                    return false;
+                c.GameObject.RemoveComponent(c);
+                return true;
+            });
+            _objects.RemoveAll(static o => o.IsDestroyed);
+        }
+
         if (!_listsStale)
             return;
         _listsStale = false;
@@ -42,6 +55,7 @@ internal sealed partial class Lifecycle
         _updating.RemoveAll(stopped);
         _lateUpdating.RemoveAll(stopped);
         _drawingGui.RemoveAll(stopped);
+        _cameras.RemoveAll(stopped);
     }
 
     private StepList? ListOf(ComponentStep step) =>
@@ -73,6 +87,8 @@ internal sealed partial class Lifecycle
             _lateUpdating.Add(component);
         if (ComponentStep.OnGUI.IsOverriddenBy(type))
             _drawingGui.Add(component);
+        if (component is Camera)
+            _cameras.Add(component);
     }
 
     private void MarkDisabled(Component component)

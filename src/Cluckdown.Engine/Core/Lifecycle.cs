@@ -76,6 +76,7 @@ internal sealed partial class Lifecycle(GameEngine engine)
             Destroy(component);
         gameObject.MarkDestroyed();
         gameObject.Transform.DetachAll();
+        _destroyedSinceSweep = true;
     }
 
     public void Destroy(Component component)
@@ -93,6 +94,7 @@ internal sealed partial class Lifecycle(GameEngine engine)
         if (component.Awoken)
             Call(component, ComponentStep.OnDestroy);
         component.IsDestroyed = true;
+        _destroyedSinceSweep = true;
     }
 
     /// <summary>Logs the counts of faults that keep repeating (see <see cref="StepFaults"/>); the frame's last step.</summary>

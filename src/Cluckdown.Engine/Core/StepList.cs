@@ -12,6 +12,10 @@ internal sealed class StepList
     private readonly List<Component> _items = [];
     private int _cursor = -1;
 
+    public int Count => _items.Count;
+
+    public Component this[int index] => _items[index];
+
     public void Add(Component component)
     {
         var index = IndexFor(component.Order);

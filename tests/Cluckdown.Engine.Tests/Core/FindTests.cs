@@ -95,9 +95,12 @@ public class FindTests
     [InlineData("object inactive", "Overview")]
     [InlineData("destroyed", "Overview")]
     [InlineData("every camera disabled", null)]
+    [InlineData("enabled again after a frame", "Eyes")]
+    [InlineData("shown again after a frame", "Eyes")]
     public void MainCamera_PassesOverACameraThatCannotShow(string taggedState, string? expected)
     {
-        var engine = new TestEngine().Engine;
+        var test = new TestEngine();
+        var engine = test.Engine;
         var overview = engine.CreateObject("Overview").AddComponent<Camera>();
         var eyes = engine.CreateObject("Eyes").AddComponent<Camera>();
         eyes.GameObject.Tag = Camera.MainCameraTag;
@@ -116,6 +119,17 @@ public class FindTests
             case "every camera disabled":
                 eyes.Enabled = false;
                 overview.Enabled = false;
+                break;
+            case "enabled again after a frame":
+                eyes.Enabled = false;
+                test.Step();
+                eyes.Enabled = true;
+                break;
+            case "shown again after a frame":
+                eyes.GameObject.SetActive(false);
+                test.Step();
+                Assert.Same(overview, engine.MainCamera);
+                eyes.GameObject.SetActive(true);
                 break;
         }
 
