@@ -27,13 +27,7 @@ internal sealed class EarlyWindow : IDisposable
     /// <summary>An early window when the command line suits one and a display can show it, else null (nothing opened).</summary>
     public static EarlyWindow? TryBegin(IReadOnlyList<string> args)
     {
-        if (!Suits(args))
-            return null;
-        nint probe = 0;
-        var route = DisplayCheck.Route(DisplayCheck.CurrentSystem, Environment.GetEnvironmentVariable);
-        if (route != DisplayRoute.Native && !(route == DisplayRoute.X11 && DisplayCheck.TryOpenX11(out probe)))
-            return null;
-        return new EarlyWindow(probe);
+        return Suits(args) && DisplayCheck.TryReach(out _, out var probe) ? new EarlyWindow(probe) : null;
     }
 
     /// <summary>Makes the window, hidden, at the size every display takes. Main thread only.</summary>

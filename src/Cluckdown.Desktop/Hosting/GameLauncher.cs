@@ -62,9 +62,9 @@ public static class GameLauncher
 
     private static int RunInWindow(LaunchOptions options, string folder, StopSignals signals, EarlyWindow? early)
     {
+        // An early window found its display before it was made.
         nint probe = 0;
-        var route = early is null ? DisplayCheck.Route(DisplayCheck.CurrentSystem, Environment.GetEnvironmentVariable) : DisplayRoute.Native;
-        if (route != DisplayRoute.Native && !(route == DisplayRoute.X11 && DisplayCheck.TryOpenX11(out probe)))
+        if (early is null && !DisplayCheck.TryReach(out var route, out probe))
         {
             Console.Error.WriteLine(route == DisplayRoute.WaylandOnly ? DisplayCheck.WaylandOnlyMessage : DisplayCheck.NoDisplayMessage);
             return 2;

@@ -159,17 +159,7 @@ public sealed class GameEngine
     }
 
     /// <summary>The first active object with the tag, in creation order.</summary>
-    public GameObject? FindWithTag(string tag)
-    {
-        var objects = Lifecycle.Objects;
-        for (var i = 0; i < objects.Count; i++)
-        {
-            if (objects[i].Tag == tag && objects[i].ActiveInHierarchy)
-                return objects[i];
-        }
-
-        return null;
-    }
+    public GameObject? FindWithTag(string tag) => FirstActive(tag, byTag: true);
 
     /// <summary>Every active object with the tag, in creation order, as a list taken now: the caller may create and destroy while walking it.</summary>
     public IReadOnlyList<GameObject> FindObjectsWithTag(string tag)
@@ -192,17 +182,7 @@ public sealed class GameEngine
     }
 
     /// <summary>The first active object with the name, in creation order.</summary>
-    public GameObject? Find(string name)
-    {
-        var objects = Lifecycle.Objects;
-        for (var i = 0; i < objects.Count; i++)
-        {
-            if (objects[i].Name == name && objects[i].ActiveInHierarchy)
-                return objects[i];
-        }
-
-        return null;
-    }
+    public GameObject? Find(string name) => FirstActive(name, byTag: false);
 
     /// <summary>The first live component of that kind, in creation order; on active objects only unless asked.</summary>
     public T? FindObjectOfType<T>(bool includeInactive = false)
@@ -241,6 +221,19 @@ public sealed class GameEngine
             if (components[i] is T match && Finds(components[i], includeInactive))
                 results.Add(match);
         }
+    }
+
+    // A loop rather than a query: lookups run every frame in places, and a query's closure would cost an allocation each.
+    private GameObject? FirstActive(string text, bool byTag)
+    {
+        var objects = Lifecycle.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            if ((byTag ? objects[i].Tag : objects[i].Name) == text && objects[i].ActiveInHierarchy)
+                return objects[i];
+        }
+
+        return null;
     }
 
     private static bool Finds(Component component, bool includeInactive) =>
