@@ -7,6 +7,18 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // Making the window is the longest step of a start, and only this thread may make it: when the command line
+        // surely asks for a window, it is made now, while a worker reads the options and gets the game ready.
+        using var early = EarlyWindow.TryBegin(args);
+        if (early is null)
+            return Run(args, early: null);
+        var launch = Task.Run(() => Run(args, early));
+        early.Open();
+        return early.Serve(launch);
+    }
+
+    private static int Run(string[] args, EarlyWindow? early)
+    {
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for saves and player.log (default: $XDG_DATA_HOME/cluckdown or ~/.local/share/cluckdown)" };
         var scene = new Option<string?>("--scene") { Description = "Scene to start in, by name" };
         var headless = new Option<bool>("--headless") { Description = "Run with no window and no audio, stepping a fixed delta" };
@@ -32,7 +44,7 @@ public static class Program
             dataDir, scene, headless, frames, seconds, dt, seed, script, report, strict, screenshotDir, fullscreen, width, height, bench, ads,
             inMemoryStore, fps,
         };
-        root.SetAction(result => Launch(new LaunchOptions
+        root.SetAction(result => Launch(early, new LaunchOptions
         {
             DataDir = result.GetValue(dataDir),
             Scene = result.GetValue(scene),
@@ -59,11 +71,11 @@ public static class Program
         return parsed.Errors.Count > 0 ? PrintUsageErrors(parsed) : parsed.Invoke();
     }
 
-    private static int Launch(LaunchOptions options)
+    private static int Launch(EarlyWindow? early, LaunchOptions options)
     {
         var problems = options.Problems();
         if (problems.Count == 0)
-            return GameLauncher.Run(options);
+            return GameLauncher.Run(options, early);
         foreach (var problem in problems)
             Console.Error.WriteLine(problem);
         Console.Error.WriteLine("Run with --help to see the options.");

@@ -36,6 +36,17 @@ internal static partial class DisplayCheck
         : OperatingSystem.IsFreeBSD() ? OSPlatform.FreeBSD
         : OSPlatform.Linux;
 
+    /// <summary>
+    /// Whether this process's display can take the window, by <paramref name="route"/>; on X11 with the probe connection
+    /// open (see <see cref="TryOpenX11"/>), which the caller closes once the window exists.
+    /// </summary>
+    public static bool TryReach(out DisplayRoute route, out nint probe)
+    {
+        probe = 0;
+        route = Route(CurrentSystem, Environment.GetEnvironmentVariable);
+        return route == DisplayRoute.Native || (route == DisplayRoute.X11 && TryOpenX11(out probe));
+    }
+
     /// <summary>Opens a probe connection to DISPLAY; keep it open until the window exists so the server does not reset in between.</summary>
     public static bool TryOpenX11(out nint connection)
     {

@@ -10,7 +10,11 @@ public static class GameLauncher
 {
     public const string WindowTitle = "Cluckdown";
 
-    public static int Run(LaunchOptions options)
+    internal const ConfigFlags WindowFlags = ConfigFlags.ResizableWindow;
+
+    /// <param name="options">The run's options.</param>
+    /// <param name="early">The window the program began making before it read the options, or null to make one here.</param>
+    internal static int Run(LaunchOptions options, EarlyWindow? early = null)
     {
         // First, so a signal that comes while the run is being set up still ends it cleanly at its first frame.
         using var signals = new StopSignals();
@@ -36,7 +40,7 @@ public static class GameLauncher
 
         // Held until the run's last save is on disk, so a copy started meanwhile cannot interleave its own.
         using (folderLock)
-            return options.Headless ? RunHeadless(options, folder, signals) : RunInWindow(options, folder, signals);
+            return options.Headless ? RunHeadless(options, folder, signals) : RunInWindow(options, folder, signals, early);
     }
 
     private static string FolderInUseMessage(string folder, bool headless) =>
@@ -56,11 +60,11 @@ public static class GameLauncher
         return Finish(options, session, script, signals, exitCode);
     }
 
-    private static int RunInWindow(LaunchOptions options, string folder, StopSignals signals)
+    private static int RunInWindow(LaunchOptions options, string folder, StopSignals signals, EarlyWindow? early)
     {
+        // An early window found its display before it was made.
         nint probe = 0;
-        var route = DisplayCheck.Route(DisplayCheck.CurrentSystem, Environment.GetEnvironmentVariable);
-        if (route != DisplayRoute.Native && !(route == DisplayRoute.X11 && DisplayCheck.TryOpenX11(out probe)))
+        if (early is null && !DisplayCheck.TryReach(out var route, out probe))
         {
             Console.Error.WriteLine(route == DisplayRoute.WaylandOnly ? DisplayCheck.WaylandOnlyMessage : DisplayCheck.NoDisplayMessage);
             return 2;
@@ -74,31 +78,43 @@ public static class GameLauncher
         Action<string> screenshot = name =>
             shown!.RequestScreenshot(options.ScreenshotDir ?? Path.Combine(opened!.DataFolder, "screenshots"), Screenshots.SafeName(name));
         var preparing = Task.Run(() => WindowStart.PrepareAsync(options, folder, audio, screenshot));
+        // The window is made and drawn in on the main thread: this one, or the one that began the early window.
+        return early is null
+            ? InWindow(OpenWindow(options, probe))
+            : early.OnMainThread(() => InWindow(early.Show(options.Width, options.Height)));
 
+        int InWindow(string? smallerWindow)
+        {
+            // Esc belongs to the game (pause), not to raylib's quit.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            if (options.Fullscreen)
+                Raylib.ToggleFullscreen();
+            try
+            {
+                var start = preparing.GetAwaiter().GetResult();
+                using var session = opened = start.Session;
+                if (session is null)
+                    return UsageError(start.Error);
+                if (smallerWindow is not null)
+                    session.Log.Warning(smallerWindow);
+                using var view = shown = new DesktopView(session.Engine, new Fonts(start.Font), start.Buttons);
+                view.AttachConsole(session.Engine, start.Console!);
+                var exitCode = WindowHost.Run(session, options, start.Script, view, signals);
+                return Finish(options, session, start.Script, signals, exitCode);
+            }
+            finally
+            {
+                Raylib.CloseWindow();
+            }
+        }
+    }
+
+    private static string? OpenWindow(LaunchOptions options, nint probe)
+    {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var smallerWindow = WindowSize.OpenWindow(options.Width, options.Height, WindowTitle, ConfigFlags.ResizableWindow);
+        var smallerWindow = WindowSize.OpenWindow(options.Width, options.Height, WindowTitle, WindowFlags);
         DisplayCheck.Close(probe);
-        // Esc belongs to the game (pause), not to raylib's quit.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        if (options.Fullscreen)
-            Raylib.ToggleFullscreen();
-        try
-        {
-            var start = preparing.GetAwaiter().GetResult();
-            using var session = opened = start.Session;
-            if (session is null)
-                return UsageError(start.Error);
-            if (smallerWindow is not null)
-                session.Log.Warning(smallerWindow);
-            using var view = shown = new DesktopView(session.Engine, new Fonts(start.Font), start.Buttons);
-            view.AttachConsole(session.Engine, start.Console!);
-            var exitCode = WindowHost.Run(session, options, start.Script, view, signals);
-            return Finish(options, session, start.Script, signals, exitCode);
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        return smallerWindow;
     }
 
     private static int Finish(LaunchOptions options, GameSession session, ScriptRunner? script, StopSignals signals, int exitCode)

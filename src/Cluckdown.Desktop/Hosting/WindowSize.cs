@@ -21,8 +21,20 @@ internal static class WindowSize
     /// </summary>
     public static string? OpenWindow(int width, int height, string title, ConfigFlags flags)
     {
+        OpenHidden(Math.Min(width, SafeWidth), Math.Min(height, SafeHeight), title, flags);
+        return Show(width, height);
+    }
+
+    /// <summary>Makes the window, hidden, at a size any display can take; <see cref="Show"/> then gives it its own.</summary>
+    public static void OpenHidden(int width, int height, string title, ConfigFlags flags)
+    {
         Raylib.SetConfigFlags(flags | ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(Math.Min(width, SafeWidth), Math.Min(height, SafeHeight), title);
+        Raylib.InitWindow(width, height, title);
+    }
+
+    /// <summary>Sizes the hidden window as asked, or to the monitor when that is smaller, and shows it; returns the warning as <see cref="OpenWindow"/> does.</summary>
+    public static string? Show(int width, int height)
+    {
         var monitor = Raylib.GetCurrentMonitor();
         var (fitWidth, fitHeight) = Fit((width, height), (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)));
         if (fitWidth != Raylib.GetScreenWidth() || fitHeight != Raylib.GetScreenHeight())

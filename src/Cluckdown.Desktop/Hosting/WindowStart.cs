@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Cluckdown.Desktop.Input;
 using Cluckdown.Desktop.UI;
 using Cluckdown.Engine.Audio;
@@ -19,6 +20,8 @@ internal sealed record WindowStart(
         // The font and what the game makes once per process are made beside the store's opening, which waits on the disk.
         var font = Task.Run(Fonts.RasteriseRegular);
         _ = Task.Run(CluckdownGame.Warm);
+        // The key table is the first frame's input read's first call; its generic code is compiled at run time.
+        _ = Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(KeyMap).TypeHandle));
         var buttons = Task.Run(RawButtonEvents.TryOpen);
         var session = GameSession.Open(options, folder, audio, echoToConsole: true, out var error);
         if (session is null)
@@ -32,6 +35,9 @@ internal sealed record WindowStart(
         var script = ScriptFile.Load(options, engine, screenshot);
         var console = new ScriptRunner(engine, source: null, ConsoleSetup.Options(screenshot));
         engine.Scenes.LoadPendingNow();
+        // Laid out once here, off the window's thread, so the first frame finds the layout's code compiled; that frame
+        // lays it out again, with the window's size and font.
+        engine.UI.RefreshLayout();
         return new WindowStart(session, null, script, console, await font.ConfigureAwait(false), await buttons.ConfigureAwait(false));
     }
 }

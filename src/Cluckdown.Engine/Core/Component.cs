@@ -82,6 +82,12 @@ public abstract class Component
 
     internal bool EnableCalled { get; set; }
 
+    /// <summary>In the lists of the frame steps it has a body for (from its first OnEnable until a sweep after it stopped).</summary>
+    internal bool Listed { get; set; }
+
+    /// <summary>In the list of components the start pass looks at.</summary>
+    internal bool WaitingToStart { get; set; }
+
     internal long Order { get; set; }
 
     /// <summary>Runs once, when the object is first active (after the whole scene or template is built).</summary>

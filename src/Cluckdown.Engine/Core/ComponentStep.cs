@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace Cluckdown.Engine.Core;
 
 /// <summary>One of the steps the engine calls on components, with its name for the log and the test of who gets it.</summary>
@@ -7,7 +10,7 @@ internal sealed class ComponentStep(string name, Func<Component, bool> qualifies
 
     public static readonly ComponentStep OnEnable = new(nameof(OnEnable), static _ => true, static c => c.RunOnEnable());
 
-    public static readonly ComponentStep Start = new(nameof(Start), static c => !c.Started && c.Awoken && c.IsActiveAndEnabled, static c =>
+    public static readonly ComponentStep Start = new(nameof(Start), static c => !c.Started && c.Awoken && Enabled(c), static c =>
     {
         c.Started = true;
         c.RunStart();
@@ -25,6 +28,9 @@ internal sealed class ComponentStep(string name, Func<Component, bool> qualifies
 
     public static readonly ComponentStep OnDestroy = new(nameof(OnDestroy), static _ => true, static c => c.RunOnDestroy());
 
+    // Shared by every engine of the process, and so by tests running side by side.
+    private readonly ConcurrentDictionary<Type, bool> _overriders = new();
+
     public string Name { get; } = name;
 
     /// <summary>Whether a frame's pass over every component gives this step to <paramref name="component"/>.</summary>
@@ -32,7 +38,16 @@ internal sealed class ComponentStep(string name, Func<Component, bool> qualifies
 
     public void Run(Component component) => run(component);
 
+    /// <summary>Whether components of <paramref name="type"/> have a body of their own for this step (else calling it does nothing).</summary>
+    public bool IsOverriddenBy(Type type) => _overriders.GetOrAdd(type, static (t, step) => step.FindsOverrideIn(t), this);
+
     public override string ToString() => Name;
 
-    private static bool Running(Component component) => component.Started && component.IsActiveAndEnabled;
+    // A frame step reaches only components whose OnEnable has run: those are the ones the passes list.
+    private static bool Enabled(Component component) => component.EnableCalled && component.IsActiveAndEnabled;
+
+    private static bool Running(Component component) => component.Started && Enabled(component);
+
+    private bool FindsOverrideIn(Type type) =>
+        type.GetMethod(Name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
 }

@@ -102,12 +102,13 @@ public sealed class GameEngine
     {
         get
         {
-            // Asked every frame by the renderer and the ears, so an index loop: no enumerator to allocate.
+            // Asked every frame by the renderer and the ears, so it looks only at the enabled cameras, with no enumerator to allocate.
             Camera? first = null;
-            var components = Lifecycle.Components;
-            for (var i = 0; i < components.Count; i++)
+            var cameras = Lifecycle.Cameras;
+            for (var i = 0; i < cameras.Count; i++)
             {
-                if (components[i] is not Camera camera || !camera.IsActiveAndEnabled)
+                var camera = (Camera)cameras[i];
+                if (!camera.IsActiveAndEnabled)
                     continue;
                 if (camera.GameObject.Tag == Camera.MainCameraTag)
                     return camera;
@@ -158,12 +159,30 @@ public sealed class GameEngine
     }
 
     /// <summary>The first active object with the tag, in creation order.</summary>
-    public GameObject? FindWithTag(string tag) => Objects.FirstOrDefault(o => o.Tag == tag && o.ActiveInHierarchy);
+    public GameObject? FindWithTag(string tag) => FirstActive(tag, byTag: true);
 
     /// <summary>Every active object with the tag, in creation order, as a list taken now: the caller may create and destroy while walking it.</summary>
-    public IReadOnlyList<GameObject> FindObjectsWithTag(string tag) => [.. Objects.Where(o => o.Tag == tag && o.ActiveInHierarchy)];
+    public IReadOnlyList<GameObject> FindObjectsWithTag(string tag)
+    {
+        var found = new List<GameObject>();
+        FindObjectsWithTag(tag, found);
+        return found;
+    }
 
-    public GameObject? Find(string name) => Objects.FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy);
+    /// <summary>Clears <paramref name="results"/> and fills it as <see cref="FindObjectsWithTag(string)"/> would, allocating nothing once it has room.</summary>
+    public void FindObjectsWithTag(string tag, List<GameObject> results)
+    {
+        results.Clear();
+        var objects = Lifecycle.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            if (objects[i].Tag == tag && objects[i].ActiveInHierarchy)
+                results.Add(objects[i]);
+        }
+    }
+
+    /// <summary>The first active object with the name, in creation order.</summary>
+    public GameObject? Find(string name) => FirstActive(name, byTag: false);
 
     /// <summary>The first live component of that kind, in creation order; on active objects only unless asked.</summary>
     public T? FindObjectOfType<T>(bool includeInactive = false)
@@ -202,6 +221,19 @@ public sealed class GameEngine
             if (components[i] is T match && Finds(components[i], includeInactive))
                 results.Add(match);
         }
+    }
+
+    // A loop rather than a query: lookups run every frame in places, and a query's closure would cost an allocation each.
+    private GameObject? FirstActive(string text, bool byTag)
+    {
+        var objects = Lifecycle.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            if ((byTag ? objects[i].Tag : objects[i].Name) == text && objects[i].ActiveInHierarchy)
+                return objects[i];
+        }
+
+        return null;
     }
 
     private static bool Finds(Component component, bool includeInactive) =>

@@ -11,6 +11,10 @@ public sealed class GameObject
     private readonly List<Component> _components = [];
     private bool _activeSelf = true;
 
+    // Kept up to date by every change that can alter it (activation, a new parent, destruction), for this object and
+    // everything below it, because the frame's passes, lookups and the UI ask for it all the time.
+    private bool _activeInHierarchy = true;
+
     internal GameObject(GameEngine engine, string name, long id)
     {
         Engine = engine;
@@ -36,9 +40,9 @@ public sealed class GameObject
     public bool ActiveSelf => _activeSelf;
 
     /// <summary>True when this object and every parent are active, and it has not been destroyed.</summary>
-    public bool ActiveInHierarchy => !IsDestroyed && _activeSelf && (Transform.Parent?.GameObject.ActiveInHierarchy ?? true);
+    public bool ActiveInHierarchy => _activeInHierarchy;
 
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed { get; private set; }
 
     public bool KeptAcrossLoads { get; internal set; }
 
@@ -137,16 +141,39 @@ public sealed class GameObject
     {
         if (value == _activeSelf || IsDestroyed)
             return;
-        var wasActive = ActiveInHierarchy;
+        var wasActive = _activeInHierarchy;
         _activeSelf = value;
+        RefreshActiveInHierarchy();
         Engine.Lifecycle.OnActiveChanged(this, wasActive);
     }
 
     public override string ToString() => Name;
 
-    internal void OnParentChanged(bool wasActive) => Engine.Lifecycle.OnActiveChanged(this, wasActive);
+    internal void OnParentChanged(bool wasActive)
+    {
+        RefreshActiveInHierarchy();
+        Engine.Lifecycle.OnActiveChanged(this, wasActive);
+    }
+
+    internal void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        RefreshActiveInHierarchy();
+    }
 
     internal void RemoveComponent(Component component) => _components.Remove(component);
+
+    // Before any component hears of the change, so each one it calls sees the whole subtree as it now is.
+    private void RefreshActiveInHierarchy()
+    {
+        var active = !IsDestroyed && _activeSelf && (Transform.Parent?.GameObject._activeInHierarchy ?? true);
+        if (active == _activeInHierarchy)
+            return;
+        _activeInHierarchy = active;
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            children[i].GameObject.RefreshActiveInHierarchy();
+    }
 
     private void Collect<T>(List<T> results, bool includeInactive)
         where T : class

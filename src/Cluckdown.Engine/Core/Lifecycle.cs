@@ -5,7 +5,7 @@ namespace Cluckdown.Engine.Core;
 /// While a scene or a template is being built, waking is held back so that every component sees its
 /// fields and siblings set before its first step; the whole build then wakes in creation order.
 /// </summary>
-internal sealed class Lifecycle(GameEngine engine)
+internal sealed partial class Lifecycle(GameEngine engine)
 {
     private readonly List<GameObject> _objects = [];
     private readonly List<Component> _components = [];
@@ -61,7 +61,7 @@ internal sealed class Lifecycle(GameEngine engine)
         }
         else if (component.EnableCalled)
         {
-            component.EnableCalled = false;
+            MarkDisabled(component);
             Call(component, ComponentStep.OnDisable);
         }
     }
@@ -74,8 +74,9 @@ internal sealed class Lifecycle(GameEngine engine)
             Destroy(child.GameObject);
         foreach (var component in gameObject.Components.ToArray())
             Destroy(component);
-        gameObject.IsDestroyed = true;
+        gameObject.MarkDestroyed();
         gameObject.Transform.DetachAll();
+        _destroyedSinceSweep = true;
     }
 
     public void Destroy(Component component)
@@ -86,38 +87,14 @@ internal sealed class Lifecycle(GameEngine engine)
         engine.Scheduler.CancelInvokes(component);
         if (component.EnableCalled)
         {
-            component.EnableCalled = false;
+            MarkDisabled(component);
             Call(component, ComponentStep.OnDisable);
         }
 
         if (component.Awoken)
             Call(component, ComponentStep.OnDestroy);
         component.IsDestroyed = true;
-    }
-
-    /// <summary>Runs <paramref name="step"/> on every component that qualifies, in creation order; components added meanwhile wait for the next frame.</summary>
-    public void ForEach(ComponentStep step)
-    {
-        var count = _components.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = _components[i];
-            if (step.Qualifies(component))
-                Call(component, step);
-        }
-    }
-
-    /// <summary>Removes destroyed objects and components from the registry (the frame's last step).</summary>
-    public void Sweep()
-    {
-        _components.RemoveAll(static c =>
-        {
-            if (!c.IsDestroyed)
-                return false;
-            c.GameObject.RemoveComponent(c);
-            return true;
-        });
-        _objects.RemoveAll(static o => o.IsDestroyed);
+        _destroyedSinceSweep = true;
     }
 
     /// <summary>Logs the counts of faults that keep repeating (see <see cref="StepFaults"/>); the frame's last step.</summary>
@@ -148,7 +125,7 @@ internal sealed class Lifecycle(GameEngine engine)
 
         if (component.Enabled && !component.EnableCalled && component.GameObject.ActiveInHierarchy && !component.IsDestroyed)
         {
-            component.EnableCalled = true;
+            MarkEnabled(component);
             Call(component, ComponentStep.OnEnable);
         }
     }
@@ -158,7 +135,7 @@ internal sealed class Lifecycle(GameEngine engine)
         engine.Scheduler.StopAll(component);
         if (!component.EnableCalled)
             return;
-        component.EnableCalled = false;
+        MarkDisabled(component);
         Call(component, ComponentStep.OnDisable);
     }
 

@@ -143,7 +143,17 @@ public sealed partial class Transform
         GameObject.OnParentChanged(wasActive);
     }
 
-    public Transform? Find(string childName) => _children.FirstOrDefault(c => c.GameObject.Name == childName);
+    /// <summary>The first direct child with that name, active or not.</summary>
+    public Transform? Find(string childName)
+    {
+        for (var i = 0; i < _children.Count; i++)
+        {
+            if (_children[i].GameObject.Name == childName)
+                return _children[i];
+        }
+
+        return null;
+    }
 
     internal void DetachAll()
     {

@@ -48,7 +48,10 @@ public sealed partial class UISystem
         _elements.Clear();
         _layoutPass++;
         for (var i = 0; i < _canvases.Count; i++)
-            LayOut(_canvases[i].GameObject, root, _canvases[i], Rect.Everything);
+        {
+            var canvas = _canvases[i].GameObject;
+            LayOut(canvas, LayoutParts.Of(canvas), root, _canvases[i], Rect.Everything);
+        }
         LayOutOpenList();
     }
 
@@ -95,19 +98,18 @@ public sealed partial class UISystem
     }
 
     /// <summary>Lays out <paramref name="gameObject"/> at <paramref name="rect"/> (reference pixels), then its children inside it.</summary>
-    private void LayOut(GameObject gameObject, Rect rect, Canvas canvas, Rect clip)
+    private void LayOut(GameObject gameObject, in LayoutParts parts, Rect rect, Canvas canvas, Rect clip)
     {
-        var rectTransform = gameObject.GetComponent<RectTransform>();
         var screenRect = rect.Scaled(Scale);
-        if (rectTransform is not null)
+        if (parts.Rect is { } rectTransform)
             rectTransform.ScreenRect = screenRect;
         _elements.Add(new UIElement(gameObject, canvas, screenRect, clip));
-        if (gameObject.GetComponent<Text>() is { Enabled: true } text)
+        if (parts.Text is { Enabled: true } text)
             text.Arrange(rect.Width, rect.Height, TextMeasure);
-        if (gameObject.GetComponent<LayoutGroup>() is { Enabled: true } group)
+        if (parts.Group is { Enabled: true } group)
             group.Arrange(rect, TextMeasure, _layoutPass);
         var childClip = clip;
-        if (gameObject.GetComponent<ScrollRect>() is { Enabled: true } scroll)
+        if (parts.Scroll is { Enabled: true } scroll)
         {
             scroll.ArrangeContent(rect, Scale, TextMeasure, _layoutPass);
             childClip = clip.Intersect(screenRect);
@@ -117,13 +119,17 @@ public sealed partial class UISystem
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i].GameObject;
-            // A nested canvas is laid out and drawn on its own, in its own sort order.
-            if (!child.ActiveSelf || child.IsDestroyed || child.GetComponent<Canvas>() is { Enabled: true })
+            // What is hidden is passed over whole, at the cost of this one test, however much lies below it.
+            if (!child.ActiveSelf || child.IsDestroyed)
                 continue;
-            var childRect = child.GetComponent<RectTransform>() is not { } placed ? rect
+            var childParts = LayoutParts.Of(child);
+            // A nested canvas is laid out and drawn on its own, in its own sort order.
+            if (childParts.Canvas is { Enabled: true })
+                continue;
+            var childRect = childParts.Rect is not { } placed ? rect
                 : placed.IsDriven(_layoutPass) ? placed.DrivenRect
                 : placed.ComputeRect(rect);
-            LayOut(child, childRect, canvas, childClip);
+            LayOut(child, childParts, childRect, canvas, childClip);
         }
     }
 }

@@ -3,11 +3,13 @@ namespace Cluckdown.Desktop.Tests.Support;
 /// <summary>A test that opens the real window: it reports itself skipped where no display can be had.</summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
-    public WindowFactAttribute()
-    {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            Skip = "No display: run under xvfb-run (as .ci/run does) to include the window smoke test.";
-    }
+    public WindowFactAttribute() => Skip = NoDisplay();
+
+    /// <summary>Why a window test cannot run here, or null when a display is there.</summary>
+    internal static string? NoDisplay() =>
+        string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            ? "No display: run under xvfb-run (as .ci/run does) to include the window smoke test."
+            : null;
 
     /// <summary>
     /// The test moves the pointer and types through xdotool. On a person's desktop that would take over their

@@ -1,3 +1,4 @@
+using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Rendering;
 
 namespace Cluckdown.Engine.Tests.Core;
@@ -13,7 +14,7 @@ public class FindTests
     [InlineData("destroyed", false)]
     [InlineData("destroyed parent", false)]
     [InlineData("reactivated", true)]
-    public void FindWithTag_ReturnsActiveObjectsOnly(string state, bool found)
+    public void FindByTagOrName_ReturnsActiveObjectsOnly(string state, bool found)
     {
         var test = new TestEngine();
         var engine = test.Engine;
@@ -42,11 +43,15 @@ public class FindTests
 
         Assert.Equal(found ? target : null, engine.FindWithTag(Tag));
         Assert.Equal(found ? [target] : [], engine.FindObjectsWithTag(Tag));
+        Assert.Equal(found ? target : null, engine.Find("Hen"));
+        var filled = new List<GameObject> { parent };
+        engine.FindObjectsWithTag(Tag, filled);
+        Assert.Equal(found ? [target] : [], filled);
         test.AssertNoErrors();
     }
 
     [Fact]
-    public void FindWithTag_ReturnsTheFirstInCreationOrder_AndFindObjectsWithTagReturnsEveryMatch()
+    public void FindAndFindWithTag_ReturnTheFirstInCreationOrder_AndFindObjectsWithTagReturnsEveryMatch()
     {
         var test = new TestEngine();
         var engine = test.Engine;
@@ -55,9 +60,13 @@ public class FindTests
         objects[2].Tag = "Fox";
         objects[3].Tag = Tag;
 
+        objects[3].Name = "B";
+
         Assert.Same(objects[1], engine.FindWithTag(Tag));
         Assert.Equal([objects[1], objects[3]], engine.FindObjectsWithTag(Tag));
         Assert.Null(engine.FindWithTag("Nobody"));
+        Assert.Same(objects[1], engine.Find("B"));
+        Assert.Null(engine.Find("b"));
     }
 
     [Fact]
@@ -86,9 +95,12 @@ public class FindTests
     [InlineData("object inactive", "Overview")]
     [InlineData("destroyed", "Overview")]
     [InlineData("every camera disabled", null)]
+    [InlineData("enabled again after a frame", "Eyes")]
+    [InlineData("shown again after a frame", "Eyes")]
     public void MainCamera_PassesOverACameraThatCannotShow(string taggedState, string? expected)
     {
-        var engine = new TestEngine().Engine;
+        var test = new TestEngine();
+        var engine = test.Engine;
         var overview = engine.CreateObject("Overview").AddComponent<Camera>();
         var eyes = engine.CreateObject("Eyes").AddComponent<Camera>();
         eyes.GameObject.Tag = Camera.MainCameraTag;
@@ -107,6 +119,17 @@ public class FindTests
             case "every camera disabled":
                 eyes.Enabled = false;
                 overview.Enabled = false;
+                break;
+            case "enabled again after a frame":
+                eyes.Enabled = false;
+                test.Step();
+                eyes.Enabled = true;
+                break;
+            case "shown again after a frame":
+                eyes.GameObject.SetActive(false);
+                test.Step();
+                Assert.Same(overview, engine.MainCamera);
+                eyes.GameObject.SetActive(true);
                 break;
         }
 
