@@ -1,4 +1,5 @@
 using Cluckdown.Engine.Physics;
+using Cluckdown.Game.Platform.Kit.Weapons;
 
 namespace Cluckdown.Game.Platform.Kit.Enemies;
 
@@ -68,6 +69,6 @@ public abstract partial class EnemyHealth
         gunInst.Transform.Rotate(gunItemRotation);
         gunInst.Transform.Position += (myTransform ?? Transform).Forward * GunThrow;
         if (gunStayTime > 0f && gunInst.GetComponent<WeaponPickup>() is { } pickup)
-            pickup.StartCoroutine(pickup.RemoveAfter(gunStayTime));
+            pickup.StartCoroutine(pickup.RemovePickup(gunStayTime));
     }
 }

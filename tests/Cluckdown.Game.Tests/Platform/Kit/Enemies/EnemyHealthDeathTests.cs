@@ -4,6 +4,7 @@ using Cluckdown.Engine.Physics;
 using Cluckdown.Game.Mission;
 using Cluckdown.Game.Platform.Kit;
 using Cluckdown.Game.Platform.Kit.Enemies;
+using Cluckdown.Game.Platform.Kit.Weapons;
 using Cluckdown.Game.Platform.Kit.Weapons.Projectiles;
 using Cluckdown.Game.Tests.Support;
 
