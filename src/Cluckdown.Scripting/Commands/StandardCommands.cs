@@ -124,6 +124,8 @@ internal static class StandardCommands
         if (context.Screenshot is { } take)
         {
             take(name);
+            // The picture is taken as the frame ends: the lines after this one act on the next frame, not on this one.
+            context.WaitFrames(1);
             return;
         }
 

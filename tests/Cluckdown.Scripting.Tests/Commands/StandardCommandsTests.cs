@@ -143,6 +143,23 @@ public class StandardCommandsTests : ScriptTest
     }
 
     [Fact]
+    public void Screenshot_CapturesTheFrameAsTheScriptLeftIt_BeforeTheNextLineActs()
+    {
+        var taken = new List<string>();
+        var harness = Track(new ScriptHarness { Options = new ScriptOptions { Screenshot = taken.Add } });
+        var runner = harness.Start("screenshot before\nset-pref after 1");
+
+        // The host saves the picture at the end of the frame the request was made in.
+        runner.BeforeFrame();
+        harness.Engine.Step(1f / 60f);
+
+        Assert.Equal(["before"], taken);
+        Assert.False(harness.Engine.Prefs.HasKey("after"), "the line after the screenshot acted on the captured frame");
+        ScriptHarness.AssertPassed(harness.Drive(runner));
+        Assert.True(harness.Engine.Prefs.HasKey("after"));
+    }
+
+    [Fact]
     public void Dump_WritesTheTreeIndentedWithTagsInactiveMarksAndComponents()
     {
         var runner = Harness.Run("dump\nscene Tree\ndump");
