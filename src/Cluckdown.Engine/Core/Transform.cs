@@ -26,6 +26,10 @@ public sealed partial class Transform
         get => _localPosition;
         set
         {
+            // Setting the value it has (an animator writing a part that did not move) would leave every world value
+            // below stale, to be worked out again; it changes nothing, so it costs nothing.
+            if (value == _localPosition)
+                return;
             _localPosition = value;
             OnLocalChanged();
         }
@@ -36,6 +40,8 @@ public sealed partial class Transform
         get => _localRotation;
         set
         {
+            if (value == _localRotation)
+                return;
             _localRotation = value;
             OnLocalChanged();
         }
@@ -46,6 +52,8 @@ public sealed partial class Transform
         get => _localScale;
         set
         {
+            if (value == _localScale)
+                return;
             _localScale = value;
             OnLocalChanged();
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace Cluckdown.Engine.Physics;
@@ -80,12 +81,13 @@ internal sealed class TriggerTracker(PhysicsWorld world, PhysicsEvents events)
         var triggerBody = trigger.Body!;
         foreach (var proxy in _candidates)
         {
-            if (proxy is not RigidBodyShape shape || PhysicsWorld.ColliderOf(shape) is not { } other)
+            // Unity's rule too: two static colliders never report each other, so a zone does not "contain" the ground.
+            // Asked first, of the shape's own body: most of what a zone's box meets is ground (the hive's, some sixty triangles).
+            if (proxy is not RigidBodyShape shape || (triggerBody.IsStatic && shape.RigidBody.MotionType == MotionType.Static))
+                continue;
+            if (PhysicsWorld.ColliderOf(shape) is not { } other)
                 continue;
             if (other == trigger || other.IsTrigger || other.Body == triggerBody || _found.Contains(other))
-                continue;
-            // Unity's rule too: two static colliders never report each other, so a zone does not "contain" the ground.
-            if (triggerBody.IsStatic && other.Body!.IsStatic)
                 continue;
             if (world.MayTouch(trigger, other) && Overlaps(trigger, shape))
                 _found.Add(other);

@@ -1,6 +1,7 @@
 using Cluckdown.Engine.Core;
 using Cluckdown.Game.Content.Map;
 using Cluckdown.Game.Content.MissionScreen;
+using Cluckdown.Game.Content.Sounds;
 using Cluckdown.Game.Mission;
 using Cluckdown.Game.Platform.Kit;
 using Cluckdown.Game.Platform.Levels;
@@ -24,6 +25,7 @@ public static class MissionScene
 
     public static void Build(GameEngine engine)
     {
+        GameSounds.PrepareForPlay(engine);
         var map = MapBuilder.Build(engine);
         var anchors = map.Anchors;
         Chickens.MissionFlock.Build(engine, map);

@@ -121,4 +121,18 @@ public sealed class GameSounds
             });
         }
     }
+
+    /// <summary>
+    /// Makes every sound a mission can play (all but the menu music) now, while its scene is being built. Made on first
+    /// use instead, the first explosion of a run took 20 ms and 1.2 MB in the frame it went off, and the first kill,
+    /// pickup and win each held up their frame likewise.
+    /// </summary>
+    public static void PrepareForPlay(GameEngine engine)
+    {
+        foreach (var (name, _) in Catalogue)
+        {
+            if (name != nameof(Music))
+                engine.Resources.Load<AudioClip>(ResourceFolder + name);
+        }
+    }
 }

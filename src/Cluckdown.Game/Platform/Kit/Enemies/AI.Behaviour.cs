@@ -61,12 +61,19 @@ public sealed partial class AI
         AnimatorComponent.lookYaw = lookYaw;
     }
 
-    private void Say(ref AudioClip? clip, string name, float volume)
+    /// <summary>
+    /// Fetches the bird's calls when it starts, in the frame its flock is let loose: a sound is made the first time it is
+    /// asked for, and making one in the middle of play allocated over 100 KB in the frame of the flock's first cluck.
+    /// </summary>
+    private void LoadVoice()
     {
-        if (vocalFx is not { IsActiveAndEnabled: true })
-            return;
-        clip ??= Resources.Load<AudioClip>(GameSounds.ResourceFolder + name);
-        if (clip is not null)
+        _cluck = Resources.Load<AudioClip>(GameSounds.ResourceFolder + nameof(GameSounds.Cluck));
+        _squawk = Resources.Load<AudioClip>(GameSounds.ResourceFolder + nameof(GameSounds.Squawk));
+    }
+
+    private void Say(AudioClip? clip, float volume)
+    {
+        if (clip is not null && vocalFx is { IsActiveAndEnabled: true })
             vocalFx.PlayOneShot(clip, volume);
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cluckdown.Game.Content.Sounds;
 
 namespace Cluckdown.Game.Platform.Kit.Enemies;
 
@@ -27,7 +26,7 @@ public sealed partial class AI
         _actionLeft = LongestFlee;
         _flapLeft = StartleFlap;
         _reflee = RefleeInterval;
-        Say(ref _squawk, nameof(GameSounds.Squawk), 0.8f);
+        Say(_squawk, 0.8f);
         if (agent is null)
             return;
         agent.isStopped = false;

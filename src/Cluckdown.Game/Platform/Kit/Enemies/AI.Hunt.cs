@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cluckdown.Game.Content.Sounds;
 
 namespace Cluckdown.Game.Platform.Kit.Enemies;
 
@@ -28,7 +27,7 @@ public sealed partial class AI
     {
         Mood = AiMood.Hunt;
         _repath = 0f;
-        Say(ref _squawk, nameof(GameSounds.Squawk), 0.9f);
+        Say(_squawk, 0.9f);
         if (agent is not null)
             agent.speed = runSpeed * 0.85f;
     }

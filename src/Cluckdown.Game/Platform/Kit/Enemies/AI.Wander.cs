@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cluckdown.Game.Content.Sounds;
 
 namespace Cluckdown.Game.Platform.Kit.Enemies;
 
@@ -49,7 +48,7 @@ public sealed partial class AI
             Show(ChickenMove.Idle, Random.Range(-70f, 70f));
             _actionLeft = Random.Range(0.6f, 2f);
             if (Random.Value < CluckChance)
-                Say(ref _cluck, nameof(GameSounds.Cluck), 0.55f);
+                Say(_cluck, 0.55f);
         }
         else if (roll < 0.75f)
         {

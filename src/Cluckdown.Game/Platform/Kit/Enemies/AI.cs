@@ -120,6 +120,7 @@ public sealed partial class AI : Component
         if (agent is not null)
             agent.Neighbours ??= NPCRegistryComponent;
         _lastAttackedTime = attackedTime;
+        LoadVoice();
         BeginWander();
     }
 

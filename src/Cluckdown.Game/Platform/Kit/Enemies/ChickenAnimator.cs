@@ -6,7 +6,8 @@ namespace Cluckdown.Game.Platform.Kit.Enemies;
 /// <summary>
 /// Poses a living chicken's parts for the move its brain asks for (<see cref="state"/>) at the speed it goes: the chest tilts
 /// and bobs, the neck bends and turns, the wings fold or beat, the legs stride, the tail wags. It only turns the parts it was
-/// given; a ragdoll switches it off, and the parts then fall where physics takes them. Runs on game time.
+/// given; a ragdoll switches it off, and the parts then fall where physics takes them. Runs on game time; a bird far from the
+/// camera keeps time every frame but is posed only every few (see <see cref="ChickenPose.PoseInterval"/>).
 /// </summary>
 public sealed class ChickenAnimator : Component
 {
@@ -68,12 +69,21 @@ public sealed class ChickenAnimator : Component
         _spread += ((state == ChickenMove.Flap ? ChickenPose.WingBeat(_flapTime) : running ? 0.25f : 0f) - _spread) * MathF.Min(1f, 30f * dt);
         var turnTo = state == ChickenMove.Idle ? lookYaw : 0f;
         _turn = Steering.MoveTowards(_turn, turnTo, HeadTurnSpeed * dt);
-        // A bird standing still holds one pose: it is written once, not every frame.
+        // A bird standing still holds one pose: it is written once, not every frame. One coming to rest is posed at once.
         var still = state == ChickenMove.Idle && _turn == turnTo && _lean < 1e-3f && _spread < 1e-3f;
-        if (still && _posedStill)
+        if (still ? _posedStill : !DueToPose())
             return;
         _posedStill = still;
         Pose(state == ChickenMove.Peck ? ChickenPose.PeckDepth(_peckTime) : 0f, moving, running);
+    }
+
+    /// <summary>Whether this frame is one the bird is posed in, at its distance from the camera; the flock's far birds take turns.</summary>
+    private bool DueToPose()
+    {
+        if (Engine.MainCamera is not { } camera)
+            return true;
+        var interval = ChickenPose.PoseInterval(Vector3.Distance(camera.Transform.Position, Transform.Position));
+        return interval == 1 || (Time.FrameCount + GameObject.Id) % interval == 0;
     }
 
     private void Pose(float peck, bool moving, bool running)

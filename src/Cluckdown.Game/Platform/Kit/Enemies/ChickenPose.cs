@@ -42,6 +42,18 @@ public static class ChickenPose
         return MathF.PI * MathF.Max(speed, 0f) / step;
     }
 
+    /// <summary>Within this many metres of the camera a bird is posed every frame.</summary>
+    public const float NearSight = 20f;
+
+    /// <summary>Past this many metres it is posed every fourth frame; between the two, every other one.</summary>
+    public const float FarSight = 40f;
+
+    /// <summary>
+    /// Every how many frames a bird <paramref name="distance"/> metres from the camera has its parts posed: a far-off bird
+    /// is a few pixels tall, and a pose a frame or three old there cannot be told from a fresh one.
+    /// </summary>
+    public static int PoseInterval(float distance) => distance <= NearSight ? 1 : distance <= FarSight ? 2 : 4;
+
     /// <summary>How far the wings are out, 0 folded to 1 fully up, <paramref name="t"/> seconds into beating.</summary>
     public static float WingBeat(float t) => 0.5f - 0.5f * MathF.Cos(t * FlapRate * MathF.Tau);
 }
