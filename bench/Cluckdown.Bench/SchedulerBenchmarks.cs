@@ -52,10 +52,6 @@ public class SchedulerBenchmarks
     [Benchmark(Description = "start a routine waiting on game time, then stop it")]
     public void StartAndStop() => _starter.StopCoroutine(_starter.StartCoroutine(WaitsASecond()));
 
-    // Stopped routines are swept from the scheduler by a frame; without one they would pile up over the run.
-    [IterationCleanup(Target = nameof(StartAndStop))]
-    public void Sweep() => _engine.Step(1f / 60f);
-
     private static IEnumerator WaitsASecond()
     {
         yield return Second;
