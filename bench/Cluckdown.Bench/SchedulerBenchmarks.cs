@@ -8,11 +8,13 @@ namespace Cluckdown.Bench;
 /// <summary>
 /// The scheduler with <see cref="Waiting"/> routines parked on game time while the game is frozen, as a result menu leaves
 /// them: a bare engine's frame, the pending count, stopping an unrelated object's routines (a deactivation), and the
-/// cost of starting one more routine.
+/// cost of starting a routine.
 /// </summary>
 [MemoryDiagnoser]
 public class SchedulerBenchmarks
 {
+    private const int StartsPerFrame = 100;
+
     private static readonly WaitForSeconds Second = new(1f);
 
     private GameEngine _engine = null!;
@@ -49,8 +51,14 @@ public class SchedulerBenchmarks
         _bystander.GameObject.SetActive(true);
     }
 
-    [Benchmark(Description = "start a routine waiting on game time, then stop it")]
-    public void StartAndStop() => _starter.StopCoroutine(_starter.StartCoroutine(WaitsASecond()));
+    // A hundred starts and stops, then the frame that clears them away, so nothing piles up over the run; per start.
+    [Benchmark(OperationsPerInvoke = StartsPerFrame, Description = "start a routine waiting on game time and stop it, 100 a frame")]
+    public void StartAndStop()
+    {
+        for (var i = 0; i < StartsPerFrame; i++)
+            _starter.StopCoroutine(_starter.StartCoroutine(WaitsASecond()));
+        _engine.Step(1f / 60f);
+    }
 
     private static IEnumerator WaitsASecond()
     {

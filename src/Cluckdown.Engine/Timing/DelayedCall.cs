@@ -17,8 +17,6 @@ internal sealed class DelayedCall(Component owner, string methodName, Action cal
 
     public bool Ended => Cancelled;
 
-    public long WaitFrame { get; set; }
-
     public double Due { get; set; }
 
     public DueQueue? Queue { get; set; }

@@ -13,9 +13,6 @@ internal interface IScheduled
     /// <summary>Stopped, cancelled, run or finished; the scheduler drops it.</summary>
     bool Ended { get; }
 
-    /// <summary>The frame its wait began in; nothing is due in that frame.</summary>
-    long WaitFrame { get; set; }
-
     /// <summary>The reading of its clock (game or unscaled time) from which it is due.</summary>
     double Due { get; set; }
 

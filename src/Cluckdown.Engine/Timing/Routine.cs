@@ -32,8 +32,6 @@ public sealed class Routine : IScheduled
 
     bool IScheduled.Ended => IsFinished;
 
-    long IScheduled.WaitFrame { get; set; }
-
     double IScheduled.Due { get; set; }
 
     DueQueue? IScheduled.Queue { get; set; }

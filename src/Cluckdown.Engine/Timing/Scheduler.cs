@@ -17,11 +17,13 @@ public sealed partial class Scheduler
 
     private readonly GameTime _time;
     private readonly Log _log;
-    private readonly List<IScheduled> _nextFrame = [];
+    private readonly List<IScheduled> _parkedBefore = [];
+    private readonly List<IScheduled> _parkedThisFrame = [];
     private readonly DueQueue _onGameTime = new();
     private readonly DueQueue _onUnscaledTime = new();
     private readonly List<IScheduled> _due = [];
     private long _sequence;
+    private long _parkedFrame;
 
     internal Scheduler(GameTime time, Log log)
     {
@@ -110,20 +112,24 @@ public sealed partial class Scheduler
 
     private void TakeDueFromNextFrame()
     {
-        var frame = _time.FrameCount;
-        var kept = 0;
-        for (var i = 0; i < _nextFrame.Count; i++)
+        AgeParked();
+        foreach (var item in _parkedBefore)
         {
-            var item = _nextFrame[i];
-            if (item.Ended)
-                continue;
-            if (item.WaitFrame < frame)
+            if (!item.Ended)
                 _due.Add(item);
-            else
-                _nextFrame[kept++] = item;
         }
 
-        _nextFrame.RemoveRange(kept, _nextFrame.Count - kept);
+        _parkedBefore.Clear();
+    }
+
+    /// <summary>Once the frame has moved on, what was parked in an earlier one is due: it joins the list the step takes from.</summary>
+    private void AgeParked()
+    {
+        if (_parkedFrame == _time.FrameCount)
+            return;
+        _parkedBefore.AddRange(_parkedThisFrame);
+        _parkedThisFrame.Clear();
+        _parkedFrame = _time.FrameCount;
     }
 
     private void TakeDue(DueQueue queue, double now)
@@ -189,17 +195,18 @@ public sealed partial class Scheduler
     /// <summary>Sets work waiting from now: on <paramref name="queue"/>'s clock for <paramref name="seconds"/>, or a frame when null.</summary>
     private void Park(IScheduled item, DueQueue? queue, float seconds)
     {
-        item.WaitFrame = _time.FrameCount;
         var now = queue == _onUnscaledTime ? _time.UnscaledTime : _time.Time;
         var due = now + seconds - Tolerance;
         // The clocks stand still within a frame, so a wait over before it begins is simply due next frame, like a yielded null.
         if (queue is null || due <= now)
         {
-            _nextFrame.Add(item);
+            AgeParked();
+            _parkedThisFrame.Add(item);
             return;
         }
 
-        // A wait of NaN seconds never ends, as no reading of the clock is at least NaN.
+        // Due later than now, it cannot fall due before the next frame moves the clock. A wait of NaN seconds never
+        // ends, as no reading of the clock is at least NaN.
         item.Due = double.IsNaN(due) ? double.PositiveInfinity : due;
         queue.Push(item);
     }

@@ -66,8 +66,6 @@ public class DueQueueTests
 
         public bool Ended => false;
 
-        public long WaitFrame { get; set; }
-
         public double Due { get; set; } = due;
 
         public DueQueue? Queue { get; set; }
