@@ -10,8 +10,6 @@ internal sealed class OwnedWork
     private int _ended;
     private int _walks;
 
-    public IScheduled this[int index] => _items[index];
-
     public void Add(IScheduled item) => _items.Add(item);
 
     /// <summary>Called once for each item as it ends.</summary>
@@ -21,18 +19,24 @@ internal sealed class OwnedWork
         DropEndedIfMost();
     }
 
-    /// <summary>Begins a walk over what is here now; the list keeps its order and length until <see cref="EndWalk"/>.</summary>
-    /// <returns>How many items the walk visits: what the stops it makes start comes after them.</returns>
-    public int BeginWalk()
+    /// <summary>
+    /// Visits, in start order, what is here as the visit begins: what the visits start (a stop's finally blocks may) comes
+    /// after it and is left out. The list keeps its order and length until the visit is over, however the visits end items.
+    /// </summary>
+    public void ForEachPresent<TState>(TState state, Action<TState, IScheduled> visit)
     {
         _walks++;
-        return _items.Count;
-    }
-
-    public void EndWalk()
-    {
-        _walks--;
-        DropEndedIfMost();
+        try
+        {
+            var count = _items.Count;
+            for (var i = 0; i < count; i++)
+                visit(state, _items[i]);
+        }
+        finally
+        {
+            _walks--;
+            DropEndedIfMost();
+        }
     }
 
     private void DropEndedIfMost()

@@ -20,27 +20,15 @@ public sealed partial class Scheduler
         Park(call, _onGameTime, Math.Max(0f, delaySeconds));
     }
 
-    internal void CancelInvokes(Component owner)
-    {
-        if (owner.Work is not { } work)
-            return;
-        var count = work.BeginWalk();
-        try
+    internal void CancelInvokes(Component owner) =>
+        owner.Work?.ForEachPresent(this, static (scheduler, item) =>
         {
-            for (var i = 0; i < count; i++)
+            if (item is DelayedCall { Cancelled: false } call)
             {
-                if (work[i] is DelayedCall { Cancelled: false } call)
-                {
-                    call.Cancelled = true;
-                    Retire(call);
-                }
+                call.Cancelled = true;
+                scheduler.Retire(call);
             }
-        }
-        finally
-        {
-            work.EndWalk();
-        }
-    }
+        });
 
     // GetMethod leaves out private operations of base classes, yet a shared base class often invokes its own;
     // so look at each class up the chain, the most derived first.

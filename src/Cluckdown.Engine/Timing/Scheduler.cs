@@ -62,25 +62,12 @@ public sealed partial class Scheduler
             Release(routine);
     }
 
-    internal void StopAll(Component owner)
-    {
-        if (owner.Work is not { } work)
-            return;
-        // Only what ran when the stop began: the finally blocks a stop runs may start routines.
-        var count = work.BeginWalk();
-        try
+    internal void StopAll(Component owner) =>
+        owner.Work?.ForEachPresent(this, static (scheduler, item) =>
         {
-            for (var i = 0; i < count; i++)
-            {
-                if (work[i] is Routine routine)
-                    Stop(routine);
-            }
-        }
-        finally
-        {
-            work.EndWalk();
-        }
-    }
+            if (item is Routine routine)
+                scheduler.Stop(routine);
+        });
 
     /// <summary>Runs everything that is due, in start order. Called once per frame by the engine.</summary>
     internal void Step()

@@ -12,6 +12,7 @@ public class RoutineWaitingTests
         { "StopCoroutine", false }, { "StopCoroutine", true },
         { "StopAllCoroutines", false }, { "StopAllCoroutines", true },
         { "deactivated", false }, { "deactivated", true },
+        { "component destroyed", false }, { "component destroyed", true },
         { "object destroyed", false }, { "object destroyed", true },
     };
 
@@ -69,7 +70,7 @@ public class RoutineWaitingTests
         other.StartCoroutine(Resumes(other, "late", For(0.75f, unscaled)));
         test.Step(5);
 
-        End(test, stopped, routine, ending);
+        RoutineEnd.Apply(test, stopped, routine, ending);
         var pendingAfterTheEnd = test.Engine.Scheduler.PendingCount;
         test.Step(5);
         if (ending == "deactivated")
@@ -181,25 +182,6 @@ public class RoutineWaitingTests
     }
 
     private static Wait For(float seconds, bool unscaled) => unscaled ? new WaitForSecondsRealtime(seconds) : new WaitForSeconds(seconds);
-
-    private static void End(TestEngine test, Probe probe, Routine routine, string ending)
-    {
-        switch (ending)
-        {
-            case "StopCoroutine":
-                probe.StopCoroutine(routine);
-                break;
-            case "StopAllCoroutines":
-                probe.StopAllCoroutines();
-                break;
-            case "deactivated":
-                probe.GameObject.SetActive(false);
-                break;
-            case "object destroyed":
-                test.Engine.Destroy(probe.GameObject);
-                break;
-        }
-    }
 
     private static IEnumerator Resumes(Probe probe, string what, Wait? wait)
     {
