@@ -7,9 +7,10 @@ using Cluckdown.Game.Platform.AdServices;
 namespace Cluckdown.Bench;
 
 /// <summary>
-/// A headless frame of "Mission 1" left on its lose menu: just after it shows, and after ten minutes there. The mission
-/// controller starts one more routine waiting on (frozen) game time every frame the clock stays below zero, so the
-/// second case has about 36,000 of them waiting. The lose menu's video card is skipped, so both cases draw the same screen.
+/// A headless frame of "Mission 1" left on its lose menu: just after it shows, after two minutes there and after ten. The
+/// mission controller starts one more routine waiting on (frozen) game time every frame the clock stays below zero, so the
+/// last case has about 36,000 of them waiting. The first minute and a half on the menu costs more for reasons of its own,
+/// the same with few routines or many, so the two-minute case is the one to set the ten-minute one against. The lose menu's video card is skipped, so both cases draw the same screen.
 /// Each iteration runs 300 frames, so a run adds about a minute on the menu to what it measures.
 /// </summary>
 [MemoryDiagnoser]
@@ -20,7 +21,7 @@ public class LoseMenuBenchmarks
 
     private GameEngine _engine = null!;
 
-    [Params(0, 36_000)]
+    [Params(0, 7_200, 36_000)]
     public int FramesOnMenu { get; set; }
 
     [GlobalSetup]
