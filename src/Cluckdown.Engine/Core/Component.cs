@@ -90,6 +90,9 @@ public abstract class Component
 
     internal long Order { get; set; }
 
+    /// <summary>The routines and delayed calls it started, so stopping them looks at its own only; made at its first.</summary>
+    internal OwnedWork? Work { get; set; }
+
     /// <summary>Runs once, when the object is first active (after the whole scene or template is built).</summary>
     protected virtual void Awake()
     {

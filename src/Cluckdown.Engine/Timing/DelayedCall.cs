@@ -2,7 +2,7 @@ using Cluckdown.Engine.Core;
 
 namespace Cluckdown.Engine.Timing;
 
-internal sealed class DelayedCall(Component owner, string methodName, Action call, double due, long frame)
+internal sealed class DelayedCall(Component owner, string methodName, Action call, long sequence) : IScheduled
 {
     public Component Owner { get; } = owner;
 
@@ -10,9 +10,16 @@ internal sealed class DelayedCall(Component owner, string methodName, Action cal
 
     public Action Call { get; } = call;
 
-    public double Due { get; } = due;
+    public long Sequence { get; } = sequence;
 
-    public long Frame { get; } = frame;
-
+    /// <summary>Run, or cancelled before it was.</summary>
     public bool Cancelled { get; set; }
+
+    public bool Ended => Cancelled;
+
+    public double Due { get; set; }
+
+    public DueQueue? Queue { get; set; }
+
+    public int Slot { get; set; }
 }

@@ -7,15 +7,16 @@ namespace Cluckdown.Engine.Timing;
 /// A running delayed routine: an iterator that yields waits. Owned by the component that started it.
 /// When it ends, by finishing, failing or being stopped, its body is disposed once, so its finally and using blocks run.
 /// </summary>
-public sealed class Routine
+public sealed class Routine : IScheduled
 {
+    private readonly long _sequence;
     private bool _released;
 
     internal Routine(Component owner, IEnumerator body, long sequence)
     {
         Owner = owner;
         Body = body;
-        Sequence = sequence;
+        _sequence = sequence;
     }
 
     public Component Owner { get; }
@@ -24,18 +25,18 @@ public sealed class Routine
 
     internal IEnumerator Body { get; }
 
-    internal long Sequence { get; }
-
     /// <summary>True while the body runs a step; a stop then waits for the step to reach its next wait.</summary>
     internal bool Running { get; set; }
 
-    internal Wait? Waiting { get; set; }
+    long IScheduled.Sequence => _sequence;
 
-    internal long WaitFrame { get; set; }
+    bool IScheduled.Ended => IsFinished;
 
-    internal double WaitGameStart { get; set; }
+    double IScheduled.Due { get; set; }
 
-    internal double WaitUnscaledStart { get; set; }
+    DueQueue? IScheduled.Queue { get; set; }
+
+    int IScheduled.Slot { get; set; }
 
     /// <summary>Disposes the body, the first time only.</summary>
     internal void Release()

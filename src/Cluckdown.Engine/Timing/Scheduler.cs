@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Reflection;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Diagnostics;
 
@@ -8,15 +7,23 @@ namespace Cluckdown.Engine.Timing;
 /// <summary>
 /// Runs delayed routines and delayed calls on the engine's clock. Due work runs once per frame, in the
 /// order it was started; nothing is due in the frame it was scheduled, so yielding null or a zero wait
-/// resumes in the next frame.
+/// resumes in the next frame. Waiting costs nothing per frame: work waiting on a clock sits in a queue by the
+/// reading it is due at, so a frozen game (time scale 0) with any number of routines waiting looks at one.
 /// </summary>
-public sealed class Scheduler
+public sealed partial class Scheduler
 {
+    // A hair early, so a wait as long as a whole number of frames is not pushed a frame late by rounding.
+    private const double Tolerance = 1e-6;
+
     private readonly GameTime _time;
     private readonly Log _log;
-    private readonly List<object> _entries = [];
+    private readonly List<IScheduled> _parkedBefore = [];
+    private readonly List<IScheduled> _parkedThisFrame = [];
+    private readonly DueQueue _onGameTime = new();
+    private readonly DueQueue _onUnscaledTime = new();
+    private readonly List<IScheduled> _due = [];
     private long _sequence;
-    private bool _hasFinished;
+    private long _parkedFrame;
 
     internal Scheduler(GameTime time, Log log)
     {
@@ -25,7 +32,7 @@ public sealed class Scheduler
     }
 
     /// <summary>Routines and calls still pending.</summary>
-    public int PendingCount => _entries.Count(e => e is Routine { IsFinished: false } or DelayedCall { Cancelled: false });
+    public int PendingCount { get; private set; }
 
     internal Routine Start(Component owner, IEnumerator body)
     {
@@ -34,99 +41,103 @@ public sealed class Scheduler
         if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
         {
             _log.Warning($"{owner}: a routine cannot start while its object is inactive.");
-            Finish(routine);
+            routine.IsFinished = true;
+            Release(routine);
             return routine;
         }
 
-        _entries.Add(routine);
+        Admit(routine);
         Advance(routine);
         return routine;
     }
 
-    internal void Stop(Routine routine) => Finish(routine);
-
-    internal void StopAll(Component owner)
+    internal void Stop(Routine routine)
     {
-        // By index, and only what ran when the stop began: the finally blocks a stop runs may start routines.
-        var count = _entries.Count;
-        for (var i = 0; i < count; i++)
-        {
-            if (_entries[i] is Routine routine && routine.Owner == owner)
-                Finish(routine);
-        }
-    }
-
-    internal void Invoke(Component owner, string methodName, float delaySeconds)
-    {
-        var method = FindOperation(owner.GetType(), methodName);
-        if (method is null || method.ReturnType != typeof(void))
-        {
-            _log.Error($"{owner}: there is no operation '{methodName}' without arguments to call.");
+        if (routine.IsFinished)
             return;
-        }
-
-        var call = (Action)Delegate.CreateDelegate(typeof(Action), owner, method);
-        _entries.Add(new DelayedCall(owner, methodName, call, _time.Time + Math.Max(0f, delaySeconds), _time.FrameCount));
+        routine.IsFinished = true;
+        Retire(routine);
+        // A routine that stops itself is mid-step; disposing it now would run its finally blocks under its feet.
+        if (!routine.Running)
+            Release(routine);
     }
 
-    internal void CancelInvokes(Component owner)
-    {
-        foreach (var entry in _entries)
+    internal void StopAll(Component owner) =>
+        owner.Work?.ForEachPresent(this, static (scheduler, item) =>
         {
-            if (entry is DelayedCall call && call.Owner == owner)
-            {
-                call.Cancelled = true;
-                _hasFinished = true;
-            }
-        }
-    }
+            if (item is Routine routine)
+                scheduler.Stop(routine);
+        });
 
     /// <summary>Runs everything that is due, in start order. Called once per frame by the engine.</summary>
     internal void Step()
     {
-        var count = _entries.Count;
-        for (var i = 0; i < count; i++)
+        TakeDueFromNextFrame();
+        TakeDue(_onGameTime, _time.Time);
+        TakeDue(_onUnscaledTime, _time.UnscaledTime);
+        if (_due.Count == 0)
+            return;
+        // Whichever clock each waited on, what falls due together runs in the order it was started.
+        _due.Sort(static (a, b) => a.Sequence.CompareTo(b.Sequence));
+        for (var i = 0; i < _due.Count; i++)
         {
-            switch (_entries[i])
+            switch (_due[i])
             {
-                case Routine routine when !routine.IsFinished && IsDue(routine):
+                case Routine { IsFinished: false } routine:
                     Advance(routine);
                     break;
-                case DelayedCall call when !call.Cancelled && _time.FrameCount > call.Frame && _time.Time >= call.Due - 1e-6:
+                case DelayedCall { Cancelled: false } call:
                     call.Cancelled = true;
-                    _hasFinished = true;
+                    Retire(call);
                     Run(call);
                     break;
             }
         }
 
-        if (_hasFinished)
-        {
-            _entries.RemoveAll(static e => e is Routine { IsFinished: true } or DelayedCall { Cancelled: true });
-            _hasFinished = false;
-        }
+        _due.Clear();
     }
 
-    // GetMethod leaves out private operations of base classes, yet a shared base class often invokes its own;
-    // so look at each class up the chain, the most derived first.
-    private static MethodInfo? FindOperation(Type type, string methodName)
+    private void TakeDueFromNextFrame()
     {
-        for (var declaring = type; declaring is not null; declaring = declaring.BaseType)
+        AgeParked();
+        foreach (var item in _parkedBefore)
         {
-            var method = declaring.GetMethod(
-                methodName,
-                BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly,
-                Type.EmptyTypes);
-            if (method is not null)
-                return method;
+            if (!item.Ended)
+                _due.Add(item);
         }
 
-        return null;
+        _parkedBefore.Clear();
     }
 
-    private bool IsDue(Routine routine) =>
-        _time.FrameCount > routine.WaitFrame
-        && (routine.Waiting is null || routine.Waiting.IsDone(_time, routine.WaitGameStart, routine.WaitUnscaledStart));
+    /// <summary>Once the frame has moved on, what was parked in an earlier one is due: it joins the list the step takes from.</summary>
+    private void AgeParked()
+    {
+        if (_parkedFrame == _time.FrameCount)
+            return;
+        _parkedBefore.AddRange(_parkedThisFrame);
+        _parkedThisFrame.Clear();
+        _parkedFrame = _time.FrameCount;
+    }
+
+    private void TakeDue(DueQueue queue, double now)
+    {
+        while (queue.PopDue(now) is { } item)
+            _due.Add(item);
+    }
+
+    private void Admit(IScheduled item)
+    {
+        PendingCount++;
+        (item.Owner.Work ??= new OwnedWork()).Add(item);
+    }
+
+    /// <summary>Takes ended work out of its queue and its owner's count; the caller has marked it ended.</summary>
+    private void Retire(IScheduled item)
+    {
+        item.Queue?.Remove(item);
+        PendingCount--;
+        item.Owner.Work!.NoteEnded();
+    }
 
     private void Advance(Routine routine)
     {
@@ -148,42 +159,43 @@ public sealed class Scheduler
 
         if (!more || routine.IsFinished)
         {
-            // Stopped from inside its own step, it is finished already but still waits for its release.
-            routine.IsFinished = true;
-            _hasFinished = true;
+            // Stopped from inside its own step, it is finished and retired already but still waits for its release.
+            if (!routine.IsFinished)
+            {
+                routine.IsFinished = true;
+                Retire(routine);
+            }
+
             Release(routine);
             return;
         }
 
-        routine.Waiting = routine.Body.Current as Wait;
-        if (routine.Body.Current is not null and not Wait)
-            _log.Warning($"{routine.Owner}: a routine yielded {routine.Body.Current.GetType().Name}; it waits one frame instead.");
-        routine.WaitFrame = _time.FrameCount;
-        routine.WaitGameStart = _time.Time;
-        routine.WaitUnscaledStart = _time.UnscaledTime;
+        var current = routine.Body.Current;
+        if (current is not null and not Wait)
+            _log.Warning($"{routine.Owner}: a routine yielded {current.GetType().Name}; it waits one frame instead.");
+        if (current is Wait wait)
+            Park(routine, wait.Unscaled ? _onUnscaledTime : _onGameTime, wait.Length);
+        else
+            Park(routine, null, 0f);
     }
 
-    private void Run(DelayedCall call)
+    /// <summary>Sets work waiting from now: on <paramref name="queue"/>'s clock for <paramref name="seconds"/>, or a frame when null.</summary>
+    private void Park(IScheduled item, DueQueue? queue, float seconds)
     {
-        try
+        var now = queue == _onUnscaledTime ? _time.UnscaledTime : _time.Time;
+        var due = now + seconds - Tolerance;
+        // The clocks stand still within a frame, so a wait over before it begins is simply due next frame, like a yielded null.
+        if (queue is null || due <= now)
         {
-            call.Call();
-        }
-        catch (Exception exception)
-        {
-            _log.Error($"{call.Owner}: delayed call '{call.MethodName}' failed: {exception}");
-        }
-    }
-
-    private void Finish(Routine routine)
-    {
-        if (routine.IsFinished)
+            AgeParked();
+            _parkedThisFrame.Add(item);
             return;
-        routine.IsFinished = true;
-        _hasFinished = true;
-        // A routine that stops itself is mid-step; disposing it now would run its finally blocks under its feet.
-        if (!routine.Running)
-            Release(routine);
+        }
+
+        // Due later than now, it cannot fall due before the next frame moves the clock. A wait of NaN seconds never
+        // ends, as no reading of the clock is at least NaN.
+        item.Due = double.IsNaN(due) ? double.PositiveInfinity : due;
+        queue.Push(item);
     }
 
     private void Release(Routine routine)

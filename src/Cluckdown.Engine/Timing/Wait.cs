@@ -3,5 +3,8 @@ namespace Cluckdown.Engine.Timing;
 /// <summary>What a routine yields to pause. Yielding null waits for the next frame.</summary>
 public abstract class Wait
 {
-    internal abstract bool IsDone(GameTime time, double gameStart, double unscaledStart);
+    /// <summary>Seconds to wait, on unscaled time when <see cref="Unscaled"/>, else on game time.</summary>
+    internal abstract float Length { get; }
+
+    internal abstract bool Unscaled { get; }
 }

@@ -5,5 +5,7 @@ public sealed class WaitForSeconds(float seconds) : Wait
 {
     public float Seconds { get; } = seconds;
 
-    internal override bool IsDone(GameTime time, double gameStart, double unscaledStart) => time.Time - gameStart >= Seconds - 1e-6;
+    internal override float Length => Seconds;
+
+    internal override bool Unscaled => false;
 }

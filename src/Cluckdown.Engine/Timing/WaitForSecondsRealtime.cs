@@ -5,6 +5,7 @@ public sealed class WaitForSecondsRealtime(float seconds) : Wait
 {
     public float Seconds { get; } = seconds;
 
-    internal override bool IsDone(GameTime time, double gameStart, double unscaledStart) =>
-        time.UnscaledTime - unscaledStart >= Seconds - 1e-6;
+    internal override float Length => Seconds;
+
+    internal override bool Unscaled => true;
 }

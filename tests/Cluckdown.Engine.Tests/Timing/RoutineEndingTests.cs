@@ -1,6 +1,5 @@
 using System.Collections;
 using Cluckdown.Engine.Tests.Core;
-using Cluckdown.Engine.Timing;
 using Cluckdown.Testing;
 
 namespace Cluckdown.Engine.Tests.Timing;
@@ -21,7 +20,7 @@ public class RoutineEndingTests
         var routine = probe.StartCoroutine(Guarded(probe, ending));
         test.Step();
 
-        End(test, probe, routine, ending);
+        RoutineEnd.Apply(test, probe, routine, ending);
         test.Step(5);
 
         Assert.True(routine.IsFinished);
@@ -44,7 +43,7 @@ public class RoutineEndingTests
         var routine = probe.StartCoroutine(body);
         test.Step();
 
-        End(test, probe, routine, ending);
+        RoutineEnd.Apply(test, probe, routine, ending);
         test.Step(5);
         probe.StopAllCoroutines();
 
@@ -95,32 +94,6 @@ public class RoutineEndingTests
 
         Assert.True(jammed.IsFinished && other.IsFinished);
         Assert.Contains("the gate jammed", Assert.Single(test.Errors), StringComparison.Ordinal);
-    }
-
-    private static void End(TestEngine test, Probe probe, Routine routine, string ending)
-    {
-        switch (ending)
-        {
-            case "StopCoroutine":
-                probe.StopCoroutine(routine);
-                break;
-            case "StopAllCoroutines":
-                probe.StopAllCoroutines();
-                break;
-            case "deactivated":
-                probe.GameObject.SetActive(false);
-                break;
-            case "component destroyed":
-                test.Engine.Destroy(probe);
-                break;
-            case "object destroyed":
-                test.Engine.Destroy(probe.GameObject);
-                break;
-            case "scene loaded":
-                test.Engine.Scenes.Register("Empty", _ => { });
-                test.Engine.Scenes.LoadScene("Empty");
-                break;
-        }
     }
 
     private static IEnumerator Guarded(Probe probe, string ending)
