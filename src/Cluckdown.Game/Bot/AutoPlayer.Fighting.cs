@@ -1,0 +1,273 @@
+using System.Numerics;
+using Cluckdown.Engine.Core;
+using Cluckdown.Game.Content.Input;
+using Cluckdown.Game.Platform.Kit;
+using Cluckdown.Game.Platform.Kit.Weapons;
+using Cluckdown.Game.State;
+
+namespace Cluckdown.Game.Bot;
+
+// Choosing a bird, aiming at it and firing: the weapon for the distance and the rounds left, the settle between shots,
+// bursts with automatic guns, a grenade into a flock, the knife when the rounds are gone.
+public sealed partial class AutoPlayer
+{
+    /// <summary>Seconds a semi-automatic waits after a shot for its spread and the view's climb to settle.</summary>
+    private const float Settle = 0.45f;
+
+    private const float BurstSeconds = 0.35f;
+    private const float BurstRest = 0.3f;
+
+    private Sighting? _target;
+    private double _lastShot = double.NegativeInfinity;
+    private double _burstUntil = double.NegativeInfinity;
+    private double _nextSwitch = double.NegativeInfinity;
+    private double _nextReload = double.NegativeInfinity;
+    private double _nextGrenade = double.NegativeInfinity;
+
+    private void ForgetFight()
+    {
+        _target = null;
+        _lastShot = double.NegativeInfinity;
+        _burstUntil = double.NegativeInfinity;
+    }
+
+    private void Fight(FPSPlayer player, Transform view, double now)
+    {
+        var eye = view.Position;
+        var at = Flat(player.Transform.Position);
+        _target = ChooseTarget(at);
+        var weapons = player.Weapons;
+        var weapon = weapons?.CurrentWeaponBehavior;
+        var profile = weapon is null ? null : WeaponRoster.OfNumber(weapon.weaponNumber);
+        if (_target is null)
+        {
+            // Nothing seen or heard: top up the magazine while it is quiet.
+            if (weapon is not null && WeaponFiring.CanReload(weapon) && !weapon.isReloading && now >= _nextReload)
+            {
+                _fingers.Tap(GameActions.Reload);
+                _nextReload = now + 1.0;
+            }
+
+            Wander(player, at, now);
+            return;
+        }
+
+        var bird = _target;
+        var distance = Vector2.Distance(at, Flat(bird.LastSeen));
+        if (weapons is not null)
+            ChooseWeapon(weapons, weapon, distance, now);
+        if (profile is null || weapon is null || !bird.Visible)
+        {
+            Approach(player, at, Flat(bird.LastSeen), now, dash: false);
+            FaceWay(at);
+            return;
+        }
+
+        var reach = Reach(profile);
+        if (distance > reach || (profile.Kind == WeaponKind.Melee && distance > 1.1f))
+        {
+            Approach(player, at, Flat(bird.BodyPoint), now, dash: profile.Kind == WeaponKind.Melee);
+            if (distance > reach + 6f)
+                FaceWay(at);
+            else
+                AimAt(eye, bird, profile, distance);
+            return;
+        }
+
+        // A rooster at the heels: step back while fighting it.
+        if (bird.Charging && distance < 2.5f && profile.Kind != WeaponKind.Melee)
+            MoveToward(player, at, at + (at - Flat(bird.BodyPoint)), sprint: false);
+        if (TryGrenade(eye, bird, distance, now))
+            return;
+        AimAt(eye, bird, profile, distance);
+        Shoot(weapon, profile, eye, bird, distance, now);
+    }
+
+    /// <summary>The bird to deal with: a rooster running at the player first, else the nearest in sight, else the nearest last seen or heard.</summary>
+    private Sighting? ChooseTarget(Vector2 at)
+    {
+        Sighting? best = null;
+        var bestScore = float.MaxValue;
+        var birds = _sight.Birds;
+        for (var i = 0; i < birds.Count; i++)
+        {
+            var bird = birds[i];
+            if (!bird.Alive)
+                continue;
+            var score = Vector2.Distance(at, Flat(bird.LastSeen));
+            if (!bird.Visible)
+                score += 40f;
+            if (bird.Charging && bird.Visible)
+                score -= 30f;
+            // Keep to the bird in hand rather than swapping between two of a distance.
+            if (bird == _target)
+                score -= 3f;
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = bird;
+            }
+        }
+
+        return best;
+    }
+
+    private static float Reach(WeaponProfile profile) => profile.Kind switch
+    {
+        WeaponKind.Melee => 1.3f,
+        WeaponKind.Bow => 26f,
+        _ => profile.Number switch
+        {
+            3 => 11f,
+            4 => 20f,
+            5 => 40f,
+            7 => 60f,
+            _ => 16f,
+        },
+    };
+
+    private void AimAt(Vector3 eye, Sighting bird, WeaponProfile profile, float distance)
+    {
+        // The head when the gun is steady enough at this distance to hit it, else the body.
+        var head = bird.HeadPoint;
+        var aimHead = head is not null && profile.Kind is WeaponKind.Gun or WeaponKind.Bow && profile.Pellets == 1 && distance < 18f;
+        var point = aimHead ? head!.Value : bird.BodyPoint;
+        var speed = profile.Kind == WeaponKind.Bow ? profile.LaunchSpeed : float.PositiveInfinity;
+        var lead = Aiming.Lead(eye, point, bird.Velocity * 0.8f, speed, delay: 0.05f);
+        Aim(eye, lead);
+        if (profile.Kind == WeaponKind.Bow)
+        {
+            var line = lead - eye;
+            var across = new Vector2(line.X, line.Z).Length();
+            if (Aiming.Elevation(across, line.Y, profile.LaunchSpeed, -engine.Physics.Gravity.Y) is { } lift)
+                _wantedPitch = lift;
+        }
+    }
+
+    private void Shoot(WeaponBehavior weapon, WeaponProfile profile, Vector3 eye, Sighting bird, float distance, double now)
+    {
+        if (weapon.isReloading)
+            return;
+        if (profile.Kind != WeaponKind.Melee)
+            _fingers.Hold(GameActions.Aim);
+        var off = AimError();
+        var radius = profile.Kind == WeaponKind.Melee ? 0.6f : bird.HeadPoint is not null && distance < 18f && profile.Pellets == 1 ? 0.07f : 0.14f;
+        var tolerance = MathF.Max(Aiming.Tolerance(radius, MathF.Max(distance, 0.5f)), profile.Kind == WeaponKind.Bow ? 0.25f : 0.15f);
+        if (profile.Automatic)
+        {
+            if (off < tolerance * 2f && now < _burstUntil)
+                _fingers.Hold(GameActions.Fire);
+            else if (off < tolerance * 1.5f && now >= _burstUntil + BurstRest)
+            {
+                _burstUntil = now + BurstSeconds;
+                _fingers.Hold(GameActions.Fire);
+            }
+
+            return;
+        }
+
+        var wait = MathF.Max(profile.FireInterval, profile.Kind == WeaponKind.Melee ? 0f : Settle);
+        if (off < tolerance && now - _lastShot >= wait)
+        {
+            _fingers.Tap(GameActions.Fire);
+            _lastShot = now;
+        }
+    }
+
+    /// <summary>Degrees between where the view looks and where the bot wants it to look.</summary>
+    private float AimError()
+    {
+        var view = _player!.CameraObject.Transform.Forward;
+        return LookAngles.Between(view, LookAngles.Direction(_wantedYaw, _wantedPitch));
+    }
+
+    /// <summary>Three or more birds close together at a throw's distance: a grenade among them.</summary>
+    private bool TryGrenade(Vector3 eye, Sighting bird, float distance, double now)
+    {
+        if (Variables.totalGernades <= 0 || now < _nextGrenade || distance < 9f || distance > 17f || bird.Charging)
+            return false;
+        var near = 0;
+        var birds = _sight.Birds;
+        for (var i = 0; i < birds.Count; i++)
+        {
+            if (birds[i].Visible && birds[i].Alive && Vector3.DistanceSquared(birds[i].LastSeen, bird.LastSeen) < 3.5f * 3.5f)
+                near++;
+        }
+
+        if (near < 3)
+            return false;
+        var line = bird.BodyPoint - eye;
+        var across = new Vector2(line.X, line.Z).Length();
+        if (Aiming.Elevation(across, line.Y, WeaponRoster.Grenade.LaunchSpeed, -engine.Physics.Gravity.Y) is not { } lift)
+            return false;
+        _wantedYaw = LookAngles.Yaw(line);
+        _wantedPitch = lift - GrenadeThrow.Lob;
+        if (AimError() < 2f)
+        {
+            _fingers.Tap(GameActions.Grenade);
+            _nextGrenade = now + 5.0;
+        }
+
+        return true;
+    }
+
+    /// <summary>The best weapon the player carries with rounds left for this distance; the knife when every gun is empty.</summary>
+    private void ChooseWeapon(PlayerWeapons weapons, WeaponBehavior? current, float distance, double now)
+    {
+        if (weapons.IsSwitching || now < _nextSwitch || current is { isReloading: true })
+            return;
+        WeaponBehavior? best = null;
+        var bestRank = int.MaxValue;
+        foreach (var entry in weapons.weaponOrder)
+        {
+            if (entry.GetComponent<WeaponBehavior>() is not { } candidate)
+                continue;
+            var rank = Rank(candidate, distance);
+            if (rank < bestRank)
+            {
+                bestRank = rank;
+                best = candidate;
+            }
+        }
+
+        if (best is null || best == current)
+            return;
+        _fingers.Tap(WeaponKey(best.weaponNumber));
+        _nextSwitch = now + 1.0;
+    }
+
+    /// <summary>Lower is better: the rifle, the SMG, the shotgun close in, the sniper far off, the pistol, the bow, then the knife.</summary>
+    private static int Rank(WeaponBehavior weapon, float distance)
+    {
+        if (weapon.weaponNumber == WeaponRoster.KnifeNumber)
+            return 100;
+        if (!weapon.doReload || weapon.bulletsLeft + weapon.ammo <= 0)
+            return int.MaxValue;
+        return weapon.weaponNumber switch
+        {
+            5 => 1,
+            4 => 2,
+            3 => distance < 10f ? 0 : 6,
+            7 => distance > 30f ? 0 : 5,
+            2 => 4,
+            6 => 7,
+            _ => 50,
+        };
+    }
+
+    private static Engine.Input.InputAction WeaponKey(int number) => number switch
+    {
+        1 => GameActions.Weapon1,
+        2 => GameActions.Weapon2,
+        3 => GameActions.Weapon3,
+        4 => GameActions.Weapon4,
+        5 => GameActions.Weapon5,
+        6 => GameActions.Weapon6,
+        7 => GameActions.Weapon7,
+        8 => GameActions.Weapon8,
+        9 => GameActions.Weapon9,
+        _ => GameActions.Weapon0,
+    };
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+}
