@@ -115,14 +115,14 @@ public sealed partial class AutoPlayer
     private static float Reach(WeaponProfile profile) => profile.Kind switch
     {
         WeaponKind.Melee => 1.3f,
-        WeaponKind.Bow => 26f,
+        WeaponKind.Bow => 12f,
         _ => profile.Number switch
         {
             3 => 11f,
             4 => 20f,
             5 => 40f,
             7 => 60f,
-            _ => 16f,
+            _ => 8f,
         },
     };
 
@@ -130,8 +130,7 @@ public sealed partial class AutoPlayer
     {
         // The head when the gun is steady enough at this distance to hit it, else the body.
         var head = bird.HeadPoint;
-        var aimHead = head is not null && profile.Kind is WeaponKind.Gun or WeaponKind.Bow && profile.Pellets == 1 && distance < 18f;
-        var point = aimHead ? head!.Value : bird.BodyPoint;
+        var point = AimsForHead(bird, profile, distance) ? head!.Value : bird.BodyPoint;
         var speed = profile.Kind == WeaponKind.Bow ? profile.LaunchSpeed : float.PositiveInfinity;
         var lead = Aiming.Lead(eye, point, bird.Velocity * 0.8f, speed, delay: 0.05f);
         Aim(eye, lead);
@@ -151,8 +150,8 @@ public sealed partial class AutoPlayer
         if (profile.Kind != WeaponKind.Melee)
             _fingers.Hold(GameActions.Aim);
         var off = AimError();
-        var radius = profile.Kind == WeaponKind.Melee ? 0.6f : bird.HeadPoint is not null && distance < 18f && profile.Pellets == 1 ? 0.07f : 0.14f;
-        var tolerance = MathF.Max(Aiming.Tolerance(radius, MathF.Max(distance, 0.5f)), profile.Kind == WeaponKind.Bow ? 0.25f : 0.15f);
+        var radius = profile.Kind == WeaponKind.Melee ? 0.6f : AimsForHead(bird, profile, distance) ? 0.06f : 0.12f;
+        var tolerance = MathF.Max(Aiming.Tolerance(radius, MathF.Max(distance, 0.5f)), 0.2f);
         if (profile.Automatic)
         {
             if (off < tolerance * 2f && now < _burstUntil)
@@ -173,6 +172,14 @@ public sealed partial class AutoPlayer
             _lastShot = now;
         }
     }
+
+    /// <summary>
+    /// The head, three times a hit, when the gun is steady enough at this distance to find it: single shots close in, where
+    /// the pistol's aimed cone is about as wide as a hen's head.
+    /// </summary>
+    private static bool AimsForHead(Sighting bird, WeaponProfile profile, float distance) =>
+        bird.HeadPoint is not null && profile.Pellets == 1 && profile.Kind is WeaponKind.Gun or WeaponKind.Bow
+        && distance < (profile.Automatic ? 6f : profile.Kind == WeaponKind.Bow ? 10f : 9f);
 
     /// <summary>Degrees between where the view looks and where the bot wants it to look.</summary>
     private float AimError()

@@ -33,6 +33,9 @@ public sealed partial class AutoPlayer(GameEngine engine) : IInputSource
     private bool _handPlaced;
     private float _wantedYaw;
     private float _wantedPitch;
+    private float _lastViewYaw;
+    private float _lastViewPitch;
+    private bool _handStill;
 
     /// <summary>The mission the bot is playing, or null while it has none.</summary>
     public LevelManager? Mission => _manager is { IsDestroyed: false } ? _manager : null;
@@ -81,11 +84,19 @@ public sealed partial class AutoPlayer(GameEngine engine) : IInputSource
         var player = _player!;
         var view = player.CameraObject.Transform;
         var now = engine.Time.Time;
-        if (!_handPlaced)
+        var viewYaw = LookAngles.Yaw(view.Forward);
+        var viewPitch = LookAngles.Pitch(view.Forward);
+        // A view at rest under a hand at rest is where the hand truly is: whatever the hand's own count says (a zoom that came
+        // in between two frames, a view that was clamped) is put right, as a player corrects by eye.
+        var viewStill = MathF.Abs(LookAngles.Difference(_lastViewYaw, viewYaw)) < 0.01f && MathF.Abs(viewPitch - _lastViewPitch) < 0.01f;
+        if (!_handPlaced || (viewStill && _handStill))
         {
-            _hand.Reset(LookAngles.Yaw(view.Forward), LookAngles.Pitch(view.Forward));
+            _hand.Reset(viewYaw, viewPitch);
             _handPlaced = true;
         }
+
+        _lastViewYaw = viewYaw;
+        _lastViewPitch = viewPitch;
 
         _sight.Look(engine.Physics, _registry!, view.Position, now);
         _wantedYaw = _hand.Yaw;
@@ -111,6 +122,7 @@ public sealed partial class AutoPlayer(GameEngine engine) : IInputSource
     private void Turn(FPSPlayer player)
     {
         var (yaw, pitch) = _hand.TurnToward(_wantedYaw, _wantedPitch, engine.Time.UnscaledDeltaTime, SmoothMouseLook.MaximumPitch - 1f);
+        _handStill = MathF.Abs(yaw) < 0.005f && MathF.Abs(pitch) < 0.005f;
         var weapon = player.Weapons?.CurrentWeaponBehavior;
         // The look's speed as the player set it in the settings, slowed by the zoom while aiming, as the hand feels it.
         var sensitivity = engine.Prefs.GetFloat(nameof(Variables.SensitivityValue), 0f);
