@@ -45,7 +45,11 @@ public sealed class BotRoute
             Find(map, at, goal, now);
         while (_next < _path.Count - 1 && Vector2.Distance(at, _path[_next]) < CornerReach)
             _next++;
-        return _next < _path.Count ? _path[_next] : goal;
+        if (_next < _path.Count)
+            return _path[_next];
+        // No way from here: the walker stands off the open ground (pressed against a trunk or a wall). It steps back onto the
+        // nearest open cell first rather than pushing on straight through whatever holds it.
+        return map.Grid is { } grid && !grid.IsWalkable(at) && grid.TryNearestWalkable(at, 3f, out var open) ? open : goal;
     }
 
     /// <summary>Metres left along the way from <paramref name="at"/>.</summary>
