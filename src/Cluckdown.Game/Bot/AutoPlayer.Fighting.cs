@@ -23,6 +23,7 @@ public sealed partial class AutoPlayer
     private double _nextSwitch = double.NegativeInfinity;
     private double _nextReload = double.NegativeInfinity;
     private double _nextGrenade = double.NegativeInfinity;
+    private double _holdGroundUntil = double.NegativeInfinity;
 
     private void ForgetFight()
     {
@@ -63,6 +64,9 @@ public sealed partial class AutoPlayer
             return;
         }
 
+        // A flock bunched at a throw's distance is worth a grenade before walking in on it.
+        if (TryGrenade(eye, bird, distance, now))
+            return;
         var reach = Reach(profile);
         if (distance > reach || (profile.Kind == WeaponKind.Melee && distance > 1.1f))
         {
@@ -77,8 +81,6 @@ public sealed partial class AutoPlayer
         // A rooster at the heels: step back while fighting it.
         if (bird.Charging && distance < 2.5f && profile.Kind != WeaponKind.Melee)
             MoveToward(player, at, at + (at - Flat(bird.BodyPoint)), sprint: false);
-        if (TryGrenade(eye, bird, distance, now))
-            return;
         AimAt(eye, bird, profile, distance);
         Shoot(weapon, profile, eye, bird, distance, now);
     }
@@ -209,10 +211,13 @@ public sealed partial class AutoPlayer
             return false;
         _wantedYaw = LookAngles.Yaw(line);
         _wantedPitch = lift - GrenadeThrow.Lob;
-        if (AimError() < 2f)
+        // Nothing close in front to bounce it back (a bale, a trunk), and the blast waited out where the bot stands.
+        var throwLine = LookAngles.Direction(_wantedYaw, lift);
+        if (AimError() < 2f && !engine.Physics.Raycast(eye, throwLine, out _, 4f, KitLayers.SightMask))
         {
             _fingers.Tap(GameActions.Grenade);
             _nextGrenade = now + 5.0;
+            _holdGroundUntil = now + WeaponRoster.Grenade.Fuse + 0.5;
         }
 
         return true;

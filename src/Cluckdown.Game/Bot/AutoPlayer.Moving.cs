@@ -26,6 +26,9 @@ public sealed partial class AutoPlayer
     private void Approach(FPSPlayer player, Vector2 at, Vector2 goal, double now, bool dash)
     {
         _nextWaypoint = _route.Toward(_map, at, goal, now);
+        // A grenade of its own is about to go off out there: the bot waits for it rather than walk into the blast.
+        if (now < _holdGroundUntil)
+            return;
         var far = _route.Remaining(at) > SprintFrom || Vector2.Distance(at, goal) > SprintFrom;
         MoveToward(player, at, _nextWaypoint, dash || far);
     }
