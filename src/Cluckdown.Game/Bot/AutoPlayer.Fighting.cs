@@ -39,7 +39,7 @@ public sealed partial class AutoPlayer
         _target = ChooseTarget(at);
         var weapons = player.Weapons;
         var weapon = weapons?.CurrentWeaponBehavior;
-        var profile = weapon is null ? null : WeaponRoster.OfNumber(weapon.weaponNumber);
+        var profile = weapon is null ? null : ProfileOf(weapon.weaponNumber);
         if (_target is null)
         {
             // Nothing seen or heard: top up the magazine while it is quiet.
@@ -282,4 +282,17 @@ public sealed partial class AutoPlayer
     };
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+
+    // A plain walk of the roster: looked up every frame, it must not allocate.
+    private static WeaponProfile? ProfileOf(int number)
+    {
+        var all = WeaponRoster.All;
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (all[i].Number == number)
+                return all[i];
+        }
+
+        return null;
+    }
 }

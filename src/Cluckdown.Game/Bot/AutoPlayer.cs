@@ -98,7 +98,7 @@ public sealed partial class AutoPlayer(GameEngine engine) : IInputSource
         _lastViewYaw = viewYaw;
         _lastViewPitch = viewPitch;
 
-        _sight.Look(engine.Physics, _registry!, view.Position, now);
+        _sight.Look(engine.Physics, _registry!, view.Position, now, engine.Time.DeltaTime);
         _wantedYaw = _hand.Yaw;
         _wantedPitch = _hand.Pitch;
         Heal(player, now);
