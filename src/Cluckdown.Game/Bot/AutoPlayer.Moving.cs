@@ -5,7 +5,7 @@ using Cluckdown.Game.Platform.Kit;
 namespace Cluckdown.Game.Bot;
 
 // Walking: along the walk grid's path to a bird or where one was, with the move keys chosen by where the way lies from the
-// view, a sprint on long runs, and a side step when the walk stalls.
+// view, a sprint on long runs, a jump and then a side step when the walk stalls.
 public sealed partial class AutoPlayer
 {
     /// <summary>Metres left on the way past which the bot sprints.</summary>
@@ -86,7 +86,7 @@ public sealed partial class AutoPlayer
         FaceWay(at);
     }
 
-    /// <summary>Once a frame, after the moves: a walk that has not got anywhere for a while steps aside and finds its way again.</summary>
+    /// <summary>Once a frame, after the moves: a walk that has not got anywhere for a while jumps, then steps aside and finds its way again.</summary>
     private void WatchStalls(FPSPlayer player, double now)
     {
         var at = Flat(player.Transform.Position);
@@ -111,8 +111,10 @@ public sealed partial class AutoPlayer
         }
 
         _stalls++;
-        // No jump: the walk grid's open ground never needs one, and a jump against a trunk can leave the player hung inside
-        // it, off the ground for good. A walk that stays stalled steps aside and finds its way again instead.
+        // Something low the grid does not know of (a bale's edge, a rail, a lip of ground) is jumped; a walk that stays
+        // stalled steps aside and finds its way again.
+        if (_stalls == 1 && player.Walker.IsGrounded)
+            _fingers.Tap(GameActions.Jump);
         if (_stalls >= 2)
         {
             _route.Stale();
