@@ -37,7 +37,7 @@ public sealed partial class AutoPlayer
         var eye = view.Position;
         var at = Flat(player.Transform.Position);
         _target = ChooseTarget(at);
-        var weapons = player.Weapons;
+        var weapons = _weapons;
         var weapon = weapons?.CurrentWeaponBehavior;
         var profile = weapon is null ? null : ProfileOf(weapon.weaponNumber);
         if (_target is null)
@@ -59,7 +59,7 @@ public sealed partial class AutoPlayer
             ChooseWeapon(weapons, weapon, distance, now);
         if (profile is null || weapon is null || !bird.Visible)
         {
-            Approach(player, at, Flat(bird.LastSeen), now, dash: false);
+            Approach(at, Flat(bird.LastSeen), now, dash: false);
             FaceWay(at);
             return;
         }
@@ -70,7 +70,7 @@ public sealed partial class AutoPlayer
         var reach = Reach(profile);
         if (distance > reach || (profile.Kind == WeaponKind.Melee && distance > 1.1f))
         {
-            Approach(player, at, Flat(bird.BodyPoint), now, dash: profile.Kind == WeaponKind.Melee);
+            Approach(at, Flat(bird.BodyPoint), now, dash: profile.Kind == WeaponKind.Melee);
             if (distance > reach + 6f)
                 FaceWay(at);
             else
@@ -80,7 +80,7 @@ public sealed partial class AutoPlayer
 
         // A rooster at the heels: step back while fighting it.
         if (bird.Charging && distance < 2.5f && profile.Kind != WeaponKind.Melee)
-            MoveToward(player, at, at + (at - Flat(bird.BodyPoint)), sprint: false);
+            MoveToward(at, at + (at - Flat(bird.BodyPoint)), sprint: false);
         AimAt(eye, bird, profile, distance);
         Shoot(weapon, profile, eye, bird, distance, now);
     }
@@ -186,7 +186,7 @@ public sealed partial class AutoPlayer
     /// <summary>Degrees between where the view looks and where the bot wants it to look.</summary>
     private float AimError()
     {
-        var view = _player!.CameraObject.Transform.Forward;
+        var view = _view!.Forward;
         return LookAngles.Between(view, LookAngles.Direction(_wantedYaw, _wantedPitch));
     }
 

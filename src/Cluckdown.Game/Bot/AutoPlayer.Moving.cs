@@ -23,18 +23,18 @@ public sealed partial class AutoPlayer
     private bool _walking;
 
     /// <summary>Walks the way toward <paramref name="goal"/>, sprinting on a long way, or all the way with <paramref name="dash"/> (a chase).</summary>
-    private void Approach(FPSPlayer player, Vector2 at, Vector2 goal, double now, bool dash)
+    private void Approach(Vector2 at, Vector2 goal, double now, bool dash)
     {
         _nextWaypoint = _route.Toward(_map, at, goal, now);
         // A grenade of its own is about to go off out there: the bot waits for it rather than walk into the blast.
         if (now < _holdGroundUntil)
             return;
         var far = _route.Remaining(at) > SprintFrom || Vector2.Distance(at, goal) > SprintFrom;
-        MoveToward(player, at, _nextWaypoint, dash || far);
+        MoveToward(at, _nextWaypoint, dash || far);
     }
 
     /// <summary>Holds the move keys that walk from <paramref name="at"/> toward <paramref name="point"/>, whichever way the view faces.</summary>
-    private void MoveToward(FPSPlayer player, Vector2 at, Vector2 point, bool sprint)
+    private void MoveToward(Vector2 at, Vector2 point, bool sprint)
     {
         var way = point - at;
         if (way.LengthSquared() < 0.01f)
@@ -49,7 +49,7 @@ public sealed partial class AutoPlayer
         }
 
         way = Hazards.Steer(at, way);
-        var viewYaw = LookAngles.Yaw(player.CameraObject.Transform.Forward);
+        var viewYaw = LookAngles.Yaw(_view!.Forward);
         var wayYaw = MathF.Atan2(way.X, way.Y) * 180f / MathF.PI;
         // Which eighth of the circle the way lies in, from straight ahead.
         var sector = (int)MathF.Round(LookAngles.Difference(viewYaw, wayYaw) / 45f);
@@ -82,7 +82,7 @@ public sealed partial class AutoPlayer
         if (_registry!.NearestEnemy(player.Transform.Position) is not { } bird)
             return;
         var goal = Flat(bird.Transform.Position);
-        Approach(player, at, goal, now, dash: false);
+        Approach(at, goal, now, dash: false);
         FaceWay(at);
     }
 

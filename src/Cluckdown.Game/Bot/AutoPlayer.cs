@@ -25,6 +25,8 @@ public sealed partial class AutoPlayer(GameEngine engine) : IInputSource
     private readonly ChickenSight _sight = new();
     private readonly BotRoute _route = new();
     private FPSPlayer? _player;
+    private Transform? _view;
+    private PlayerWeapons? _weapons;
     private LevelManager? _manager;
     private NPCRegistry? _registry;
     private NavigationMap? _map;
@@ -68,6 +70,9 @@ public sealed partial class AutoPlayer(GameEngine engine) : IInputSource
             return false;
         _nextSearch = engine.Time.UnscaledTime + SearchInterval;
         _player = engine.FindObjectOfType<FPSPlayer>();
+        // The player's eye and weapons, found once: looking them up walks the player's objects, every frame otherwise.
+        _view = _player?.CameraObject.Transform;
+        _weapons = _player?.Weapons;
         _manager = engine.FindObjectOfType<LevelManager>();
         _registry = engine.FindObjectOfType<NPCRegistry>();
         _map = engine.FindObjectOfType<NavigationMap>();
@@ -82,7 +87,7 @@ public sealed partial class AutoPlayer(GameEngine engine) : IInputSource
     private void Think()
     {
         var player = _player!;
-        var view = player.CameraObject.Transform;
+        var view = _view!;
         var now = engine.Time.Time;
         var viewYaw = LookAngles.Yaw(view.Forward);
         var viewPitch = LookAngles.Pitch(view.Forward);
@@ -104,7 +109,7 @@ public sealed partial class AutoPlayer(GameEngine engine) : IInputSource
         Heal(player, now);
         Fight(player, view, now);
         WatchStalls(player, now);
-        Turn(player);
+        Turn();
     }
 
     private void Heal(FPSPlayer player, double now)
@@ -119,11 +124,11 @@ public sealed partial class AutoPlayer(GameEngine engine) : IInputSource
     private double _nextHeal = double.NegativeInfinity;
 
     /// <summary>Moves the mouse so the hand turns toward the wanted heading, at the look's sensitivity and the zoom's.</summary>
-    private void Turn(FPSPlayer player)
+    private void Turn()
     {
         var (yaw, pitch) = _hand.TurnToward(_wantedYaw, _wantedPitch, engine.Time.UnscaledDeltaTime, SmoothMouseLook.MaximumPitch - 1f);
         _handStill = MathF.Abs(yaw) < 0.005f && MathF.Abs(pitch) < 0.005f;
-        var weapon = player.Weapons?.CurrentWeaponBehavior;
+        var weapon = _weapons?.CurrentWeaponBehavior;
         // The look's speed as the player set it in the settings, slowed by the zoom while aiming, as the hand feels it.
         var sensitivity = engine.Prefs.GetFloat(nameof(Variables.SensitivityValue), 0f);
         if (weapon is { isAiming: true })
