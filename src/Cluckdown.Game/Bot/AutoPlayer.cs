@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Input;
+using Cluckdown.Game.Content.Input;
 using Cluckdown.Game.Mission;
 using Cluckdown.Game.Platform.Kit;
 using Cluckdown.Game.Platform.Kit.Enemies;
@@ -38,6 +39,7 @@ public sealed partial class AutoPlayer(GameEngine engine) : IInputSource
     private float _lastViewYaw;
     private float _lastViewPitch;
     private bool _handStill;
+    private double _nextHeal = double.NegativeInfinity;
 
     /// <summary>The mission the bot is playing, or null while it has none.</summary>
     public LevelManager? Mission => _manager is { IsDestroyed: false } ? _manager : null;
@@ -116,12 +118,10 @@ public sealed partial class AutoPlayer(GameEngine engine) : IInputSource
     {
         if (player.hitPoints < 55f && Variables.totalHealthPacks > 0 && now >= _nextHeal)
         {
-            _fingers.Tap(Content.Input.GameActions.Heal);
+            _fingers.Tap(GameActions.Heal);
             _nextHeal = now + 1.5;
         }
     }
-
-    private double _nextHeal = double.NegativeInfinity;
 
     /// <summary>Moves the mouse so the hand turns toward the wanted heading, at the look's sensitivity and the zoom's.</summary>
     private void Turn()
