@@ -66,7 +66,7 @@ public sealed partial class AutoPlayer
         if (TryGrenade(eye, bird, distance, now))
             return;
         var reach = Reach(profile);
-        if (distance > reach || (profile.Kind == WeaponKind.Melee && distance > 1.1f))
+        if (distance > reach)
         {
             Approach(at, Flat(bird.BodyPoint), now, dash: profile.Kind == WeaponKind.Melee);
             if (distance > reach + 6f)
@@ -114,7 +114,7 @@ public sealed partial class AutoPlayer
 
     private static float Reach(WeaponProfile profile) => profile.Kind switch
     {
-        WeaponKind.Melee => 1.3f,
+        WeaponKind.Melee => 1.1f,
         WeaponKind.Bow => 12f,
         _ => profile.Number switch
         {
