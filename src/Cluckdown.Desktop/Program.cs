@@ -37,12 +37,13 @@ public static class Program
         var ads = new Option<string>("--ads") { Description = "Ads: local (cards), off (never ready) or fail (every show fails)", DefaultValueFactory = _ => AdModes.Local };
         ads.AcceptOnlyFromAmong([.. AdModes.Names]);
         var fps = new Option<int?>("--fps") { Description = "Hold the window at most this many frames a second, whatever the game's setting; 0 for no cap" };
+        var autoplay = new Option<bool>("--autoplay") { Description = "A bot plays the mission through the game's controls; headless, the run ends at the mission's result" };
         var inMemoryStore = new Option<bool>("--in-memory-store") { Description = "Keep saves in memory and leave the data folder alone (headless runs only)" };
 
         var root = new RootCommand("Cluckdown: shoot the chickens before the clock runs out.")
         {
             dataDir, scene, headless, frames, seconds, dt, seed, script, report, strict, screenshotDir, fullscreen, width, height, bench, ads,
-            inMemoryStore, fps,
+            inMemoryStore, fps, autoplay,
         };
         root.SetAction(result => Launch(early, new LaunchOptions
         {
@@ -64,6 +65,7 @@ public static class Program
             Ads = AdModes.Parse(result.GetValue(ads) ?? AdModes.Local),
             InMemoryStore = result.GetValue(inMemoryStore),
             Fps = result.GetValue(fps),
+            Autoplay = result.GetValue(autoplay),
         }));
 
         var parsed = root.Parse(args);

@@ -3,6 +3,7 @@ using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Engine.Prefs;
 using Cluckdown.Game;
+using Cluckdown.Game.Bot;
 using Cluckdown.Game.Platform.Levels;
 
 namespace Cluckdown.Desktop.Hosting;
@@ -52,6 +53,8 @@ public sealed class GameSession : IDisposable
             OpenLink = options.Headless ? null : LinkOpener.Open,
         });
         CluckdownGame.Install(engine, options.Ads);
+        if (options.Autoplay)
+            AutoPlay.Install(engine);
 
         var requested = options.Scene ?? CluckdownGame.FirstScene;
         if (StartScene.Resolve(engine, requested) is not { } scene)

@@ -40,6 +40,9 @@ public sealed record LaunchOptions
 
     public AdMode Ads { get; init; } = AdMode.Local;
 
+    /// <summary>The bot plays the missions through the game's input; a headless run ends when the mission's result shows.</summary>
+    public bool Autoplay { get; init; }
+
     /// <summary>Keep the saves in memory and leave the data folder alone (headless runs only), e.g. beside a copy already running on it.</summary>
     public bool InMemoryStore { get; init; }
 

@@ -1,5 +1,6 @@
 using Cluckdown.Scripting.Running;
 using Cluckdown.Engine.Core;
+using Cluckdown.Game.Bot;
 
 namespace Cluckdown.Desktop.Hosting;
 
@@ -16,6 +17,9 @@ internal sealed class RunLimits(LaunchOptions options, ScriptRunner? script, Sto
         if (options.Frames is int frames && FramesRun >= frames)
             return true;
         if (options.Seconds is double seconds && engine.Time.UnscaledTime >= seconds - 1e-9)
+            return true;
+        // A headless bot's run is over with its mission, unless it was given a length of its own.
+        if (options is { Autoplay: true, Headless: true, IsTimed: false } && engine.Services.Find<AutoPlayer>() is { MissionOver: true })
             return true;
         // A script run without limits ends with its script; with limits it runs on to them.
         return script is { Finished: true } && !options.IsTimed;

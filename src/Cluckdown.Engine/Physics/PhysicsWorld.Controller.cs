@@ -47,9 +47,12 @@ public sealed partial class PhysicsWorld
     /// <summary>Pushes the controller's capsule at <paramref name="centre"/> out of whatever it overlaps, a few passes at most.</summary>
     internal void Depenetrate(CharacterController controller, ref Vector3 centre)
     {
-        var capsule = SupportPrimitives.CreateCapsule(controller.SweepRadius, controller.SweepHalfLength);
+        // Tested a skin wider than the controller: a capsule resting right against a surface counts as started-touching to a
+        // sweep while it barely overlaps for the narrow phase, and left there it could move no way at all. Anything nearer than
+        // half a skin is pushed back to that.
         var margin = controller.SkinWidth;
-        var reach = new Vector3(controller.SweepRadius + margin, controller.SweepRadius + controller.SweepHalfLength + margin, controller.SweepRadius + margin);
+        var capsule = SupportPrimitives.CreateCapsule(controller.SweepRadius + margin, controller.SweepHalfLength);
+        var reach = new Vector3(controller.SweepRadius + 2f * margin, controller.SweepRadius + controller.SweepHalfLength + 2f * margin, controller.SweepRadius + 2f * margin);
         _sweepingController = controller;
         for (var pass = 0; pass < DepenetrationPasses; pass++)
         {
@@ -66,10 +69,11 @@ public sealed partial class PhysicsWorld
                 JVector at = centre;
                 var orientation = shape.RigidBody.Orientation;
                 var position = shape.RigidBody.Position;
-                if (NarrowPhase.MprEpa(in capsule, in shape, in upright, in orientation, in at, in position, out _, out _, out var normal, out var depth) && depth > 1e-5f)
+                if (NarrowPhase.MprEpa(in capsule, in shape, in upright, in orientation, in at, in position, out _, out _, out var normal, out var depth)
+                    && depth > margin * 0.5f + 1e-5f)
                 {
-                    // The normal points from the capsule into the other shape: back out against it, and a little more.
-                    centre -= (Vector3)normal * (depth + margin * 0.5f);
+                    // The normal points from the capsule into the other shape: back out against it to half a skin clear.
+                    centre -= (Vector3)normal * (depth - margin * 0.5f);
                     pushed = true;
                 }
             }

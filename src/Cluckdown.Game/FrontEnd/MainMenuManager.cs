@@ -94,13 +94,32 @@ public sealed partial class MainMenuManager : Component
     {
     }
 
+    /// <summary>
+    /// Loads the player state and, when the store has never seen a first run, gives it the first run's start (money, packs,
+    /// grenades, the look's sensitivity and smoothness, quality and frame rate) and saves it: for a player who goes straight to
+    /// a mission without passing this menu. True when it seeded.
+    /// </summary>
+    public static bool SeedFirstRunIfNew(GameEngine engine)
+    {
+        if (engine.Prefs.GetInt(PreferenceKeys.FIRSTTIMEOPENING, 1) != 1)
+            return false;
+        SavedVariables.Load();
+        SeedFirstRunState(engine.Prefs);
+        return true;
+    }
+
     private void SeedFirstRun()
     {
         firstTimetext?.SetActive(true);
         Log.Info("First Time Opening");
-        Prefs.SetInt(PreferenceKeys.FIRSTTIMEOPENING, 0);
-        Prefs.SetInt(PreferenceKeys.SelectedQuality, FirstRunQuality);
-        Prefs.SetInt(PreferenceKeys.FrameRates, FirstRunFrameRate);
+        SeedFirstRunState(Prefs);
+    }
+
+    private static void SeedFirstRunState(Engine.Prefs.IPreferenceStore prefs)
+    {
+        prefs.SetInt(PreferenceKeys.FIRSTTIMEOPENING, 0);
+        prefs.SetInt(PreferenceKeys.SelectedQuality, FirstRunQuality);
+        prefs.SetInt(PreferenceKeys.FrameRates, FirstRunFrameRate);
         Variables.totalHealthPacks = FirstRunHealthPacks;
         Variables.totalGernades = FirstRunGrenades;
         Variables.SensitivityValue = FirstRunSensitivity;

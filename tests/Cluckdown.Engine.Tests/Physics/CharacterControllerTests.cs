@@ -243,4 +243,23 @@ public class CharacterControllerTests
 
         Assert.InRange(player.Transform.Position.X, 2.5f - 0.4f - 0.05f, 2.5f - 0.4f);
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.0005f)]
+    [InlineData(-0.0005f)]
+    public void RestingRightAgainstAWallInTheAir_ItStillFallsAndWalksAway(float gap)
+    {
+        var scene = new PhysicsScene();
+        scene.Ground();
+        scene.Box("Wall", new Vector3(3, 1.5f, 0), new Vector3(1, 3, 10));
+        // Its side just touching the wall's face, half a metre up: where a step up against a trunk can leave it.
+        var player = Player(scene, new Vector3(2.5f - 0.4f - gap, 0.5f, 0));
+        scene.RunSteps(1);
+
+        Walk(scene, player, -Vector3.UnitX, 4f, 1f);
+
+        Assert.True(player.IsGrounded, $"it hangs at {player.Transform.Position}");
+        Assert.True(player.Transform.Position.X < 1.5f, $"it could not walk away: {player.Transform.Position}");
+    }
 }

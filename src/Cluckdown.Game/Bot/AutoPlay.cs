@@ -1,0 +1,24 @@
+using Cluckdown.Engine.Core;
+using Cluckdown.Game.FrontEnd;
+
+namespace Cluckdown.Game.Bot;
+
+/// <summary>
+/// Puts the bot at the keys of an engine: it plays every mission scene it finds, from the next frame on, through the engine's
+/// input, after whatever sources are already there (the window's keys and mouse still add to it).
+/// </summary>
+public static class AutoPlay
+{
+    /// <summary>
+    /// Installs the bot. A save that has never been through the main menu (a run straight into a mission) is given the first
+    /// run's start first, as a new player's would have: without it the look has no sensitivity and would not turn at all.
+    /// </summary>
+    public static AutoPlayer Install(GameEngine engine)
+    {
+        MainMenuManager.SeedFirstRunIfNew(engine);
+        var bot = new AutoPlayer(engine);
+        engine.Input.AddSource(bot);
+        engine.Services.Add(bot);
+        return bot;
+    }
+}
