@@ -135,4 +135,22 @@ public class FindTests
 
         Assert.Equal(expected, engine.MainCamera?.GameObject.Name);
     }
+
+    [Fact]
+    public void GetComponentInChildren_FindsTheFirstDepthFirst_WithoutAllocating()
+    {
+        var engine = new TestEngine().Engine;
+        var rig = engine.CreateObject("Rig");
+        var arm = engine.CreateObject("Arm", rig.Transform);
+        engine.CreateObject("Hand", arm.Transform);
+        var eye = engine.CreateObject("Eye", engine.CreateObject("Head", rig.Transform).Transform).AddComponent<Camera>();
+        engine.CreateObject("Eye 2", rig.Transform).AddComponent<Camera>();
+        rig.GetComponentInChildren<Camera>();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var found = rig.GetComponentInChildren<Camera>();
+
+        Assert.Same(eye, found);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
