@@ -101,10 +101,7 @@ public sealed partial record LoadoutPanel
     {
         var view = UiPanel.Create(parent, item.Name + " view", DetailSize, UiTheme.PanelRaised).At(DetailAt);
         var column = view.Column(spacing: 10f);
-        var picture = UiNode.Create(view.Transform, "Picture", Vector2.Zero).GameObject.AddComponent<Image>();
-        picture.Texture = icons.Get(item.Picture);
-        picture.PreserveAspect = true;
-        picture.RaycastTarget = false;
+        var picture = UiNode.Create(view.Transform, "Picture", Vector2.Zero).Picture(icons.Get(item.Picture), preserveAspect: true);
         picture.Sized(null, 150f);
         column.ChildAlignment = TextAnchor.UpperCenter;
         UiLabel.Create(view.Transform, item.Name, TextStyle.Heading).WordWrap = false;
@@ -117,9 +114,7 @@ public sealed partial record LoadoutPanel
         var cover = UiPanel.Create(view.Transform, "Lock", Vector2.Zero, UiTheme.Field with { A = 0.97f });
         cover.GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         cover.GetComponent<RectTransform>()!.Fill();
-        var lockImage = UiNode.Create(cover.Transform, "LockIcon", new Vector2(72f, 72f)).GameObject.AddComponent<Image>();
-        lockImage.Texture = icons.Get(Icon.Lock);
-        lockImage.RaycastTarget = false;
+        var lockImage = UiNode.Create(cover.Transform, "LockIcon", new Vector2(72f, 72f)).Picture(icons.Get(Icon.Lock));
         lockImage.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -40f);
         var why = UiLabel.Create(cover.Transform, "Not owned yet: buy it in the shop.", TextStyle.Body, UiTheme.Text, TextAnchor.MiddleCenter);
         var whyRect = why.GetComponent<RectTransform>()!;

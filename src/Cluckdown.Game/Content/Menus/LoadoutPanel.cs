@@ -71,10 +71,7 @@ public sealed partial record LoadoutPanel(
     {
         var button = UiButton.Face(parent, item.Name, ItemSize, primary: false);
         button.Interactable = false;
-        var picture = UiNode.Create(button.Transform, "Picture", new Vector2(130f, 86f)).At(new Vector2(10f, 4f)).GameObject.AddComponent<Image>();
-        picture.Texture = icons.Get(item.Picture);
-        picture.PreserveAspect = true;
-        picture.RaycastTarget = false;
+        var picture = UiNode.Create(button.Transform, "Picture", new Vector2(130f, 86f)).At(new Vector2(10f, 4f)).Picture(icons.Get(item.Picture), preserveAspect: true);
         var name = UiLabel.Create(button.Transform, item.Name, TextStyle.Small, UiTheme.Text, TextAnchor.MiddleCenter).At(new Vector2(4f, 92f));
         name.GameObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(142f, 24f);
         name.Bold = true;
@@ -82,9 +79,7 @@ public sealed partial record LoadoutPanel(
         var equipped = UiLabel.Create(button.Transform, "Equipped", TextStyle.Small, UiTheme.Positive, TextAnchor.MiddleCenter).At(new Vector2(4f, 118f));
         equipped.GameObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(142f, 24f);
         equipped.GameObject.SetActive(false);
-        var lockImage = UiNode.Create(button.Transform, "Lock", new Vector2(48f, 48f)).At(new Vector2(51f, 22f)).GameObject.AddComponent<Image>();
-        lockImage.Texture = icons.Get(Icon.Lock);
-        lockImage.RaycastTarget = false;
+        var lockImage = UiNode.Create(button.Transform, "Lock", new Vector2(48f, 48f)).At(new Vector2(51f, 22f)).Picture(icons.Get(Icon.Lock));
         return (button, lockImage.GameObject, equipped.GameObject);
     }
 

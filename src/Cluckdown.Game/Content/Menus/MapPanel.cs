@@ -14,10 +14,7 @@ public sealed record MapPanel(Image Panel, Button Missions, Button SaveLabOne, B
     {
         var panel = screen.WidePanel("MapPanal");
         var frame = UiPanel.Create(panel.Transform, "Map", new Vector2(600f, 600f), UiTheme.Field).At(new Vector2(18f, 18f));
-        var picture = UiNode.Create(frame.Transform, "Farm", Vector2.Zero).Fill(12f).GameObject.AddComponent<Image>();
-        picture.Texture = FarmMapArt.Picture;
-        picture.PreserveAspect = true;
-        picture.RaycastTarget = false;
+        UiNode.Create(frame.Transform, "Farm", Vector2.Zero).Fill(12f).Picture(FarmMapArt.Picture, preserveAspect: true);
 
         var side = UiNode.Create(panel.Transform, "About", new Vector2(566f, 600f)).At(new Vector2(636f, 18f));
         var column = side.GameObject.AddComponent<VerticalLayoutGroup>();

@@ -29,19 +29,12 @@ public sealed record ShopCard(Image Panel, Button Buy, Text Price, GameObject Pr
 
         var left = UiPanel.FixedColumn(panel.Transform, "Left", LeftWidth, 4f);
         var frame = UiPanel.Create(left, "Picture", new Vector2(LeftWidth, 104f), UiTheme.Field).Sized(null, 104f);
-        var picture = UiNode.Create(frame.Transform, "Art", Vector2.Zero).Fill(6f).GameObject.AddComponent<Image>();
-        picture.Texture = icons.Get(item.Picture);
-        picture.PreserveAspect = true;
-        picture.RaycastTarget = false;
-        var lockImage = UiNode.Create(frame.Transform, "Lock", new Vector2(32f, 32f)).At(new Vector2(LeftWidth - 36f, 4f)).GameObject.AddComponent<Image>();
-        lockImage.Texture = icons.Get(Icon.Lock);
+        var picture = UiNode.Create(frame.Transform, "Art", Vector2.Zero).Fill(6f).Picture(icons.Get(item.Picture), preserveAspect: true);
+        var lockImage = UiNode.Create(frame.Transform, "Lock", new Vector2(32f, 32f)).At(new Vector2(LeftWidth - 36f, 4f)).Picture(icons.Get(Icon.Lock));
         lockImage.Color = UiTheme.TextMuted;
-        lockImage.RaycastTarget = false;
 
         var priceRow = UiPanel.Row(left, "PriceRow", 24f, spacing: 4f);
-        var coin = UiNode.Create(priceRow.Transform, "Coin", new Vector2(20f, 20f)).GameObject.AddComponent<Image>();
-        coin.Texture = icons.Get(Icon.Coin);
-        coin.RaycastTarget = false;
+        var coin = UiNode.Create(priceRow.Transform, "Coin", new Vector2(20f, 20f)).Picture(icons.Get(Icon.Coin));
         coin.Sized(20f, 20f);
         var price = UiLabel.Create(priceRow.Transform, "Price: " + item.Price, TextStyle.Small, UiTheme.Gold);
         price.Bold = true;

@@ -27,9 +27,7 @@ public sealed record TopBar(Button Back, Text Title, Text Money, HorizontalLayou
         row.Spacing = 8f;
         row.ChildAlignment = TextAnchor.MiddleLeft;
         row.ControlChildWidth = true;
-        var coin = UiNode.Create(pill.Transform, "Coin", new Vector2(34f, 34f)).GameObject.AddComponent<Image>();
-        coin.Texture = screen.Icons.Get(Icon.Coin);
-        coin.RaycastTarget = false;
+        var coin = UiNode.Create(pill.Transform, "Coin", new Vector2(34f, 34f)).Picture(screen.Icons.Get(Icon.Coin));
         coin.Sized(34f, 34f);
         var money = UiLabel.Create(pill.Transform, "0", TextStyle.Heading, UiTheme.Gold, TextAnchor.MiddleRight);
         money.WordWrap = false;

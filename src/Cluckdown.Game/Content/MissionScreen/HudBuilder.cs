@@ -30,12 +30,8 @@ internal static class HudBuilder
         var (pack, packs, grenades) = Consumables(frame, icons);
         Ammunition(frame);
 
-        var crosshair = UiNode.Create(frame, "Crosshair", new Vector2(36f, 36f)).GameObject.AddComponent<Image>();
-        crosshair.Texture = icons.Get(Icon.Crosshair);
-        crosshair.RaycastTarget = false;
-        var mark = UiNode.Create(frame, "HitMark", new Vector2(44f, 44f)).GameObject.AddComponent<Image>();
-        mark.Texture = icons.Get(Icon.HitMark);
-        mark.RaycastTarget = false;
+        var crosshair = UiNode.Create(frame, "Crosshair", new Vector2(36f, 36f)).Picture(icons.Get(Icon.Crosshair));
+        var mark = UiNode.Create(frame, "HitMark", new Vector2(44f, 44f)).Picture(icons.Get(Icon.HitMark));
         mark.DisplayAlpha = 0f;
         mark.GameObject.AddComponent<HitMarkReadout>().Bind(mark);
         return new Hud(clock, kills, pause, inventory, pack, packs, grenades, crosshair);
@@ -71,9 +67,7 @@ internal static class HudBuilder
     private static void Health(Transform frame, IconSet icons)
     {
         var panel = UiPanel.Create(frame, "Health", new Vector2(330f, 58f), Backing).At(new Vector2(24f, 640f));
-        var heart = UiNode.Create(panel.Transform, "Heart", new Vector2(36f, 36f)).At(new Vector2(12f, 11f)).GameObject.AddComponent<Image>();
-        heart.Texture = icons.Get(Icon.Heart);
-        heart.RaycastTarget = false;
+        UiNode.Create(panel.Transform, "Heart", new Vector2(36f, 36f)).At(new Vector2(12f, 11f)).Picture(icons.Get(Icon.Heart));
         var bar = UiPanel.Create(panel.Transform, "HealthBarBack", new Vector2(190f, 20f), UiTheme.Field).At(new Vector2(58f, 19f));
         bar.CornerRadius = 6f;
         var fill = UiPanel.Create(bar.Transform, "HealthBar", new Vector2(190f, 20f), UiTheme.Positive).At(Vector2.Zero);
@@ -100,9 +94,7 @@ internal static class HudBuilder
     /// <summary>An icon, a count and the key that uses it, side by side.</summary>
     private static Text Item(Transform parent, Texture icon, string countName, string key)
     {
-        var image = UiNode.Create(parent, "Icon", new Vector2(38f, 38f)).At(new Vector2(10f, 10f)).GameObject.AddComponent<Image>();
-        image.Texture = icon;
-        image.RaycastTarget = false;
+        UiNode.Create(parent, "Icon", new Vector2(38f, 38f)).At(new Vector2(10f, 10f)).Picture(icon);
         var count = UiLabel.Create(parent, "0", TextStyle.Heading, UiTheme.Text).At(new Vector2(54f, 9f));
         count.GameObject.Name = countName;
         count.GameObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(52f, 40f);

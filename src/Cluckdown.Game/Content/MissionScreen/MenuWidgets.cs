@@ -49,9 +49,7 @@ internal static class MenuWidgets
         label.Flexible();
         if (icons is not null && icon is { } picture)
         {
-            var image = UiNode.Create(row.Transform, "Icon", new Vector2(28f, 28f)).Sized(28f, 28f).GameObject.AddComponent<Image>();
-            image.Texture = icons.Get(picture);
-            image.RaycastTarget = false;
+            UiNode.Create(row.Transform, "Icon", new Vector2(28f, 28f)).Sized(28f, 28f).Picture(icons.Get(picture));
         }
 
         // As wide as its figure, so the icon stands right beside it.

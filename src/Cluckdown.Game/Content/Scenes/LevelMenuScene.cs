@@ -36,9 +36,7 @@ public static class LevelMenuScene
         if (header.GameObject.GetComponentsInChildren<Text>().FirstOrDefault() is { } title)
             title.FontSize = UiTheme.HeadingSize + 8f;
         UiNode.Create(header, "MoneyGap", Vector2.Zero).Sized(20f, null);
-        var coin = UiNode.Create(header, "Coin", new Vector2(34f, 34f)).Sized(34f, 34f).GameObject.AddComponent<Image>();
-        coin.Texture = icons.Get(Icon.Coin);
-        coin.RaycastTarget = false;
+        UiNode.Create(header, "Coin", new Vector2(34f, 34f)).Sized(34f, 34f).Picture(icons.Get(Icon.Coin));
         var money = UiLabel.Create(header, "0", TextStyle.Heading, UiTheme.Gold, TextAnchor.MiddleRight);
         money.GameObject.Name = "MoneyText";
         money.WordWrap = false;

@@ -13,10 +13,7 @@ public static class UiCard
         var column = panel.Column(spacing: 5f, padding: 10f);
         column.ChildAlignment = TextAnchor.UpperCenter;
 
-        var image = UiNode.Create(panel.Transform, "Picture", Vector2.Zero).GameObject.AddComponent<Image>();
-        image.Texture = picture;
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
+        var image = UiNode.Create(panel.Transform, "Picture", Vector2.Zero).Picture(picture, preserveAspect: true);
         image.Sized(null, 44f);
 
         var title = UiLabel.Create(panel.Transform, name, TextStyle.Body, alignment: TextAnchor.MiddleCenter);
@@ -27,9 +24,7 @@ public static class UiCard
         var priceRow = UiPanel.Row(panel.Transform, "Price", 24f, spacing: 6f);
         priceRow.ChildAlignment = TextAnchor.MiddleCenter;
         priceRow.ControlChildWidth = true;
-        var coinImage = UiNode.Create(priceRow.Transform, "Coin", new Vector2(24f, 24f)).GameObject.AddComponent<Image>();
-        coinImage.Texture = coin;
-        coinImage.RaycastTarget = false;
+        var coinImage = UiNode.Create(priceRow.Transform, "Coin", new Vector2(24f, 24f)).Picture(coin);
         coinImage.Sized(24f, 24f);
         var priceText = UiLabel.Create(priceRow.Transform, price, TextStyle.Body, UiTheme.Gold);
         priceText.WordWrap = false;

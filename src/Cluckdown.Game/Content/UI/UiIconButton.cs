@@ -12,10 +12,7 @@ public static class UiIconButton
         var button = UiButton.Face(parent, label ?? "IconButton", size, primary);
         var iconSide = MathF.Min(size.X, size.Y) - 16f;
         var picture = UiNode.Create(button.Transform, "Icon", new Vector2(iconSide, iconSide));
-        var image = picture.GameObject.AddComponent<Image>();
-        image.Texture = icon;
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
+        picture.Picture(icon, preserveAspect: true);
         if (label is null)
             return button;
 

@@ -36,6 +36,16 @@ public static class UiNode
         return rect;
     }
 
+    /// <summary>Shows <paramref name="texture"/> on the rectangle as a picture that the pointer passes through to what is below.</summary>
+    public static Image Picture(this RectTransform rect, Texture? texture, bool preserveAspect = false)
+    {
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Texture = texture;
+        image.PreserveAspect = preserveAspect;
+        image.RaycastTarget = false;
+        return image;
+    }
+
     /// <summary>Fixes the size a layout group gives it.</summary>
     public static T Sized<T>(this T component, float? width, float? height)
         where T : Component
