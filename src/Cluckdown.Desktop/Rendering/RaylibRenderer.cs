@@ -137,9 +137,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         _shader.SetFrame(sun, new Vector3(sunColor.R, sunColor.G, sunColor.B), light?.Ambient ?? 1f, eye,
             new Vector3(settings.FogColor.R, settings.FogColor.G, settings.FogColor.B), fogDensity);
 
-        var cone = new ViewCone(eye, forward, camera.FieldOfView, (float)width / height, far, height);
+        var frustum = new ViewFrustum(eye, forward, camera.Transform.Up, camera.FieldOfView, (float)width / height, far, height);
         _shadows.Clear();
-        DrawnCount = DrawMeshes(engine, camera, cone, eye, quality.Shadows);
+        DrawnCount = DrawMeshes(engine, camera, frustum, eye, quality.Shadows);
         if (quality.Shadows)
             _shadows.Draw(_material, settings.GroundHeight);
         _particles.Draw(_worldEmitters, eye, camera.Transform.Right, camera.Transform.Up, settings.FogColor, fogDensity);
@@ -155,7 +155,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// Draws the scene's meshes and gathers its emitters; what sits on the camera's view-model layers is set aside for
     /// <see cref="DrawHeld"/>. Returns how many meshes were drawn.
     /// </summary>
-    private int DrawMeshes(GameEngine engine, EngineCamera camera, ViewCone cone, Vector3 eye, bool shadows)
+    private int DrawMeshes(GameEngine engine, EngineCamera camera, ViewFrustum frustum, Vector3 eye, bool shadows)
     {
         var drawn = 0;
         _worldEmitters.Clear();
@@ -191,7 +191,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
                 var world = engine.Physics.DrawMatrix(gameObject.Transform);
                 var center = Vector3.Transform(mesh.BoundsCenter, world);
                 var radius = mesh.BoundsRadius * LargestScale(world);
-                if (!cone.MayShow(center, radius) || !_meshes.TryGet(mesh, out var gpu))
+                if (!frustum.MayShow(center, radius) || !_meshes.TryGet(mesh, out var gpu))
                     continue;
                 SetTint(renderer.Tint.ToRaylib());
                 Raylib.DrawMesh(gpu, _material, Matrix4x4.Transpose(world));
