@@ -29,6 +29,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private readonly Log _log;
     private readonly LitShader _shader;
     private readonly GpuMeshCache _meshes = new();
+    private readonly StandIns _standIns = new();
     private readonly SceneTarget _target = new();
     private readonly BlobShadows _shadows;
     private readonly ParticleBatch _particles = new();
@@ -191,7 +192,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
                 var world = engine.Physics.DrawMatrix(gameObject.Transform);
                 var center = Vector3.Transform(mesh.BoundsCenter, world);
                 var radius = mesh.BoundsRadius * LargestScale(world);
-                if (!frustum.MayShow(center, radius) || !_meshes.TryGet(mesh, out var gpu))
+                if (!frustum.MayShow(center, radius) || !_meshes.TryGet(_standIns.For(mesh, frustum.PixelRadius(center, radius)), out var gpu))
                     continue;
                 SetTint(renderer.Tint.ToRaylib());
                 Raylib.DrawMesh(gpu, _material, Matrix4x4.Transpose(world));

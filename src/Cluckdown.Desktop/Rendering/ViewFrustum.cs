@@ -57,6 +57,8 @@ internal readonly struct ViewFrustum
         return distanceSquared <= radius * radius || PixelRadius(MathF.Sqrt(distanceSquared), radius) >= 0.5f;
     }
 
-    /// <summary>About how many pixels the radius of a sphere <paramref name="distance"/> metres from the eye spans on the picture.</summary>
-    public float PixelRadius(float distance, float radius) => radius * _pixelsPerRadian / MathF.Max(distance, 1e-3f);
+    /// <summary>About how many pixels the radius of a sphere spans on the picture.</summary>
+    public float PixelRadius(Vector3 center, float radius) => PixelRadius(Vector3.Distance(center, _apex), radius);
+
+    private float PixelRadius(float distance, float radius) => radius * _pixelsPerRadian / MathF.Max(distance, 1e-3f);
 }
