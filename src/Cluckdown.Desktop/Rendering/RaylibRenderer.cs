@@ -30,8 +30,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private readonly LitShader _shader;
     private readonly GpuMeshCache _meshes = new();
     private readonly StandIns _standIns = new();
+    private readonly MeshStream _stream = new();
     private readonly SceneTarget _target = new();
-    private readonly BlobShadows _shadows;
+    private readonly BlobShadows _shadows = new();
     private readonly ParticleBatch _particles = new();
     private readonly List<ParticleEmitter> _worldEmitters = [];
     private Material _material;
@@ -45,7 +46,6 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         _material = Raylib.LoadMaterialDefault();
         if (_shader.IsLit)
             _material.Shader = _shader.Shader;
-        _shadows = new BlobShadows();
     }
 
     /// <summary>Drawn after the 3D view on every frame, straight to the window: the UI painter and the console go here.</summary>
@@ -96,7 +96,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             return;
         _disposed = true;
         _meshes.Dispose();
-        _shadows.Dispose();
+        _stream.Dispose();
         _particles.Dispose();
         _target.Dispose();
         // Unloading the material unloads its shader too, unless that is raylib's default.
@@ -142,7 +142,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         _shadows.Clear();
         DrawnCount = DrawMeshes(engine, camera, frustum, eye, quality.Shadows);
         if (quality.Shadows)
-            _shadows.Draw(_material, settings.GroundHeight);
+            _shadows.Draw(_stream, _material, settings.GroundHeight);
         _particles.Draw(_worldEmitters, eye, camera.Transform.Right, camera.Transform.Up, settings.FogColor, fogDensity);
         DrawnParticleCount = _particles.DrawnCount;
 
@@ -192,16 +192,26 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
                 var world = engine.Physics.DrawMatrix(gameObject.Transform);
                 var center = Vector3.Transform(mesh.BoundsCenter, world);
                 var radius = mesh.BoundsRadius * LargestScale(world);
-                if (!frustum.MayShow(center, radius) || !_meshes.TryGet(_standIns.For(mesh, frustum.PixelRadius(center, radius)), out var gpu))
+                if (!frustum.MayShow(center, radius))
                     continue;
-                SetTint(renderer.Tint.ToRaylib());
-                Raylib.DrawMesh(gpu, _material, Matrix4x4.Transpose(world));
+                var shown = _standIns.For(mesh, frustum.PixelRadius(center, radius));
+                if (MeshStream.Suits(shown, renderer.Tint))
+                    _stream.Append(shown, world, renderer.Tint, _material);
+                else if (_meshes.TryGet(shown, out var gpu))
+                {
+                    SetTint(renderer.Tint.ToRaylib());
+                    Raylib.DrawMesh(gpu, _material, Matrix4x4.Transpose(world));
+                }
+                else
+                    continue;
+
                 drawn++;
                 if (shadows && renderer.CastsShadow && Vector3.DistanceSquared(center, eye) < BlobShadows.Reach * BlobShadows.Reach)
                     _shadows.Add(center, radius);
             }
         }
 
+        _stream.Flush(_material);
         return drawn;
     }
 
