@@ -110,7 +110,6 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         var forward = camera.Transform.Forward;
         var far = MathF.Max(camera.NearClip * 2f, MathF.Min(camera.FarClip, quality.DrawDistance));
 
-        Raylib.ClearBackground(settings.FogColor.ToRaylib());
         SkyBackdrop.Draw(width, height, forward, camera.FieldOfView, settings.SkyTop, settings.SkyHorizon);
 
         var view = new Camera3D
