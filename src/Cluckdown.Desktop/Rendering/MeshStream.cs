@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Raylib_cs;
 using EngineColor = Cluckdown.Engine.Rendering.Color;
 using EngineMesh = Cluckdown.Engine.Rendering.Mesh;
@@ -22,9 +21,6 @@ internal sealed class MeshStream : IDisposable
     private const int Capacity = 16384;
     private const int IndexCapacity = 3 * Capacity;
 
-    // Whether each mesh seen has only opaque vertices, worked out once per mesh.
-    private static readonly ConditionalWeakTable<EngineMesh, object> Opaque = [];
-
     private RaylibMesh _gpu;
     private int _vertexCount;
     private int _indexCount;
@@ -41,7 +37,7 @@ internal sealed class MeshStream : IDisposable
 
     /// <summary>Whether <paramref name="mesh"/> may go into a stream: small, and with no see-through vertex, since the stream changes the order meshes are drawn in.</summary>
     public static bool Suits(EngineMesh mesh, EngineColor tint) =>
-        mesh.Vertices.Length <= LargestMesh && mesh.Indices.Length is > 0 and <= IndexCapacity && tint.A >= 1f && IsOpaque(mesh);
+        mesh.Vertices.Length <= LargestMesh && mesh.Indices.Length is > 0 and <= IndexCapacity && Opacity.IsOpaque(mesh, tint);
 
     /// <summary>Adds <paramref name="mesh"/> placed by <paramref name="world"/>, its colours times <paramref name="tint"/>, drawing what is held first when it would not fit.</summary>
     public void Append(EngineMesh mesh, in Matrix4x4 world, EngineColor tint, Material material)
@@ -97,14 +93,5 @@ internal sealed class MeshStream : IDisposable
 
         for (var i = 0; i < meshIndices.Length; i++)
             indices[i] = (ushort)(firstVertex + meshIndices[i]);
-    }
-
-    private static bool IsOpaque(EngineMesh mesh)
-    {
-        if (Opaque.TryGetValue(mesh, out var known))
-            return (bool)known;
-        var opaque = Array.TrueForAll(mesh.Colors, c => c.A >= 1f);
-        Opaque.Add(mesh, opaque);
-        return opaque;
     }
 }

@@ -35,6 +35,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private readonly BlobShadows _shadows = new();
     private readonly ParticleBatch _particles = new();
     private readonly List<ParticleEmitter> _worldEmitters = [];
+    private readonly List<Solid> _solids = [];
+    private readonly List<Solid> _seeThrough = [];
     private Material _material;
     private bool _warnedNoCamera;
     private bool _disposed;
@@ -197,10 +199,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
                 if (MeshStream.Suits(shown, renderer.Tint))
                     _stream.Append(shown, world, renderer.Tint, _material);
                 else if (_meshes.TryGet(shown, out var gpu))
-                {
-                    SetTint(renderer.Tint.ToRaylib());
-                    Raylib.DrawMesh(gpu, _material, Matrix4x4.Transpose(world));
-                }
+                    (Opacity.IsOpaque(shown, renderer.Tint) ? _solids : _seeThrough).Add(new Solid(Vector3.DistanceSquared(center, eye), gpu, world, renderer.Tint));
                 else
                     continue;
 
@@ -210,8 +209,32 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             }
         }
 
-        _stream.Flush(_material);
+        DrawSetAside();
         return drawn;
+    }
+
+    /// <summary>
+    /// Draws the meshes set aside: the opaque ones one by one, nearest first, so that what lies behind a near house or tree
+    /// fails the depth test before its pixels are shaded (on software GL most of what a pixel costs); then the stream of
+    /// small ones; then the see-through ones in the scene's own order, over everything they let show.
+    /// </summary>
+    private void DrawSetAside()
+    {
+        _solids.Sort(NearestFirst);
+        DrawEach(_solids);
+        _stream.Flush(_material);
+        DrawEach(_seeThrough);
+    }
+
+    private void DrawEach(List<Solid> solids)
+    {
+        foreach (var solid in solids)
+        {
+            SetTint(solid.Tint.ToRaylib());
+            Raylib.DrawMesh(solid.Mesh, _material, Matrix4x4.Transpose(solid.World));
+        }
+
+        solids.Clear();
     }
 
     private unsafe void SetTint(RaylibColor tint) => _material.Maps[(int)MaterialMapIndex.Albedo].Color = tint;
@@ -233,7 +256,11 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         return null;
     }
 
+    private static int NearestFirst(Solid a, Solid b) => a.DistanceSquared.CompareTo(b.DistanceSquared);
+
     private static float LargestScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
         m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
         MathF.Max(m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23, m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33)));
+
+    private readonly record struct Solid(float DistanceSquared, Raylib_cs.Mesh Mesh, Matrix4x4 World, Engine.Rendering.Color Tint);
 }
