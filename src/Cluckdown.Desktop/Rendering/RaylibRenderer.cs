@@ -193,7 +193,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
                 var world = engine.Physics.DrawMatrix(gameObject.Transform);
                 var center = Vector3.Transform(mesh.BoundsCenter, world);
                 var radius = mesh.BoundsRadius * LargestScale(world);
-                if (!frustum.MayShow(center, radius))
+                if (!frustum.MayShow(center, WorldHalfSize(mesh.BoundsHalfSize, world), radius))
                     continue;
                 var shown = _standIns.For(mesh, frustum.PixelRadius(center, radius));
                 if (MeshStream.Suits(shown, renderer.Tint))
@@ -257,6 +257,12 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     }
 
     private static int NearestFirst(Solid a, Solid b) => a.DistanceSquared.CompareTo(b.DistanceSquared);
+
+    /// <summary>Half the size, along the world's axes, of the box that holds a mesh's own box once <paramref name="world"/> has turned it.</summary>
+    private static Vector3 WorldHalfSize(Vector3 half, in Matrix4x4 world) => new(
+        MathF.Abs(world.M11) * half.X + MathF.Abs(world.M21) * half.Y + MathF.Abs(world.M31) * half.Z,
+        MathF.Abs(world.M12) * half.X + MathF.Abs(world.M22) * half.Y + MathF.Abs(world.M32) * half.Z,
+        MathF.Abs(world.M13) * half.X + MathF.Abs(world.M23) * half.Y + MathF.Abs(world.M33) * half.Z);
 
     private static float LargestScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
         m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,

@@ -44,18 +44,29 @@ internal readonly struct ViewFrustum
         _pixelsPerRadian = 0.5f * Math.Max(pixelRows, 1) / tanY;
     }
 
-    public bool MayShow(Vector3 center, float radius)
+    public bool MayShow(Vector3 center, float radius) => MayShow(center, new Vector3(radius), radius);
+
+    /// <summary>
+    /// Whether a shape inside both a box (its centre and half its size along each world axis) and a sphere round the same
+    /// centre can show: a flat tile of ground is far thinner than the sphere round it, and a round bush far smaller than
+    /// the box, so each side of the pyramid is tried against whichever of the two reaches less far out.
+    /// </summary>
+    public bool MayShow(Vector3 center, Vector3 halfSize, float radius)
     {
         var offset = center - _apex;
         var along = Vector3.Dot(offset, _forward);
-        if (along > _reach + radius || along < -radius)
+        if (along > _reach + Reach(_forward, halfSize, radius) || along < -Reach(_forward, halfSize, radius))
             return false;
-        if (Vector3.Dot(offset, _right) > radius || Vector3.Dot(offset, _left) > radius ||
-            Vector3.Dot(offset, _top) > radius || Vector3.Dot(offset, _bottom) > radius)
+        if (Vector3.Dot(offset, _right) > Reach(_right, halfSize, radius) || Vector3.Dot(offset, _left) > Reach(_left, halfSize, radius) ||
+            Vector3.Dot(offset, _top) > Reach(_top, halfSize, radius) || Vector3.Dot(offset, _bottom) > Reach(_bottom, halfSize, radius))
             return false;
         var distanceSquared = offset.LengthSquared();
         return distanceSquared <= radius * radius || PixelRadius(MathF.Sqrt(distanceSquared), radius) >= 0.5f;
     }
+
+    /// <summary>How far the shape reaches from its centre along the unit <paramref name="direction"/>, at most.</summary>
+    private static float Reach(Vector3 direction, Vector3 halfSize, float radius) =>
+        MathF.Min(radius, Vector3.Dot(Vector3.Abs(direction), halfSize));
 
     /// <summary>About how many pixels the radius of a sphere spans on the picture.</summary>
     public float PixelRadius(Vector3 center, float radius) => PixelRadius(Vector3.Distance(center, _apex), radius);

@@ -39,6 +39,19 @@ public sealed class ViewFrustumTests
     }
 
     [Theory]
+    [InlineData("a flat tile of ground wholly behind the eye", 0f, 0f, -31f, 30f, 0.5f, 30f, false)]
+    [InlineData("a flat tile of ground reaching from behind to ahead", 0f, -1.7f, -25f, 30f, 0.5f, 30f, true)]
+    [InlineData("a flat tile of ground under the bottom edge", 0f, -12f, 10f, 10f, 0.2f, 10f, false)]
+    [InlineData("a tall post under the bottom edge, its top in view", 0f, -10f, 10f, 0.2f, 8f, 0.2f, true)]
+    [InlineData("a long fence beyond the side, reaching in at its end", 30f, 0f, 10f, 22f, 1f, 0.1f, true)]
+    public void MayShow_ForABox_CullsWhatItsSphereWouldKeep_AndKeepsWhatReachesIn(string what, float x, float y, float z, float halfX, float halfY, float halfZ, bool shown)
+    {
+        var halfSize = new Vector3(halfX, halfY, halfZ);
+
+        Assert.True(Level.MayShow(new Vector3(x, y, z), halfSize, halfSize.Length()) == shown, $"{what} should be {(shown ? "kept" : "culled")}");
+    }
+
+    [Theory]
     [InlineData(1f, 1f)]
     [InlineData(1f, -1f)]
     [InlineData(-1f, 1f)]
