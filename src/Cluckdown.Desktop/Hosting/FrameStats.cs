@@ -28,12 +28,16 @@ internal sealed class FrameStats
         }
 
         _startBytes = GC.GetAllocatedBytesForCurrentThread();
-        _startTicks = Stopwatch.GetTimestamp();
+        // A frame lasts from the end of the one before, so what runs between frames and the cap's wait count too.
+        if (_startTicks == 0)
+            _startTicks = Stopwatch.GetTimestamp();
     }
 
     public void EndFrame()
     {
-        var elapsed = Stopwatch.GetElapsedTime(_startTicks).TotalMilliseconds;
+        var now = Stopwatch.GetTimestamp();
+        var elapsed = Stopwatch.GetElapsedTime(_startTicks, now).TotalMilliseconds;
+        _startTicks = now;
         var bytes = GC.GetAllocatedBytesForCurrentThread() - _startBytes;
         if (_seen++ < WarmupFrames)
             return;

@@ -12,7 +12,10 @@ internal static class WindowHost
         var engine = session.Engine;
         var limits = new RunLimits(options, script, signals);
         var stats = options.Bench ? new FrameStats() : null;
-        var frameRate = int.MinValue;
+        var pacer = new FramePacer();
+        var frameRate = 0;
+        // The cap is held by the pacer below, after each frame; raylib's own would wait as well.
+        Raylib.SetTargetFPS(0);
         ScreenshotKey.Install();
 
         while (!Raylib.WindowShouldClose())
@@ -21,13 +24,7 @@ internal static class WindowHost
             // A screenshot asked for by a script's last line still gets the frame it needs.
             if (limits.ShouldStop(engine) && !view.HasScreenshotRequests)
                 break;
-            var wanted = options.Fps ?? engine.Application.TargetFrameRate;
-            if (frameRate != wanted)
-            {
-                frameRate = wanted;
-                Raylib.SetTargetFPS(Math.Max(0, frameRate));
-            }
-
+            frameRate = options.Fps ?? engine.Application.TargetFrameRate;
             view.SyncScreen(engine);
 
             stats?.BeginFrame();
@@ -40,6 +37,9 @@ internal static class WindowHost
             ScreenshotKey.HoldBeforePoll();
             Raylib.EndDrawing();
             HandleWindowKeys(view, session, engine.Input.Frame);
+            var wait = pacer.WaitAfterFrame(Raylib.GetTime(), frameRate);
+            if (wait > 0)
+                Raylib.WaitTime(wait);
             stats?.EndFrame();
             limits.FramesRun++;
         }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Raylib_cs;
 using EngineColor = Cluckdown.Engine.Rendering.Color;
 using EngineMesh = Cluckdown.Engine.Rendering.Mesh;
-using RaylibMesh = Raylib_cs.Mesh;
 
 namespace Cluckdown.Desktop.Rendering;
 
@@ -10,7 +9,7 @@ namespace Cluckdown.Desktop.Rendering;
 /// Soft dark discs laid on the ground under shadow casters: collected while the scene is drawn, then blended over it
 /// in one pass without writing depth, so overlapping discs do not fight.
 /// </summary>
-internal sealed class BlobShadows : IDisposable
+internal sealed class BlobShadows
 {
     /// <summary>Metres beyond which no disc is drawn: past it they are a few pixels wide and lost in the haze.</summary>
     public const float Reach = 70f;
@@ -21,14 +20,14 @@ internal sealed class BlobShadows : IDisposable
     private const float RadiusShare = 0.8f;
 
     private readonly List<Caster> _casters = [];
-    private readonly RaylibMesh _disc = GpuMeshCache.Upload(BuildDisc());
+    private readonly EngineMesh _disc = BuildDisc();
 
     public void Clear() => _casters.Clear();
 
     /// <summary>Remembers a caster by its world bounding sphere.</summary>
     public void Add(Vector3 center, float radius) => _casters.Add(new Caster(center, radius));
 
-    public unsafe void Draw(Material material, Func<float, float, float>? groundHeight)
+    public void Draw(MeshStream stream, Material material, Func<float, float, float>? groundHeight)
     {
         if (_casters.Count == 0)
             return;
@@ -46,14 +45,12 @@ internal sealed class BlobShadows : IDisposable
             var tilt = Tilt(groundHeight, x, z, radius);
             var world = Matrix4x4.CreateScale(radius, 1f, radius) * Matrix4x4.CreateFromQuaternion(tilt) *
                         Matrix4x4.CreateTranslation(x, ground + Lift, z);
-            material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(255, 255, 255, (int)(strength * 255f));
-            Raylib.DrawMesh(_disc, material, Matrix4x4.Transpose(world));
+            stream.Append(_disc, world, new EngineColor(1f, 1f, 1f, strength), material);
         }
 
+        stream.Flush(material);
         Rlgl.EnableDepthMask();
     }
-
-    public void Dispose() => Raylib.UnloadMesh(_disc);
 
     /// <summary>Turns the disc to lie along the slope under it, measured across its own width.</summary>
     private static Quaternion Tilt(Func<float, float, float>? groundHeight, float x, float z, float radius)

@@ -6,10 +6,13 @@ namespace Cluckdown.Desktop.Rendering;
 
 /// <summary>
 /// The one shader every mesh is drawn with: vertex colours times the tint, lit by the sun (lambert plus ambient),
-/// fading into exponential-squared fog. If it does not compile, meshes fall back to raylib's unlit default shader.
+/// fading into exponential-squared fog, all worked out at the vertices. If it does not compile, meshes fall back to raylib's unlit default shader.
 /// </summary>
 internal sealed class LitShader
 {
+    // Light and fog are worked out per vertex and blended across each triangle: the meshes are low-poly with flat faces,
+    // so a face's light is the same at every corner, and on software GL the fragment shader runs for every pixel of
+    // every layer drawn, which made it the largest cost of a frame.
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
@@ -18,23 +21,6 @@ internal sealed class LitShader
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        out vec3 worldPosition;
-        out vec3 worldNormal;
-        out vec4 color;
-        void main()
-        {
-            worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
-            worldNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
-            color = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    private const string FragmentSource = """
-        #version 330
-        in vec3 worldPosition;
-        in vec3 worldNormal;
-        in vec4 color;
         uniform vec4 colDiffuse;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
@@ -42,17 +28,29 @@ internal sealed class LitShader
         uniform vec3 viewPosition;
         uniform vec3 fogColor;
         uniform float fogDensity;
-        out vec4 finalColor;
+        out vec4 color;
         void main()
         {
-            vec3 normal = normalize(worldNormal);
+            vec3 worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            vec3 normal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
             float facing = max(dot(normal, -lightDirection), 0.0);
             // Faces turned up catch a little more of the sky than faces turned down, so shapes read even in shade.
             float sky = ambient * (0.85 + 0.15 * normal.y);
-            vec3 lit = color.rgb * colDiffuse.rgb * lightColor * (sky + (1.0 - ambient) * facing);
+            vec3 lit = vertexColor.rgb * colDiffuse.rgb * lightColor * (sky + (1.0 - ambient) * facing);
             float depth = length(worldPosition - viewPosition) * fogDensity;
             float clear = exp(-depth * depth);
-            finalColor = vec4(mix(fogColor, lit, clear), color.a * colDiffuse.a);
+            color = vec4(mix(fogColor, lit, clear), vertexColor.a * colDiffuse.a);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec4 color;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = color;
         }
         """;
 

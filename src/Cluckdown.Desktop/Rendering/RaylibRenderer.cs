@@ -29,10 +29,14 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private readonly Log _log;
     private readonly LitShader _shader;
     private readonly GpuMeshCache _meshes = new();
+    private readonly StandIns _standIns = new();
+    private readonly MeshStream _stream = new();
     private readonly SceneTarget _target = new();
-    private readonly BlobShadows _shadows;
+    private readonly BlobShadows _shadows = new();
     private readonly ParticleBatch _particles = new();
     private readonly List<ParticleEmitter> _worldEmitters = [];
+    private readonly List<Solid> _solids = [];
+    private readonly List<Solid> _seeThrough = [];
     private Material _material;
     private bool _warnedNoCamera;
     private bool _disposed;
@@ -44,7 +48,6 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         _material = Raylib.LoadMaterialDefault();
         if (_shader.IsLit)
             _material.Shader = _shader.Shader;
-        _shadows = new BlobShadows();
     }
 
     /// <summary>Drawn after the 3D view on every frame, straight to the window: the UI painter and the console go here.</summary>
@@ -95,7 +98,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             return;
         _disposed = true;
         _meshes.Dispose();
-        _shadows.Dispose();
+        _stream.Dispose();
         _particles.Dispose();
         _target.Dispose();
         // Unloading the material unloads its shader too, unless that is raylib's default.
@@ -109,7 +112,6 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         var forward = camera.Transform.Forward;
         var far = MathF.Max(camera.NearClip * 2f, MathF.Min(camera.FarClip, quality.DrawDistance));
 
-        Raylib.ClearBackground(settings.FogColor.ToRaylib());
         SkyBackdrop.Draw(width, height, forward, camera.FieldOfView, settings.SkyTop, settings.SkyHorizon);
 
         var view = new Camera3D
@@ -137,11 +139,11 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         _shader.SetFrame(sun, new Vector3(sunColor.R, sunColor.G, sunColor.B), light?.Ambient ?? 1f, eye,
             new Vector3(settings.FogColor.R, settings.FogColor.G, settings.FogColor.B), fogDensity);
 
-        var cone = new ViewCone(eye, forward, camera.FieldOfView, (float)width / height, far, height);
+        var frustum = new ViewFrustum(eye, forward, camera.Transform.Up, camera.FieldOfView, (float)width / height, far, height);
         _shadows.Clear();
-        DrawnCount = DrawMeshes(engine, camera, cone, eye, quality.Shadows);
+        DrawnCount = DrawMeshes(engine, camera, frustum, eye, quality.Shadows);
         if (quality.Shadows)
-            _shadows.Draw(_material, settings.GroundHeight);
+            _shadows.Draw(_stream, _material, settings.GroundHeight);
         _particles.Draw(_worldEmitters, eye, camera.Transform.Right, camera.Transform.Up, settings.FogColor, fogDensity);
         DrawnParticleCount = _particles.DrawnCount;
 
@@ -155,7 +157,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// Draws the scene's meshes and gathers its emitters; what sits on the camera's view-model layers is set aside for
     /// <see cref="DrawHeld"/>. Returns how many meshes were drawn.
     /// </summary>
-    private int DrawMeshes(GameEngine engine, EngineCamera camera, ViewCone cone, Vector3 eye, bool shadows)
+    private int DrawMeshes(GameEngine engine, EngineCamera camera, ViewFrustum frustum, Vector3 eye, bool shadows)
     {
         var drawn = 0;
         _worldEmitters.Clear();
@@ -191,17 +193,48 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
                 var world = engine.Physics.DrawMatrix(gameObject.Transform);
                 var center = Vector3.Transform(mesh.BoundsCenter, world);
                 var radius = mesh.BoundsRadius * LargestScale(world);
-                if (!cone.MayShow(center, radius) || !_meshes.TryGet(mesh, out var gpu))
+                if (!frustum.MayShow(center, WorldHalfSize(mesh.BoundsHalfSize, world), radius))
                     continue;
-                SetTint(renderer.Tint.ToRaylib());
-                Raylib.DrawMesh(gpu, _material, Matrix4x4.Transpose(world));
+                var shown = _standIns.For(mesh, frustum.PixelRadius(center, radius));
+                if (MeshStream.Suits(shown, renderer.Tint))
+                    _stream.Append(shown, world, renderer.Tint, _material);
+                else if (_meshes.TryGet(shown, out var gpu))
+                    (Opacity.IsOpaque(shown, renderer.Tint) ? _solids : _seeThrough).Add(new Solid(Vector3.DistanceSquared(center, eye), gpu, world, renderer.Tint));
+                else
+                    continue;
+
                 drawn++;
                 if (shadows && renderer.CastsShadow && Vector3.DistanceSquared(center, eye) < BlobShadows.Reach * BlobShadows.Reach)
                     _shadows.Add(center, radius);
             }
         }
 
+        DrawSetAside();
         return drawn;
+    }
+
+    /// <summary>
+    /// Draws the meshes set aside: the opaque ones one by one, nearest first, so that what lies behind a near house or tree
+    /// fails the depth test before its pixels are shaded (on software GL most of what a pixel costs); then the stream of
+    /// small ones; then the see-through ones in the scene's own order, over everything they let show.
+    /// </summary>
+    private void DrawSetAside()
+    {
+        _solids.Sort(NearestFirst);
+        DrawEach(_solids);
+        _stream.Flush(_material);
+        DrawEach(_seeThrough);
+    }
+
+    private void DrawEach(List<Solid> solids)
+    {
+        foreach (var solid in solids)
+        {
+            SetTint(solid.Tint.ToRaylib());
+            Raylib.DrawMesh(solid.Mesh, _material, Matrix4x4.Transpose(solid.World));
+        }
+
+        solids.Clear();
     }
 
     private unsafe void SetTint(RaylibColor tint) => _material.Maps[(int)MaterialMapIndex.Albedo].Color = tint;
@@ -223,7 +256,17 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         return null;
     }
 
+    private static int NearestFirst(Solid a, Solid b) => a.DistanceSquared.CompareTo(b.DistanceSquared);
+
+    /// <summary>Half the size, along the world's axes, of the box that holds a mesh's own box once <paramref name="world"/> has turned it.</summary>
+    private static Vector3 WorldHalfSize(Vector3 half, in Matrix4x4 world) => new(
+        MathF.Abs(world.M11) * half.X + MathF.Abs(world.M21) * half.Y + MathF.Abs(world.M31) * half.Z,
+        MathF.Abs(world.M12) * half.X + MathF.Abs(world.M22) * half.Y + MathF.Abs(world.M32) * half.Z,
+        MathF.Abs(world.M13) * half.X + MathF.Abs(world.M23) * half.Y + MathF.Abs(world.M33) * half.Z);
+
     private static float LargestScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
         m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
         MathF.Max(m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23, m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33)));
+
+    private readonly record struct Solid(float DistanceSquared, Raylib_cs.Mesh Mesh, Matrix4x4 World, Engine.Rendering.Color Tint);
 }

@@ -4,7 +4,11 @@ using EngineColor = Cluckdown.Engine.Rendering.Color;
 
 namespace Cluckdown.Desktop.Rendering;
 
-/// <summary>The sky behind the 3D view: the top colour high up, fading to the horizon colour at the horizon line and below it.</summary>
+/// <summary>
+/// The sky behind the 3D view: the top colour high up, fading to the horizon colour at the horizon line and below it. The
+/// picture is cleared to the horizon colour rather than painted with it, since below the horizon the ground covers nearly
+/// all of it, and on software GL each pixel painted over costs as much as one that shows.
+/// </summary>
 internal static class SkyBackdrop
 {
     /// <summary>Elevation in degrees above the horizon where the gradient reaches the top colour.</summary>
@@ -17,12 +21,11 @@ internal static class SkyBackdrop
         var topRow = Row(GradientTop, pitch, fieldOfViewY, height);
         var topColor = top.ToRaylib();
         var horizonColor = horizon.ToRaylib();
+        Raylib.ClearBackground(horizonColor);
         if (topRow > 0)
             Raylib.DrawRectangle(0, 0, width, topRow, topColor);
         if (horizonRow > topRow)
             Raylib.DrawRectangleGradientV(0, topRow, width, horizonRow - topRow, topColor, horizonColor);
-        if (horizonRow < height)
-            Raylib.DrawRectangle(0, Math.Max(horizonRow, 0), width, height - Math.Max(horizonRow, 0), horizonColor);
     }
 
     /// <summary>

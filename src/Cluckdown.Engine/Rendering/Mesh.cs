@@ -21,7 +21,7 @@ public sealed class Mesh
         Normals = normals;
         Colors = colors;
         Indices = indices;
-        (BoundsCenter, BoundsRadius) = Bounding(vertices);
+        (BoundsCenter, BoundsHalfSize, BoundsRadius) = Bounding(vertices);
     }
 
     public string Name { get; }
@@ -36,15 +36,19 @@ public sealed class Mesh
 
     public int TriangleCount => Indices.Length / 3;
 
-    /// <summary>Centre of a sphere around every vertex, in the mesh's own space.</summary>
+    /// <summary>Centre of a sphere, and of a box, around every vertex, in the mesh's own space.</summary>
     public Vector3 BoundsCenter { get; }
 
+    /// <summary>Half the size of the box round every vertex along each axis of the mesh's own space; the box is centred on <see cref="BoundsCenter"/>.</summary>
+    public Vector3 BoundsHalfSize { get; }
+
+    /// <summary>Radius of the sphere round every vertex, centred on <see cref="BoundsCenter"/>.</summary>
     public float BoundsRadius { get; }
 
-    private static (Vector3 Center, float Radius) Bounding(Vector3[] vertices)
+    private static (Vector3 Center, Vector3 HalfSize, float Radius) Bounding(Vector3[] vertices)
     {
         if (vertices.Length == 0)
-            return (Vector3.Zero, 0f);
+            return (Vector3.Zero, Vector3.Zero, 0f);
         var min = vertices[0];
         var max = vertices[0];
         foreach (var v in vertices)
@@ -57,6 +61,6 @@ public sealed class Mesh
         var radius = 0f;
         foreach (var v in vertices)
             radius = MathF.Max(radius, Vector3.Distance(center, v));
-        return (center, radius);
+        return (center, (max - min) * 0.5f, radius);
     }
 }

@@ -15,6 +15,9 @@ public class MeshTests
         Assert.Equal(2, mesh.TriangleCount);
         Assert.All(vertices, v => Assert.True(Vector3.Distance(mesh.BoundsCenter, v) <= mesh.BoundsRadius + 1e-5f));
         Assert.True(mesh.BoundsRadius < 4f, "Bounds far larger than the mesh cull nothing.");
+        // The box fits the vertices exactly: from x -1 to 3, y 0 to 2, z -4 to 0.
+        Assert.Equal(new Vector3(1f, 1f, -2f), mesh.BoundsCenter);
+        Assert.Equal(new Vector3(2f, 1f, 2f), mesh.BoundsHalfSize);
     }
 
     [Theory]

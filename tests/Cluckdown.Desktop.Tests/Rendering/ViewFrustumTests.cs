@@ -3,15 +3,15 @@ using Cluckdown.Desktop.Rendering;
 
 namespace Cluckdown.Desktop.Tests.Rendering;
 
-public sealed class ViewConeTests
+public sealed class ViewFrustumTests
 {
     private const float FieldOfView = 60f;
     private const float Aspect = 16f / 9f;
     private const float Reach = 100f;
     private const int Rows = 720;
 
-    // The eye at the origin looking along +Z: the cone's half angle is about 49.7 degrees, through the picture's corners.
-    private static readonly ViewCone Level = new(Vector3.Zero, Vector3.UnitZ, FieldOfView, Aspect, Reach, Rows);
+    // The eye at the origin looking along +Z: the sides lean out 45.7 degrees, the top and bottom 30.
+    private static readonly ViewFrustum Level = new(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, FieldOfView, Aspect, Reach, Rows);
 
     [Theory]
     [InlineData("ahead", 0f, 0f, 10f, 0.5f, true)]
@@ -24,14 +24,31 @@ public sealed class ViewConeTests
     [InlineData("far to the left", -50f, 0f, 10f, 0.5f, false)]
     [InlineData("far above", 0f, 50f, 10f, 0.5f, false)]
     [InlineData("far below", 0f, -50f, 10f, 0.5f, false)]
-    [InlineData("outside the side, but big enough to reach in", 30f, 0f, 10f, 12f, true)]
-    [InlineData("outside the side, just too small to reach in", 30f, 0f, 10f, 11f, false)]
-    [InlineData("above, but big enough to reach in", 0f, 30f, 10f, 12f, true)]
+    [InlineData("outside the side, but big enough to reach in", 30f, 0f, 10f, 14.3f, true)]
+    [InlineData("outside the side, just too small to reach in", 30f, 0f, 10f, 13.3f, false)]
+    [InlineData("above, but big enough to reach in", 0f, 30f, 10f, 21.5f, true)]
+    [InlineData("above, just too small to reach in", 0f, 30f, 10f, 20.5f, false)]
+    [InlineData("just over the top edge, inside a cone round the picture", 0f, 6.93f, 10f, 0.5f, false)]
+    [InlineData("just under the bottom edge, inside a cone round the picture", 0f, -6.93f, 10f, 0.5f, false)]
+    [InlineData("just inside the top edge", 0f, 5.5f, 10f, 0.5f, true)]
     [InlineData("behind, with the eye inside it", 0f, 0f, -1f, 2f, true)]
     [InlineData("straddling the draw distance", 0f, 0f, 105f, 10f, true)]
     public void MayShow_KeepsWhatCanBeSeenAndCullsTheRest(string where, float x, float y, float z, float radius, bool shown)
     {
         Assert.True(Level.MayShow(new Vector3(x, y, z), radius) == shown, $"a sphere {where} should be {(shown ? "kept" : "culled")}");
+    }
+
+    [Theory]
+    [InlineData("a flat tile of ground wholly behind the eye", 0f, 0f, -31f, 30f, 0.5f, 30f, false)]
+    [InlineData("a flat tile of ground reaching from behind to ahead", 0f, -1.7f, -25f, 30f, 0.5f, 30f, true)]
+    [InlineData("a flat tile of ground under the bottom edge", 0f, -12f, 10f, 10f, 0.2f, 10f, false)]
+    [InlineData("a tall post under the bottom edge, its top in view", 0f, -10f, 10f, 0.2f, 8f, 0.2f, true)]
+    [InlineData("a long fence beyond the side, reaching in at its end", 30f, 0f, 10f, 22f, 1f, 0.1f, true)]
+    public void MayShow_ForABox_CullsWhatItsSphereWouldKeep_AndKeepsWhatReachesIn(string what, float x, float y, float z, float halfX, float halfY, float halfZ, bool shown)
+    {
+        var halfSize = new Vector3(halfX, halfY, halfZ);
+
+        Assert.True(Level.MayShow(new Vector3(x, y, z), halfSize, halfSize.Length()) == shown, $"{what} should be {(shown ? "kept" : "culled")}");
     }
 
     [Theory]
@@ -57,20 +74,20 @@ public sealed class ViewConeTests
     public void MayShow_DropsSpheresUnderHalfAPixel_ByThePictureHeight(int rows, float radius, bool shown)
     {
         // At 100 m half a pixel spans 0.080 m on 720 rows and 0.027 m on 2160.
-        var cone = new ViewCone(Vector3.Zero, Vector3.UnitZ, FieldOfView, Aspect, 200f, rows);
+        var frustum = new ViewFrustum(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, FieldOfView, Aspect, 200f, rows);
 
-        Assert.Equal(shown, cone.MayShow(new Vector3(0f, 0f, 100f), radius));
+        Assert.Equal(shown, frustum.MayShow(new Vector3(0f, 0f, 100f), radius));
     }
 
     [Fact]
     public void MayShow_FollowsTheViewDirectionAndPosition_WhateverTheLengthOfForward()
     {
         var eye = new Vector3(5f, 2f, -3f);
-        var cone = new ViewCone(eye, new Vector3(-7f, 0f, 0f), FieldOfView, Aspect, Reach, Rows);
+        var frustum = new ViewFrustum(eye, new Vector3(-7f, 0f, 0f), new Vector3(0f, 3f, 0f), FieldOfView, Aspect, Reach, Rows);
 
-        Assert.True(cone.MayShow(eye + new Vector3(-20f, 0f, 1f), 0.5f));
-        Assert.False(cone.MayShow(eye + new Vector3(20f, 0f, 1f), 0.5f));
-        Assert.False(cone.MayShow(eye + new Vector3(0f, 0f, 20f), 0.5f));
-        Assert.False(cone.MayShow(eye + new Vector3(-10f, 0f, 20f), 0.5f));
+        Assert.True(frustum.MayShow(eye + new Vector3(-20f, 0f, 1f), 0.5f));
+        Assert.False(frustum.MayShow(eye + new Vector3(20f, 0f, 1f), 0.5f));
+        Assert.False(frustum.MayShow(eye + new Vector3(0f, 0f, 20f), 0.5f));
+        Assert.False(frustum.MayShow(eye + new Vector3(-10f, 0f, 20f), 0.5f));
     }
 }
