@@ -11,4 +11,11 @@ public sealed class MeshRenderer : Component
 
     /// <summary>Whether it throws a soft shadow onto the ground at quality levels that draw shadows.</summary>
     public bool CastsShadow { get; set; } = true;
+
+    /// <summary>
+    /// Metres: how tall the small pieces it is made of stand (a tuft of grass, a stalk of wheat), or 0 for a mesh drawn at any
+    /// distance. A mesh of small pieces is left out once the nearest of it would show them fewer pixels tall than the quality
+    /// level's <see cref="QualityLevel.DetailPixels"/>.
+    /// </summary>
+    public float DetailHeight { get; set; }
 }
