@@ -182,6 +182,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
                 if (components[c] is not MeshRenderer { Mesh: { } mesh } renderer)
                     continue;
                 _meshes.Touch(mesh);
+                if (renderer.FarMesh is { } farMesh)
+                    _meshes.Touch(farMesh);
                 if (!renderer.IsActiveAndEnabled)
                     continue;
                 if (held)
@@ -199,7 +201,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
                     continue;
                 if (renderer.DetailHeight > 0f && frustum.PixelHeightNearest(center, halfSize, renderer.DetailHeight) < quality.DetailPixels)
                     continue;
-                var shown = _standIns.For(mesh, frustum.PixelRadius(center, radius));
+                var near = renderer.FarMesh is null || frustum.NearestDistance(center, halfSize) <= renderer.FarDistance;
+                var shown = _standIns.For(near ? mesh : renderer.FarMesh!, frustum.PixelRadius(center, radius));
                 if (MeshStream.Suits(shown, renderer.Tint))
                     _stream.Append(shown, world, renderer.Tint, _material);
                 else if (_meshes.TryGet(shown, out var gpu))

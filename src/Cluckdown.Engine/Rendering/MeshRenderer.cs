@@ -18,4 +18,10 @@ public sealed class MeshRenderer : Component
     /// level's <see cref="QualityLevel.DetailPixels"/>.
     /// </summary>
     public float DetailHeight { get; set; }
+
+    /// <summary>A cheaper version of <see cref="Mesh"/> drawn instead once the nearest of it lies beyond <see cref="FarDistance"/>; null to always draw <see cref="Mesh"/>.</summary>
+    public Mesh? FarMesh { get; set; }
+
+    /// <summary>Metres from the camera to the nearest of the mesh's bounds beyond which <see cref="FarMesh"/> is drawn.</summary>
+    public float FarDistance { get; set; }
 }
