@@ -141,7 +141,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
         var frustum = new ViewFrustum(eye, forward, camera.Transform.Up, camera.FieldOfView, (float)width / height, far, height);
         _shadows.Clear();
-        DrawnCount = DrawMeshes(engine, camera, frustum, eye, quality.Shadows);
+        DrawnCount = DrawMeshes(engine, camera, frustum, eye, quality);
         if (quality.Shadows)
             _shadows.Draw(_stream, _material, settings.GroundHeight);
         _particles.Draw(_worldEmitters, eye, camera.Transform.Right, camera.Transform.Up, settings.FogColor, fogDensity);
@@ -157,8 +157,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// Draws the scene's meshes and gathers its emitters; what sits on the camera's view-model layers is set aside for
     /// <see cref="DrawHeld"/>. Returns how many meshes were drawn.
     /// </summary>
-    private int DrawMeshes(GameEngine engine, EngineCamera camera, ViewFrustum frustum, Vector3 eye, bool shadows)
+    private int DrawMeshes(GameEngine engine, EngineCamera camera, ViewFrustum frustum, Vector3 eye, QualityLevel quality)
     {
+        var shadows = quality.Shadows;
         var drawn = 0;
         _worldEmitters.Clear();
         _heldMeshes.Clear();
@@ -181,6 +182,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
                 if (components[c] is not MeshRenderer { Mesh: { } mesh } renderer)
                     continue;
                 _meshes.Touch(mesh);
+                if (renderer.FarMesh is { } farMesh)
+                    _meshes.Touch(farMesh);
                 if (!renderer.IsActiveAndEnabled)
                     continue;
                 if (held)
@@ -193,9 +196,13 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
                 var world = engine.Physics.DrawMatrix(gameObject.Transform);
                 var center = Vector3.Transform(mesh.BoundsCenter, world);
                 var radius = mesh.BoundsRadius * LargestScale(world);
-                if (!frustum.MayShow(center, WorldHalfSize(mesh.BoundsHalfSize, world), radius))
+                var halfSize = WorldHalfSize(mesh.BoundsHalfSize, world);
+                if (!frustum.MayShow(center, halfSize, radius))
                     continue;
-                var shown = _standIns.For(mesh, frustum.PixelRadius(center, radius));
+                if (renderer.DetailHeight > 0f && frustum.PixelHeightNearest(center, halfSize, renderer.DetailHeight) < quality.DetailPixels)
+                    continue;
+                var near = renderer.FarMesh is null || frustum.NearestDistance(center, halfSize) <= renderer.FarDistance;
+                var shown = _standIns.For(near ? mesh : renderer.FarMesh!, frustum.PixelRadius(center, radius));
                 if (MeshStream.Suits(shown, renderer.Tint))
                     _stream.Append(shown, world, renderer.Tint, _material);
                 else if (_meshes.TryGet(shown, out var gpu))

@@ -71,5 +71,14 @@ internal readonly struct ViewFrustum
     /// <summary>About how many pixels the radius of a sphere spans on the picture.</summary>
     public float PixelRadius(Vector3 center, float radius) => PixelRadius(Vector3.Distance(center, _apex), radius);
 
+    /// <summary>
+    /// About how many pixels tall something <paramref name="height"/> metres tall would stand at the nearest point of a box (its
+    /// centre and half its size along each world axis) to the eye: the most that detail spread through the box can show.
+    /// </summary>
+    public float PixelHeightNearest(Vector3 center, Vector3 halfSize, float height) => PixelRadius(NearestDistance(center, halfSize), height);
+
+    /// <summary>How far the eye is from the nearest point of a box (its centre and half its size along each world axis); 0 inside it.</summary>
+    public float NearestDistance(Vector3 center, Vector3 halfSize) => Vector3.Max(Vector3.Abs(center - _apex) - halfSize, Vector3.Zero).Length();
+
     private float PixelRadius(float distance, float radius) => radius * _pixelsPerRadian / MathF.Max(distance, 1e-3f);
 }

@@ -11,4 +11,17 @@ public sealed class MeshRenderer : Component
 
     /// <summary>Whether it throws a soft shadow onto the ground at quality levels that draw shadows.</summary>
     public bool CastsShadow { get; set; } = true;
+
+    /// <summary>
+    /// Metres: how tall the small pieces it is made of stand (a tuft of grass, a stalk of wheat), or 0 for a mesh drawn at any
+    /// distance. A mesh of small pieces is left out once the nearest of it would show them fewer pixels tall than the quality
+    /// level's <see cref="QualityLevel.DetailPixels"/>.
+    /// </summary>
+    public float DetailHeight { get; set; }
+
+    /// <summary>A cheaper version of <see cref="Mesh"/> drawn instead once the nearest of it lies beyond <see cref="FarDistance"/>; null to always draw <see cref="Mesh"/>.</summary>
+    public Mesh? FarMesh { get; set; }
+
+    /// <summary>Metres from the camera to the nearest of the mesh's bounds beyond which <see cref="FarMesh"/> is drawn.</summary>
+    public float FarDistance { get; set; }
 }

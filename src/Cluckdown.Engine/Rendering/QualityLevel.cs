@@ -8,4 +8,8 @@ namespace Cluckdown.Engine.Rendering;
 /// <param name="DrawDistance">Metres; nothing farther is drawn and the fog closes in before it.</param>
 /// <param name="Shadows">Whether objects throw soft shadows on the ground.</param>
 /// <param name="ParticleDetail">Multiplier of particle counts (feathers, dust) from 0 to 1.</param>
-public sealed record QualityLevel(string Name, float RenderScale, float DrawDistance, bool Shadows, float ParticleDetail);
+/// <param name="DetailPixels">
+/// Small detail (a renderer with a <see cref="MeshRenderer.DetailHeight"/>: grass, flowers, crops) is left out where it would
+/// stand fewer pixels tall than this, so lower levels draw less of it and nearer in.
+/// </param>
+public sealed record QualityLevel(string Name, float RenderScale, float DrawDistance, bool Shadows, float ParticleDetail, float DetailPixels);

@@ -90,4 +90,22 @@ public sealed class ViewFrustumTests
         Assert.False(frustum.MayShow(eye + new Vector3(0f, 0f, 20f), 0.5f));
         Assert.False(frustum.MayShow(eye + new Vector3(-10f, 0f, 20f), 0.5f));
     }
+
+    [Theory]
+    [InlineData("ahead, its near edge 44 m out", 0f, 0f, 50f, 3.54f)]
+    [InlineData("beside the eye, 24 m off", 30f, 0f, 0f, 6.50f)]
+    [InlineData("behind, its near corner 8 m off on each ground axis", -14f, 0f, -14f, 13.78f)]
+    public void PixelHeightNearest_MeasuresFromTheNearestPointOfTheBox_WhereverItLies(string where, float x, float y, float z, float pixels)
+    {
+        // A 12 m tile of quarter-metre tufts, half a metre thick; on 720 rows at 60 degrees a metre at 1 m spans 623.5 pixels.
+        var shown = Level.PixelHeightNearest(new Vector3(x, y, z), new Vector3(6f, 0.5f, 6f), 0.25f);
+
+        Assert.True(MathF.Abs(shown - pixels) < 0.02f, $"{where}: {shown} pixels");
+    }
+
+    [Fact]
+    public void PixelHeightNearest_IsLargeWhenTheEyeIsInsideTheBox()
+    {
+        Assert.True(Level.PixelHeightNearest(new Vector3(2f, 0f, -3f), new Vector3(6f, 0.5f, 6f), 0.25f) > 1000f);
+    }
 }

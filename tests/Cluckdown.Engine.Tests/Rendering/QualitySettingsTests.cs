@@ -19,6 +19,19 @@ public class QualitySettingsTests
     }
 
     [Fact]
+    public void Levels_EachDrawSmallDetailAtLeastAsFarOutAsTheOneBelow()
+    {
+        var levels = new TestEngine().Engine.Quality.Levels;
+
+        // Detail is cut where it stands DetailPixels tall on a picture RenderScale times the window's height.
+        var reach = levels.Select(l => l.RenderScale / l.DetailPixels).ToList();
+        Assert.All(levels, l => Assert.True(l.DetailPixels > 0f, l.Name));
+        for (var i = 1; i < reach.Count; i++)
+            Assert.True(reach[i] >= reach[i - 1], $"{levels[i].Name} draws small detail less far out than {levels[i - 1].Name}");
+        Assert.True(reach[0] < reach[^1]);
+    }
+
+    [Fact]
     public void SetLevel_WithinTheList_UsesThatLevelWithoutWarning()
     {
         var test = new TestEngine();

@@ -82,6 +82,47 @@ public class TerrainTests
         }
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(8)]
+    public void CoarseTiles_KeepGridPointsOnly_MeetTheirNeighboursEdgeForEdge_AndHangSkirtsFacingOut(int tileCells)
+    {
+        var whole = BumpyMesh;
+        var fine = Bumpy.BuildTiles("bumpy", (_, _, _) => Color.White, tileCells);
+
+        var coarse = Bumpy.BuildTiles("bumpy", (_, _, _) => Color.White, tileCells, step: 2);
+
+        Assert.Equal(fine.Count, coarse.Count);
+        var grid = whole.Vertices.ToHashSet();
+        var surfaces = coarse.Select(tile => tile.Vertices.Where(grid.Contains).ToHashSet()).ToList();
+        for (var t = 0; t < coarse.Count; t++)
+        {
+            var tile = coarse[t];
+            Assert.True(surfaces[t].Count < fine[t].Vertices.Length, "a coarse tile keeps fewer grid points than the full one");
+            // Every vertex is a grid point or hangs straight below one of the same tile.
+            Assert.All(tile.Vertices.Where(v => !grid.Contains(v)),
+                v => Assert.Contains(surfaces[t], s => s.X == v.X && s.Z == v.Z && MathF.Abs(s.Y - Terrain.SkirtDepth - v.Y) < 1e-4f));
+            var middle = (fine[t].BoundsCenter with { Y = 0f });
+            for (var i = 0; i < tile.TriangleCount; i++)
+            {
+                Vector3 a = tile.Vertices[tile.Indices[3 * i]], b = tile.Vertices[tile.Indices[3 * i + 1]], c = tile.Vertices[tile.Indices[3 * i + 2]];
+                var face = Vector3.Cross(b - a, c - a);
+                var outward = ((a + b + c) / 3f - middle) with { Y = 0f };
+                Assert.True(grid.Contains(a) && grid.Contains(b) && grid.Contains(c) ? face.Y > 0f : Vector3.Dot(face, outward) > 0f,
+                    $"tile {t}, triangle {i} faces the wrong way");
+            }
+
+            // Where two tiles meet, each holds every grid point the other has on their shared edge, so no crack opens between them.
+            for (var o = 0; o < coarse.Count; o++)
+            {
+                var (min, max) = (fine[o].BoundsCenter - fine[o].BoundsHalfSize, fine[o].BoundsCenter + fine[o].BoundsHalfSize);
+                foreach (var v in surfaces[t].Where(v => v.X >= min.X && v.X <= max.X && v.Z >= min.Z && v.Z <= max.Z))
+                    Assert.Contains(v, surfaces[o]);
+            }
+        }
+    }
+
     [Fact]
     public void StretchedAxis_IsSymmetricWithFinerCellsInTheMiddle()
     {

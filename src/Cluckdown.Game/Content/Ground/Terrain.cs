@@ -11,6 +11,9 @@ namespace Cluckdown.Game.Content.Ground;
 /// </summary>
 public sealed class Terrain
 {
+    /// <summary>Metres the skirt of a coarse tile hangs below its edge: more than the ground bends between two rows of the grid.</summary>
+    public const float SkirtDepth = 1.5f;
+
     private readonly float[] _axis;
     private readonly float[] _heights;
 
@@ -82,11 +85,16 @@ public sealed class Terrain
     /// <summary>
     /// The grid cut into square tiles of <paramref name="tileCells"/> cells a side (the last row and column may be narrower), so a
     /// renderer can leave out the ones behind the view. Tiles share their edge vertices' positions, normals and colours, so no seam shows.
+    /// With a <paramref name="step"/> above 1 each tile takes only every step-th row and column of the grid (and its last), a
+    /// cheaper stand-in for far away; a skirt <see cref="SkirtDepth"/> deep hangs from its edges, so where it meets a full tile
+    /// whose edge bends between the rows it skipped, the sliver between the two shows ground rather than sky.
     /// </summary>
-    public IReadOnlyList<Mesh> BuildTiles(string name, Func<float, float, Vector3, Color> colorAt, int tileCells)
+    public IReadOnlyList<Mesh> BuildTiles(string name, Func<float, float, Vector3, Color> colorAt, int tileCells, int step = 1)
     {
         if (tileCells < 1)
             throw new ArgumentOutOfRangeException(nameof(tileCells), tileCells, "A tile holds at least one cell.");
+        if (step < 1)
+            throw new ArgumentOutOfRangeException(nameof(step), step, "A tile takes at least every row of the grid.");
         var n = _axis.Length;
         var vertices = new Vector3[n * n];
         for (var j = 0; j < n; j++)
@@ -117,7 +125,7 @@ public sealed class Terrain
         for (var j0 = 0; j0 < n - 1; j0 += tileCells)
         {
             for (var i0 = 0; i0 < n - 1; i0 += tileCells)
-                tiles.Add(Tile(name, vertices, normals, colors, i0, j0, Math.Min(tileCells, n - 1 - i0), Math.Min(tileCells, n - 1 - j0)));
+                tiles.Add(Tile(name, vertices, normals, colors, i0, j0, Samples(Math.Min(tileCells, n - 1 - i0), step), Samples(Math.Min(tileCells, n - 1 - j0), step), step > 1));
         }
 
         return tiles;
@@ -132,39 +140,84 @@ public sealed class Terrain
         }
     }
 
-    private Mesh Tile(string name, Vector3[] vertices, Vector3[] normals, Color[] colors, int i0, int j0, int columns, int rows)
+    /// <summary>Offsets 0, step, 2 step... into a run of <paramref name="cells"/> cells, and always its far end.</summary>
+    private static int[] Samples(int cells, int step)
+    {
+        var samples = new List<int>();
+        for (var k = 0; k < cells; k += step)
+            samples.Add(k);
+        samples.Add(cells);
+        return [.. samples];
+    }
+
+    private Mesh Tile(string name, Vector3[] vertices, Vector3[] normals, Color[] colors, int i0, int j0, int[] columns, int[] rows, bool skirt)
     {
         var n = _axis.Length;
-        var width = columns + 1;
-        var count = width * (rows + 1);
-        var tileVertices = new Vector3[count];
-        var tileNormals = new Vector3[count];
-        var tileColors = new Color[count];
-        for (var j = 0; j <= rows; j++)
+        var width = columns.Length;
+        var tileVertices = new List<Vector3>();
+        var tileNormals = new List<Vector3>();
+        var tileColors = new List<Color>();
+        foreach (var j in rows)
         {
-            for (var i = 0; i <= columns; i++)
-            {
-                var from = (j0 + j) * n + i0 + i;
-                tileVertices[j * width + i] = vertices[from];
-                tileNormals[j * width + i] = normals[from];
-                tileColors[j * width + i] = colors[from];
-            }
+            foreach (var i in columns)
+                Copy((j0 + j) * n + i0 + i);
         }
 
-        var indices = new ushort[columns * rows * 6];
-        var t = 0;
-        for (var j = 0; j < rows; j++)
+        var indices = new List<ushort>();
+        for (var j = 0; j < rows.Length - 1; j++)
         {
-            for (var i = 0; i < columns; i++)
+            for (var i = 0; i < width - 1; i++)
             {
                 int v00 = j * width + i, v10 = v00 + 1, v01 = v00 + width, v11 = v01 + 1;
                 // Each cell is split along its 00-11 diagonal, as HeightAt reads it.
                 foreach (var v in (ReadOnlySpan<int>)[v00, v11, v10, v00, v01, v11])
-                    indices[t++] = (ushort)v;
+                    indices.Add((ushort)v);
             }
         }
 
-        return new Mesh(name, tileVertices, tileNormals, tileColors, indices);
+        if (skirt)
+        {
+            var middle = (tileVertices[0] + tileVertices[^1]) / 2f;
+            var last = rows.Length - 1;
+            AddSkirt(Enumerable.Range(0, width).Select(i => i));
+            AddSkirt(Enumerable.Range(0, width).Select(i => last * width + i));
+            AddSkirt(Enumerable.Range(0, rows.Length).Select(j => j * width));
+            AddSkirt(Enumerable.Range(0, rows.Length).Select(j => j * width + width - 1));
+
+            void AddSkirt(IEnumerable<int> edge)
+            {
+                var top = edge.ToArray();
+                var bottom = new int[top.Length];
+                for (var k = 0; k < top.Length; k++)
+                {
+                    bottom[k] = tileVertices.Count;
+                    tileVertices.Add(tileVertices[top[k]] - new Vector3(0f, SkirtDepth, 0f));
+                    tileNormals.Add(tileNormals[top[k]]);
+                    tileColors.Add(tileColors[top[k]]);
+                }
+
+                for (var k = 0; k < top.Length - 1; k++)
+                {
+                    // Wound to face away from the tile, the side a crack is seen from.
+                    var a = tileVertices[top[k]];
+                    var face = Vector3.Cross(tileVertices[top[k + 1]] - a, tileVertices[bottom[k + 1]] - a);
+                    var outward = Vector3.Dot(face, a - middle) > 0f;
+                    foreach (var v in outward
+                                 ? (ReadOnlySpan<int>)[top[k], top[k + 1], bottom[k + 1], top[k], bottom[k + 1], bottom[k]]
+                                 : [top[k], bottom[k + 1], top[k + 1], top[k], bottom[k], bottom[k + 1]])
+                        indices.Add((ushort)v);
+                }
+            }
+        }
+
+        return new Mesh(name, [.. tileVertices], [.. tileNormals], [.. tileColors], [.. indices]);
+
+        void Copy(int from)
+        {
+            tileVertices.Add(vertices[from]);
+            tileNormals.Add(normals[from]);
+            tileColors.Add(colors[from]);
+        }
     }
 
     private (int Cell, float Fraction) Locate(float coordinate)

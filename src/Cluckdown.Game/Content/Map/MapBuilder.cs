@@ -2,6 +2,7 @@ using System.Numerics;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Mathematics;
 using Cluckdown.Engine.Physics;
+using Cluckdown.Engine.Rendering;
 using Cluckdown.Game.Content.Ground;
 using Cluckdown.Game.Platform.Kit;
 
@@ -14,6 +15,10 @@ public static class MapBuilder
     public const int MissionSeed = 2024;
 
     private const int TerrainTileCells = 16;
+
+    // Metres out to which the ground is drawn from its full grid; past it a tile takes every second row and column, a quarter
+    // of the triangles, where its cells are a few pixels across and its shading is softened by the fog.
+    private const float CoarseGroundFrom = 30f;
 
     /// <summary>
     /// Ground farther than this from the middle gets no collider: the hedge keeps every body well inside it, and nothing a shot
@@ -65,9 +70,16 @@ public static class MapBuilder
     {
         var terrain = site.Engine.CreateObject("Terrain", site.Root);
         terrain.AddComponent<GroundSurface>().Terrain = site.Terrain;
-        foreach (var tile in site.Terrain.BuildTiles("MapTerrain", site.Ground.ColorAt, TerrainTileCells))
+        var tiles = site.Terrain.BuildTiles("MapTerrain", site.Ground.ColorAt, TerrainTileCells);
+        var farTiles = site.Terrain.BuildTiles("MapTerrainFar", site.Ground.ColorAt, TerrainTileCells, step: 2);
+        for (var t = 0; t < tiles.Count; t++)
         {
+            var tile = tiles[t];
             var piece = site.Add("TerrainTile", tile, castsShadow: false);
+            // Only the drawing goes coarse far off: the collider below keeps the full grid the player walks on.
+            var renderer = piece.GetComponent<MeshRenderer>()!;
+            renderer.FarMesh = farTiles[t];
+            renderer.FarDistance = CoarseGroundFrom;
             piece.Transform.SetParent(terrain.Transform);
             piece.Layer = KitLayers.Ground;
             if (colliders && WithinReach(tile))

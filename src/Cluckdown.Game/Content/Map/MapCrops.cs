@@ -25,13 +25,15 @@ public static class MapCrops
                 var rows = new List<float>();
                 for (var x = west + RowSpacing / 2f; x < west + size.X; x += RowSpacing)
                     rows.Add(x);
-                site.Add("Wheat", CropMeshes.Wheat(rows, min.Y + size.Y * j, min.Y + size.Y * (j + 1), site.Terrain.HeightAt), castsShadow: false);
+                site.Add("Wheat", CropMeshes.Wheat(rows, min.Y + size.Y * j, min.Y + size.Y * (j + 1), site.Terrain.HeightAt), castsShadow: false,
+                    detailHeight: CropMeshes.WheatHeight);
             }
         }
 
         var garden = new List<float>();
         for (var z = MapLayout.GardenMin.Y + 0.6f; z < MapLayout.GardenMax.Y - 0.3f; z += 0.9f)
             garden.Add(z);
-        site.Add("Greens", CropMeshes.Greens(garden, MapLayout.GardenMin.X + 0.5f, MapLayout.GardenMax.X - 0.5f, site.Random, site.Terrain.HeightAt), castsShadow: false);
+        site.Add("Greens", CropMeshes.Greens(garden, MapLayout.GardenMin.X + 0.5f, MapLayout.GardenMax.X - 0.5f, site.Random, site.Terrain.HeightAt), castsShadow: false,
+            detailHeight: CropMeshes.GreensHeight);
     }
 }

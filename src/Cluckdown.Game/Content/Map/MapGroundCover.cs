@@ -34,7 +34,7 @@ public static class MapGroundCover
                 }
 
                 if (spots.Count > 0)
-                    site.Add("Meadow", MeadowMesh.Build(spots, 0.12f, random, site.Terrain.HeightAt), castsShadow: false);
+                    site.Add("Meadow", MeadowMesh.Build(spots, 0.12f, random, site.Terrain.HeightAt), castsShadow: false, detailHeight: MeadowMesh.TuftHeight);
             }
         }
     }

@@ -65,14 +65,18 @@ public sealed class MapSite(GameEngine engine, Transform root, MapGround ground,
         return Add(name, model.Mesh, castsShadow);
     }
 
-    /// <summary>A mesh with nothing solid about it (grass, water, crops), built in world space.</summary>
-    public GameObject Add(string name, Mesh mesh, bool castsShadow, Color? tint = null)
+    /// <summary>
+    /// A mesh with nothing solid about it (grass, water, crops), built in world space. One made of small pieces
+    /// <paramref name="detailHeight"/> metres tall is left out where they would be too small to see.
+    /// </summary>
+    public GameObject Add(string name, Mesh mesh, bool castsShadow, Color? tint = null, float detailHeight = 0f)
     {
         var gameObject = Engine.CreateObject(name, Root);
         var renderer = gameObject.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.CastsShadow = castsShadow;
         renderer.Tint = tint ?? Color.White;
+        renderer.DetailHeight = detailHeight;
         return gameObject;
     }
 

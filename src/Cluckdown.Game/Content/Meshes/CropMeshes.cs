@@ -10,6 +10,9 @@ public static class CropMeshes
 {
     public const float WheatHeight = 0.95f;
 
+    /// <summary>About how tall a cabbage or a lettuce stands, in metres.</summary>
+    public const float GreensHeight = 0.3f;
+
     private const float WheatStep = 0.8f;
     private const float WheatHalfWidth = 0.26f;
 

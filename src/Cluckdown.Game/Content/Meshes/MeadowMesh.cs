@@ -8,6 +8,9 @@ namespace Cluckdown.Game.Content.Meshes;
 /// <summary>Tufts of grass blades and a few small flowers, in world space, for one patch of ground.</summary>
 public static class MeadowMesh
 {
+    /// <summary>About how tall a tuft or a flower stands, in metres.</summary>
+    public const float TuftHeight = 0.25f;
+
     private static readonly Color[] Blades = [new(0.30f, 0.52f, 0.18f), new(0.40f, 0.60f, 0.22f), new(0.52f, 0.62f, 0.26f)];
     private static readonly Color[] Petals = [new(0.97f, 0.95f, 0.88f), new(0.98f, 0.85f, 0.25f), new(0.85f, 0.55f, 0.85f)];
 

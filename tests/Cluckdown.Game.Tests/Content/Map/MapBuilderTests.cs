@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cluckdown.Engine.Core;
+using Cluckdown.Engine.Physics;
 using Cluckdown.Engine.Rendering;
 using Cluckdown.Game.Content.Map;
 using Cluckdown.Game.Tests.Support;
@@ -132,6 +133,25 @@ public class MapBuilderTests
         var firstTile = drawn.IndexOf("TerrainTile");
         Assert.True(firstTile > 0);
         Assert.All(drawn.Skip(firstTile), name => Assert.Equal("TerrainTile", name));
+    }
+
+    [Fact]
+    public void EachGroundTile_DrawsACoarserCopyFarOff_WhileItsColliderKeepsTheFullGrid()
+    {
+        var (engine, _) = BuiltMaps.Engine(MapBuilder.MissionSeed);
+        var tiles = engine.Objects.Where(o => o.Name == "TerrainTile").ToList();
+
+        Assert.NotEmpty(tiles);
+        Assert.All(tiles, tile =>
+        {
+            var renderer = tile.GetComponent<MeshRenderer>()!;
+            var far = Assert.IsType<Cluckdown.Engine.Rendering.Mesh>(renderer.FarMesh);
+            Assert.True(far.TriangleCount < renderer.Mesh!.TriangleCount);
+            Assert.True(renderer.FarDistance > 0f);
+            if (tile.GetComponent<MeshCollider>() is { } collider)
+                Assert.Same(renderer.Mesh, collider.Mesh);
+        });
+        Assert.Contains(tiles, tile => tile.GetComponent<MeshCollider>() is not null);
     }
 
     [Fact]
