@@ -42,9 +42,9 @@ public sealed class WeaponPickup : Component
         var renderer = root.AddComponent<MeshRenderer>();
         renderer.Mesh = model.Mesh;
         var box = root.AddComponent<BoxCollider>();
-        var (centre, size) = Bounds(model.Mesh);
-        box.Center = centre;
-        box.Size = size;
+        box.Center = model.Mesh.BoundsCenter;
+        // A flat part of a model still needs some thickness to rest on the ground.
+        box.Size = Vector3.Max(model.Mesh.BoundsHalfSize * 2f, new Vector3(0.02f));
         var body = root.AddComponent<Rigidbody>();
         body.Mass = 3f;
         body.AngularDrag = 1f;
@@ -87,17 +87,5 @@ public sealed class WeaponPickup : Component
             return null;
         _lookAgain = LookAgain;
         return _player = Engine.FindObjectOfType<FPSPlayer>();
-    }
-
-    private static (Vector3 Centre, Vector3 Size) Bounds(Mesh mesh)
-    {
-        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
-        foreach (var v in mesh.Vertices)
-        {
-            min = Vector3.Min(min, v);
-            max = Vector3.Max(max, v);
-        }
-
-        return ((min + max) * 0.5f, Vector3.Max(max - min, new Vector3(0.02f)));
     }
 }
