@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Rendering;
 
@@ -12,6 +13,9 @@ public sealed class CombatEffects : Component
 {
     public const string ObjectName = "Combat Effects";
 
+    // Every shot asks for the effects; a scene of a few thousand components is not searched each time.
+    private static readonly ConditionalWeakTable<GameEngine, CombatEffects> Current = new();
+
     private ParticleEmitter _muzzleSmoke = null!;
     private ParticleEmitter _dust = null!;
     private ParticleEmitter _chips = null!;
@@ -24,9 +28,15 @@ public sealed class CombatEffects : Component
     /// <summary>The scene's effects, made now if the scene has none yet.</summary>
     public static CombatEffects In(GameEngine engine)
     {
-        var found = engine.FindObjectOfType<CombatEffects>();
-        if (found is not null)
-            return found;
+        if (Current.TryGetValue(engine, out var known) && !known.IsDestroyed && known.GameObject.ActiveInHierarchy)
+            return known;
+        var effects = engine.FindObjectOfType<CombatEffects>() ?? Make(engine);
+        Current.AddOrUpdate(engine, effects);
+        return effects;
+    }
+
+    private static CombatEffects Make(GameEngine engine)
+    {
         var root = engine.CreateObject(ObjectName);
         var effects = root.AddComponent<CombatEffects>();
         effects._muzzleSmoke = Emitter(root, EffectStyles.MuzzleSmoke, 96);
