@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cluckdown.Game.Content.Navigation;
 using Cluckdown.Game.Platform.Kit.Enemies;
 
 namespace Cluckdown.Game.Bot;
@@ -53,15 +54,7 @@ public sealed class BotRoute
     }
 
     /// <summary>Metres left along the way from <paramref name="at"/>.</summary>
-    public float Remaining(Vector2 at)
-    {
-        if (_next >= _path.Count)
-            return 0f;
-        var total = Vector2.Distance(at, _path[_next]);
-        for (var i = _next; i < _path.Count - 1; i++)
-            total += Vector2.Distance(_path[i], _path[i + 1]);
-        return total;
-    }
+    public float Remaining(Vector2 at) => PathFinder.RemainingLength(at, _path, _next);
 
     /// <summary>Drops the way, so the next step finds a new one (the walk stalled on it).</summary>
     public void Stale() => _foundAt = double.NegativeInfinity;

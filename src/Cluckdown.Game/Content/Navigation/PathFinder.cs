@@ -39,6 +39,17 @@ public sealed class PathFinder
     /// <summary>Cells taken off the open list by the last search; how much work it was.</summary>
     public int ExpandedCells { get; private set; }
 
+    /// <summary>Metres left for a walker at <paramref name="at"/> heading for point <paramref name="next"/> of <paramref name="path"/>, then along the rest.</summary>
+    public static float RemainingLength(Vector2 at, List<Vector2> path, int next)
+    {
+        if (next >= path.Count)
+            return 0f;
+        var left = Vector2.Distance(at, path[next]);
+        for (var i = next + 1; i < path.Count; i++)
+            left += Vector2.Distance(path[i - 1], path[i]);
+        return left;
+    }
+
     /// <summary>
     /// Fills <paramref name="path"/> with the way from <paramref name="from"/> to <paramref name="to"/>: both end points and the
     /// corners between them. Returns false, with the list empty, when the target is blocked or no path reaches it. A start a hair

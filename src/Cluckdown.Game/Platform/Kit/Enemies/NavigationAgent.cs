@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cluckdown.Engine.Core;
+using Cluckdown.Game.Content.Navigation;
 
 namespace Cluckdown.Game.Platform.Kit.Enemies;
 
@@ -53,18 +54,7 @@ public sealed class NavigationAgent : Component
     public Vector3 Velocity => new(_velocity.X, 0f, _velocity.Y);
 
     /// <summary>What is left of the path, in metres; 0 when it has none.</summary>
-    public float RemainingDistance
-    {
-        get
-        {
-            if (!HasPath)
-                return 0f;
-            var left = Vector2.Distance(Steering.Flat(Transform.Position), _path[_corner]);
-            for (var i = _corner + 1; i < _path.Count; i++)
-                left += Vector2.Distance(_path[i - 1], _path[i]);
-            return left;
-        }
-    }
+    public float RemainingDistance => PathFinder.RemainingLength(Steering.Flat(Transform.Position), _path, _corner);
 
     /// <summary>Sets off for <paramref name="target"/>; false, keeping no path, when the walk grid has no way there.</summary>
     public bool SetDestination(Vector3 target)
