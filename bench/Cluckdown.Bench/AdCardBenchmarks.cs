@@ -1,8 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using Cluckdown.Engine.Core;
 using Cluckdown.Game;
-using Cluckdown.Game.Content.Scenes;
-using Cluckdown.Game.Platform.AdServices;
+using Cluckdown.Game.Ads;
+using Cluckdown.Game.Scenes;
 
 namespace Cluckdown.Bench;
 

@@ -3,8 +3,8 @@ using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Input;
 using Cluckdown.Game;
 using Cluckdown.Game.Bot;
-using Cluckdown.Game.Platform.Kit;
-using Cluckdown.Game.Platform.Kit.Enemies;
+using Cluckdown.Game.Chickens;
+using Cluckdown.Game.Player;
 
 namespace Cluckdown.Bench;
 

@@ -3,11 +3,10 @@ using BenchmarkDotNet.Attributes;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Input;
 using Cluckdown.Game;
-using Cluckdown.Game.Content.Input;
-using Cluckdown.Game.Content.Map;
-using Cluckdown.Game.Platform.Kit;
-using Cluckdown.Game.Platform.Kit.Weapons;
+using Cluckdown.Game.Player;
 using Cluckdown.Game.Shop;
+using Cluckdown.Game.Weapons;
+using Cluckdown.Game.World.Map;
 
 namespace Cluckdown.Bench;
 

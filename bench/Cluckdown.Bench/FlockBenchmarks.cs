@@ -1,11 +1,10 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Cluckdown.Engine.Core;
-using Cluckdown.Game.Content.Chickens;
-using Cluckdown.Game.Content.Map;
-using Cluckdown.Game.Content.Sounds;
-using Cluckdown.Game.Platform.Kit.Enemies;
+using Cluckdown.Game.Chickens;
+using Cluckdown.Game.Sounds;
 using Cluckdown.Game.State;
+using Cluckdown.Game.World.Map;
 
 namespace Cluckdown.Bench;
 

@@ -1,9 +1,9 @@
 using BenchmarkDotNet.Attributes;
 using Cluckdown.Engine.Core;
 using Cluckdown.Game;
-using Cluckdown.Game.Content.Scenery;
-using Cluckdown.Game.Content.Scenes;
 using Cluckdown.Game.FrontEnd;
+using Cluckdown.Game.Scenes;
+using Cluckdown.Game.World;
 
 namespace Cluckdown.Bench;
 

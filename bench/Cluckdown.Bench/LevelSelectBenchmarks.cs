@@ -1,8 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using Cluckdown.Engine.Core;
-using Cluckdown.Game.Content.Scenes;
-using Cluckdown.Game.Content.UI;
-using Cluckdown.Game.Platform.Levels;
+using Cluckdown.Game.Levels;
+using Cluckdown.Game.Scenes;
+using Cluckdown.Game.Ui;
 
 namespace Cluckdown.Bench;
 

@@ -1,8 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using Cluckdown.Engine.Core;
 using Cluckdown.Game;
+using Cluckdown.Game.Ads;
 using Cluckdown.Game.Mission;
-using Cluckdown.Game.Platform.AdServices;
 
 namespace Cluckdown.Bench;
 

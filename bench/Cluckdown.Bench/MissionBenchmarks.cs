@@ -2,7 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Input;
 using Cluckdown.Game;
-using Cluckdown.Game.Content.Input;
+using Cluckdown.Game.Player;
 
 namespace Cluckdown.Bench;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Cluckdown.Engine.Core;
-using Cluckdown.Game.Platform.Kit.Weapons.Effects;
+using Cluckdown.Game.Weapons.Effects;
 
 namespace Cluckdown.Bench;
 

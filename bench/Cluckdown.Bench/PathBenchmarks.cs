@@ -1,8 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Cluckdown.Engine.Core;
-using Cluckdown.Game.Content.Map;
-using Cluckdown.Game.Content.Navigation;
+using Cluckdown.Game.World.Map;
+using Cluckdown.Game.World.Navigation;
 
 namespace Cluckdown.Bench;
 

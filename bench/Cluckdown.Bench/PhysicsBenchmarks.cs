@@ -4,7 +4,7 @@ using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Physics;
 using Cluckdown.Engine.Rendering;
 using Cluckdown.Engine.Timing;
-using Cluckdown.Game.Content.Ground;
+using Cluckdown.Game.World.Ground;
 
 namespace Cluckdown.Bench;
 

@@ -2,12 +2,11 @@ using System.Numerics;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Input;
 using Cluckdown.Game;
-using Cluckdown.Game.Content.Input;
-using Cluckdown.Game.Content.Scenes;
+using Cluckdown.Game.Chickens;
 using Cluckdown.Game.Mission;
-using Cluckdown.Game.Platform.Kit;
+using Cluckdown.Game.Player;
+using Cluckdown.Game.Scenes;
 using Cluckdown.Game.State;
-using Cluckdown.Game.Platform.Kit.Enemies;
 
 namespace Cluckdown.Bench;
 

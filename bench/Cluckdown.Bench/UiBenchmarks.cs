@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Cluckdown.Engine.Core;
-using Cluckdown.Game.Content.Scenes;
-using Cluckdown.Game.Content.UI;
+using Cluckdown.Game.Scenes;
+using Cluckdown.Game.Ui;
 
 namespace Cluckdown.Bench;
 

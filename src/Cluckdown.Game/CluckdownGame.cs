@@ -1,15 +1,14 @@
 using System.Runtime.CompilerServices;
 using Cluckdown.Engine.Core;
 using Cluckdown.Game.Ads;
-using Cluckdown.Game.Content.Input;
-using Cluckdown.Game.Content.Scenes;
-using Cluckdown.Game.Content.Sounds;
-using Cluckdown.Game.Content.UI;
 using Cluckdown.Game.FrontEnd;
-using Cluckdown.Game.Platform.AdServices;
-using Cluckdown.Game.Platform.Kit;
-using Cluckdown.Game.Platform.Levels;
+using Cluckdown.Game.Levels;
+using Cluckdown.Game.Player;
+using Cluckdown.Game.Scenes;
+using Cluckdown.Game.Sounds;
 using Cluckdown.Game.State;
+using Cluckdown.Game.Ui;
+using Cluckdown.Game.World;
 
 namespace Cluckdown.Game;
 

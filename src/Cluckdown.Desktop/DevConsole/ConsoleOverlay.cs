@@ -1,9 +1,9 @@
 using System.Numerics;
 using Cluckdown.Desktop.UI;
 using Cluckdown.Engine.Core;
-using Cluckdown.Scripting.Running;
 using Cluckdown.Engine.Input;
-using Cluckdown.Game.Content.Input;
+using Cluckdown.Game.Player;
+using Cluckdown.Scripting.Running;
 using Raylib_cs;
 
 namespace Cluckdown.Desktop.DevConsole;

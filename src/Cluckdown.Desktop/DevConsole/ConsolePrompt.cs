@@ -1,5 +1,5 @@
-using Cluckdown.Scripting.Running;
 using Cluckdown.Engine.Input;
+using Cluckdown.Scripting.Running;
 
 namespace Cluckdown.Desktop.DevConsole;
 

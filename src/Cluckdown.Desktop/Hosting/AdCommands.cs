@@ -1,4 +1,4 @@
-using Cluckdown.Game.Platform.AdServices;
+using Cluckdown.Game.Ads;
 using Cluckdown.Scripting;
 using Cluckdown.Scripting.Commands;
 

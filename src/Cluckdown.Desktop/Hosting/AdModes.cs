@@ -1,4 +1,4 @@
-using Cluckdown.Game.Platform.AdServices;
+using Cluckdown.Game.Ads;
 
 namespace Cluckdown.Desktop.Hosting;
 

@@ -1,7 +1,7 @@
 using Cluckdown.Engine.Core;
 using Cluckdown.Game;
+using Cluckdown.Game.Ads;
 using Cluckdown.Game.Mission;
-using Cluckdown.Game.Platform.AdServices;
 using Cluckdown.Game.State;
 using Cluckdown.Scripting.Commands;
 using Cluckdown.Scripting.Running;

@@ -4,8 +4,8 @@ using Cluckdown.Desktop.Rendering;
 using Cluckdown.Desktop.UI;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Diagnostics;
-using Cluckdown.Scripting.Running;
 using Cluckdown.Engine.Rendering;
+using Cluckdown.Scripting.Running;
 
 namespace Cluckdown.Desktop.Hosting;
 

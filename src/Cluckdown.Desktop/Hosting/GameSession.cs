@@ -4,7 +4,7 @@ using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Engine.Prefs;
 using Cluckdown.Game;
 using Cluckdown.Game.Bot;
-using Cluckdown.Game.Platform.Levels;
+using Cluckdown.Game.Levels;
 
 namespace Cluckdown.Desktop.Hosting;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Physics;
-using Cluckdown.Game.Platform.Kit;
-using Cluckdown.Game.Platform.Kit.Enemies;
+using Cluckdown.Game.Chickens;
+using Cluckdown.Game.Weapons;
 using Cluckdown.Scripting;
 using Cluckdown.Scripting.Commands;
 

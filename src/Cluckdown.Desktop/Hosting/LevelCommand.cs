@@ -1,4 +1,4 @@
-using Cluckdown.Game.Platform.Levels;
+using Cluckdown.Game.Levels;
 using Cluckdown.Scripting;
 using Cluckdown.Scripting.Commands;
 

@@ -1,6 +1,6 @@
-using Cluckdown.Scripting.Running;
 using Cluckdown.Engine.Core;
 using Cluckdown.Game.Bot;
+using Cluckdown.Scripting.Running;
 
 namespace Cluckdown.Desktop.Hosting;
 

@@ -1,5 +1,5 @@
 using Cluckdown.Engine.Core;
-using Cluckdown.Game.Platform.Levels;
+using Cluckdown.Game.Levels;
 
 namespace Cluckdown.Desktop.Hosting;
 

@@ -1,5 +1,4 @@
 using Cluckdown.Engine.Core;
-using Cluckdown.Game.Platform.AdServices;
 using Cluckdown.Game.State;
 
 namespace Cluckdown.Game.Ads;

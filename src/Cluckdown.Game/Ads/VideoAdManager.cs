@@ -1,6 +1,5 @@
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Diagnostics;
-using Cluckdown.Game.Platform.AdServices;
 
 namespace Cluckdown.Game.Ads;
 

@@ -1,5 +1,4 @@
 using Cluckdown.Engine.Core;
-using Cluckdown.Game.Platform.AdServices;
 
 namespace Cluckdown.Game.Ads;
 

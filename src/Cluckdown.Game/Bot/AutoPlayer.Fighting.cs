@@ -1,9 +1,9 @@
 using System.Numerics;
 using Cluckdown.Engine.Core;
-using Cluckdown.Game.Content.Input;
-using Cluckdown.Game.Platform.Kit;
-using Cluckdown.Game.Platform.Kit.Weapons;
+using Cluckdown.Game.Player;
 using Cluckdown.Game.State;
+using Cluckdown.Game.Weapons;
+using Cluckdown.Game.World;
 
 namespace Cluckdown.Game.Bot;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
-using Cluckdown.Game.Content.Input;
-using Cluckdown.Game.Platform.Kit;
+using Cluckdown.Game.Player;
 
 namespace Cluckdown.Game.Bot;
 

@@ -1,6 +1,5 @@
-using Cluckdown.Game.Content.Input;
-using Cluckdown.Game.Platform.Kit;
-using Cluckdown.Game.Platform.Kit.Weapons;
+using Cluckdown.Game.Player;
+using Cluckdown.Game.Weapons;
 
 namespace Cluckdown.Game.Bot;
 

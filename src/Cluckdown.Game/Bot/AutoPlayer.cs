@@ -1,11 +1,11 @@
 using System.Numerics;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Input;
-using Cluckdown.Game.Content.Input;
+using Cluckdown.Game.Chickens;
 using Cluckdown.Game.Mission;
-using Cluckdown.Game.Platform.Kit;
-using Cluckdown.Game.Platform.Kit.Enemies;
+using Cluckdown.Game.Player;
 using Cluckdown.Game.State;
+using Cluckdown.Game.Weapons;
 
 namespace Cluckdown.Game.Bot;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Cluckdown.Game.Content.Navigation;
-using Cluckdown.Game.Platform.Kit.Enemies;
+using Cluckdown.Game.Chickens;
+using Cluckdown.Game.World.Navigation;
 
 namespace Cluckdown.Game.Bot;
 

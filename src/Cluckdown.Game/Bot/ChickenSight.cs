@@ -1,7 +1,7 @@
 using System.Numerics;
 using Cluckdown.Engine.Physics;
-using Cluckdown.Game.Platform.Kit;
-using Cluckdown.Game.Platform.Kit.Enemies;
+using Cluckdown.Game.Chickens;
+using Cluckdown.Game.World;
 
 namespace Cluckdown.Game.Bot;
 

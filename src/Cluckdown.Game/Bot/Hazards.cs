@@ -1,5 +1,5 @@
 using System.Numerics;
-using Cluckdown.Game.Content.Map;
+using Cluckdown.Game.World.Map;
 
 namespace Cluckdown.Game.Bot;
 

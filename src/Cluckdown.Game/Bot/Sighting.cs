@@ -1,6 +1,6 @@
 using System.Numerics;
 using Cluckdown.Engine.Physics;
-using Cluckdown.Game.Platform.Kit.Enemies;
+using Cluckdown.Game.Chickens;
 
 namespace Cluckdown.Game.Bot;
 

@@ -1,7 +1,7 @@
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Input;
 using Cluckdown.Engine.UI;
-using Cluckdown.Game.Content.Input;
+using Cluckdown.Game.Player;
 
 namespace Cluckdown.Game.FrontEnd;
 

@@ -3,7 +3,7 @@ using System.Globalization;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Timing;
 using Cluckdown.Engine.UI;
-using Cluckdown.Game.Platform.AdServices;
+using Cluckdown.Game.Ads;
 using Cluckdown.Game.State;
 
 namespace Cluckdown.Game.FrontEnd;

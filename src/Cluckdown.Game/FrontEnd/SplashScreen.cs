@@ -2,7 +2,7 @@ using System.Collections;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Timing;
 using Cluckdown.Engine.UI;
-using Cluckdown.Game.Platform.Levels;
+using Cluckdown.Game.Levels;
 
 namespace Cluckdown.Game.FrontEnd;
 

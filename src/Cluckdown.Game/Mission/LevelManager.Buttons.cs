@@ -1,7 +1,7 @@
 using System.Collections;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Timing;
-using Cluckdown.Game.Platform.Levels;
+using Cluckdown.Game.Levels;
 using Cluckdown.Game.State;
 
 namespace Cluckdown.Game.Mission;

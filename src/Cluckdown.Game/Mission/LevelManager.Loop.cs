@@ -1,5 +1,5 @@
 using Cluckdown.Engine.UI;
-using Cluckdown.Game.Platform.Levels;
+using Cluckdown.Game.Levels;
 using Cluckdown.Game.State;
 
 namespace Cluckdown.Game.Mission;

@@ -1,6 +1,6 @@
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.UI;
-using Cluckdown.Game.Platform.Levels;
+using Cluckdown.Game.Levels;
 using Cluckdown.Game.State;
 
 namespace Cluckdown.Game.Mission;

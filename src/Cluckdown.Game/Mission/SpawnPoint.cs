@@ -1,7 +1,7 @@
 using System.Numerics;
 using Cluckdown.Engine.Core;
-using Cluckdown.Game.Platform.Kit;
-using Cluckdown.Game.Platform.Levels;
+using Cluckdown.Game.Levels;
+using Cluckdown.Game.Player;
 
 namespace Cluckdown.Game.Mission;
 

@@ -1,4 +1,4 @@
-using Cluckdown.Game.Content.UI;
+using Cluckdown.Game.Ui;
 
 namespace Cluckdown.Game.Shop;
 

@@ -1,9 +1,9 @@
 using Cluckdown.Desktop.DevConsole;
 using Cluckdown.Desktop.Tests.Support;
 using Cluckdown.Engine.Core;
-using Cluckdown.Scripting.Running;
 using Cluckdown.Engine.Input;
-using Cluckdown.Game.Content.Input;
+using Cluckdown.Game.Player;
+using Cluckdown.Scripting.Running;
 
 namespace Cluckdown.Desktop.Tests.DevConsole;
 

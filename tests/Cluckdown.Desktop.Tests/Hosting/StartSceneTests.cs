@@ -1,6 +1,6 @@
 using Cluckdown.Desktop.Hosting;
 using Cluckdown.Engine.Core;
-using Cluckdown.Game.Platform.Levels;
+using Cluckdown.Game.Levels;
 
 namespace Cluckdown.Desktop.Tests.Hosting;
 

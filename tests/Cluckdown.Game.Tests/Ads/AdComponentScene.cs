@@ -1,7 +1,6 @@
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Diagnostics;
-using Cluckdown.Game.Platform.AdServices;
-using Cluckdown.Game.Tests.Platform.AdServices;
+using Cluckdown.Game.Ads;
 using Cluckdown.Game.Tests.Support;
 
 namespace Cluckdown.Game.Tests.Ads;

@@ -2,10 +2,9 @@ using System.Numerics;
 using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Engine.UI;
 using Cluckdown.Game.Ads;
-using Cluckdown.Game.Content.UI;
-using Cluckdown.Game.Platform.AdServices;
 using Cluckdown.Game.State;
 using Cluckdown.Game.Tests.Support;
+using Cluckdown.Game.Ui;
 using Cluckdown.Testing;
 
 namespace Cluckdown.Game.Tests.Ads;

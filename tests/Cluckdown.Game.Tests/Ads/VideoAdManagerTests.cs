@@ -1,6 +1,5 @@
 using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Game.Ads;
-using Cluckdown.Game.Platform.AdServices;
 using Cluckdown.Game.Tests.Support;
 
 namespace Cluckdown.Game.Tests.Ads;

@@ -1,5 +1,4 @@
 using Cluckdown.Game.Ads;
-using Cluckdown.Game.Platform.AdServices;
 using Cluckdown.Game.Tests.Support;
 
 namespace Cluckdown.Game.Tests.Ads;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Cluckdown.Game.Bot;
-using Cluckdown.Game.Platform.Kit.Weapons;
+using Cluckdown.Game.Weapons;
 
 namespace Cluckdown.Game.Tests.Bot;
 

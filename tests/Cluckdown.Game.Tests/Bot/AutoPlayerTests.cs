@@ -1,9 +1,9 @@
 using System.Numerics;
 using Cluckdown.Engine.Input;
+using Cluckdown.Game.Ads;
 using Cluckdown.Game.Bot;
 using Cluckdown.Game.Mission;
-using Cluckdown.Game.Platform.AdServices;
-using Cluckdown.Game.Platform.Kit;
+using Cluckdown.Game.Player;
 using Cluckdown.Game.State;
 using Cluckdown.Game.Tests.Support;
 

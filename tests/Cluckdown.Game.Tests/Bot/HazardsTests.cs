@@ -1,6 +1,6 @@
 using System.Numerics;
 using Cluckdown.Game.Bot;
-using Cluckdown.Game.Content.Map;
+using Cluckdown.Game.World.Map;
 
 namespace Cluckdown.Game.Tests.Bot;
 

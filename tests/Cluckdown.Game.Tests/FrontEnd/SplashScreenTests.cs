@@ -1,6 +1,6 @@
 using Cluckdown.Engine.UI;
 using Cluckdown.Game.FrontEnd;
-using Cluckdown.Game.Platform.Levels;
+using Cluckdown.Game.Levels;
 using Cluckdown.Game.Tests.Support;
 
 namespace Cluckdown.Game.Tests.FrontEnd;

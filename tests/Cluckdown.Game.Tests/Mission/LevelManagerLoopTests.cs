@@ -1,5 +1,5 @@
+using Cluckdown.Game.Levels;
 using Cluckdown.Game.Mission;
-using Cluckdown.Game.Platform.Levels;
 using Cluckdown.Game.State;
 using Cluckdown.Game.Tests.Support;
 

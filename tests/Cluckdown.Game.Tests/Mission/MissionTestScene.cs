@@ -1,17 +1,16 @@
 using System.Numerics;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Physics;
-using Cluckdown.Game.Content.Input;
-using Cluckdown.Game.Content.MissionScreen;
-using Cluckdown.Game.Content.UI;
+using Cluckdown.Game.Ads;
+using Cluckdown.Game.Levels;
 using Cluckdown.Game.Mission;
-using Cluckdown.Game.Platform.AdServices;
-using Cluckdown.Game.Platform.Kit;
-using Cluckdown.Game.Platform.Levels;
+using Cluckdown.Game.Player;
 using Cluckdown.Game.State;
-using Cluckdown.Game.Tests.Platform.AdServices;
-using Cluckdown.Game.Tests.Platform.Kit;
+using Cluckdown.Game.Tests.Ads;
+using Cluckdown.Game.Tests.Player;
 using Cluckdown.Game.Tests.Support;
+using Cluckdown.Game.Ui;
+using Cluckdown.Game.World;
 
 namespace Cluckdown.Game.Tests.Mission;
 

@@ -1,5 +1,5 @@
 using Cluckdown.Game.Mission;
-using Cluckdown.Game.Platform.Kit;
+using Cluckdown.Game.Player;
 using Cluckdown.Game.Tests.Support;
 
 namespace Cluckdown.Game.Tests.Mission;

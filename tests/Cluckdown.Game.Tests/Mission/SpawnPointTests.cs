@@ -1,8 +1,8 @@
 using System.Numerics;
 using Cluckdown.Engine.Core;
+using Cluckdown.Game.Levels;
 using Cluckdown.Game.Mission;
-using Cluckdown.Game.Platform.Kit;
-using Cluckdown.Game.Platform.Levels;
+using Cluckdown.Game.Player;
 using Cluckdown.Testing;
 
 namespace Cluckdown.Game.Tests.Mission;

@@ -1,4 +1,4 @@
-using Cluckdown.Game.Platform.Kit;
+using Cluckdown.Game.Weapons;
 
 namespace Cluckdown.Game.Tests.Support;
 

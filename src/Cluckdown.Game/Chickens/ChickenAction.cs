@@ -1,0 +1,9 @@
+namespace Cluckdown.Game.Chickens;
+
+public enum ChickenAction
+{
+    Stand,
+    Look,
+    Peck,
+    Walk,
+}

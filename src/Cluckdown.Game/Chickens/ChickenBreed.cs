@@ -1,0 +1,7 @@
+namespace Cluckdown.Game.Chickens;
+
+public enum ChickenBreed
+{
+    White,
+    Brown,
+}

@@ -1,9 +1,0 @@
-namespace Cluckdown.Game.Content.Chickens;
-
-public enum ChickenAction
-{
-    Stand,
-    Look,
-    Peck,
-    Walk,
-}

@@ -1,7 +1,0 @@
-namespace Cluckdown.Game.Content.Chickens;
-
-public enum ChickenBreed
-{
-    White,
-    Brown,
-}

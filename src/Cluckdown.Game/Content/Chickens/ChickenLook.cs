@@ -1,9 +1,0 @@
-namespace Cluckdown.Game.Content.Chickens;
-
-/// <summary>What a mission's chicken looks like: the two hens of the farm's flock and its rooster.</summary>
-public enum ChickenLook
-{
-    WhiteHen,
-    BrownHen,
-    Rooster,
-}

@@ -1,6 +1,0 @@
-using Cluckdown.Engine.Rendering;
-
-namespace Cluckdown.Game.Content.Chickens;
-
-/// <summary>The feather colours of one look: body, wings, tail, and the neck and head.</summary>
-internal readonly record struct ChickenPalette(Color Plumage, Color Wing, Color Tail, Color Neck);

@@ -1,7 +1,0 @@
-using Cluckdown.Game.Content.Solids;
-using Mesh = Cluckdown.Engine.Rendering.Mesh;
-
-namespace Cluckdown.Game.Content.Meshes;
-
-/// <summary>A piece's look and its solid shapes, both around the same origin, so wherever the mesh is set down its shapes go too.</summary>
-public sealed record PropModel(Mesh Mesh, IReadOnlyList<Solid> Solids);

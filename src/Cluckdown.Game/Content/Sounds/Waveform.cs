@@ -1,9 +1,0 @@
-namespace Cluckdown.Game.Content.Sounds;
-
-internal enum Waveform
-{
-    Sine,
-    Triangle,
-    Square,
-    Saw,
-}

@@ -1,0 +1,122 @@
+using System.Numerics;
+using Cluckdown.Engine.Core;
+using Cluckdown.Engine.Rendering;
+using Cluckdown.Engine.UI;
+using Cluckdown.Game.Ui;
+using Cluckdown.Game.Weapons;
+
+namespace Cluckdown.Game.Mission;
+
+/// <summary>
+/// The HUD: the clock and the kill counter at the top, pause and inventory at the top right, the health bar with the health
+/// pack and grenades at the bottom left, the weapon in hand and its rounds at the bottom right, the crosshair in the middle
+/// with the hit mark that flashes round it when a shot strikes.
+/// The buttons name the keys that do the same, since the pointer is the look while playing.
+/// </summary>
+internal static class HudBuilder
+{
+    private static readonly Color Backing = UiTheme.Panel with { A = 0.78f };
+
+    public static Hud Build(MissionCanvas layer, IconSet icons)
+    {
+        var frame = layer.Frame;
+        var (clock, kills) = Counters(frame);
+        var pause = UiButton.Create(frame, "Pause  Esc", new Vector2(150f, 44f)).At(new Vector2(1106f, 16f));
+        pause.GameObject.Name = "PauseButton";
+        var inventory = UiButton.Create(frame, "Inventory  I", new Vector2(170f, 44f)).At(new Vector2(926f, 16f));
+        inventory.GameObject.Name = "InventoryButton";
+
+        Health(frame, icons);
+        var (pack, packs, grenades) = Consumables(frame, icons);
+        Ammunition(frame);
+
+        var crosshair = UiNode.Create(frame, "Crosshair", new Vector2(36f, 36f)).Picture(icons.Get(Icon.Crosshair));
+        var mark = UiNode.Create(frame, "HitMark", new Vector2(44f, 44f)).Picture(icons.Get(Icon.HitMark));
+        mark.DisplayAlpha = 0f;
+        mark.GameObject.AddComponent<HitMarkReadout>().Bind(mark);
+        return new Hud(clock, kills, pause, inventory, pack, packs, grenades, crosshair);
+    }
+
+    private static (Text Clock, Text Kills) Counters(Transform frame)
+    {
+        var panel = UiPanel.Create(frame, "Counters", new Vector2(340f, 70f), Backing).At(new Vector2(470f, 12f));
+        var row = panel.GameObject.AddComponent<HorizontalLayoutGroup>();
+        row.Padding = new Insets(16f, 6f, 16f, 6f);
+        row.ControlChildWidth = true;
+        row.ControlChildHeight = true;
+        var clock = Counter(panel.Transform, "Time left", "TimeText");
+        var divider = UiNode.Create(panel.Transform, "Divider", Vector2.Zero).Sized(2f, null).GameObject.AddComponent<Image>();
+        divider.Color = UiTheme.TextMuted with { A = 0.4f };
+        divider.RaycastTarget = false;
+        var kills = Counter(panel.Transform, "Chickens", "EnimiesText");
+        return (clock, kills);
+    }
+
+    private static Text Counter(Transform panel, string caption, string name)
+    {
+        var column = UiNode.Create(panel, caption, Vector2.Zero).Flexible().GameObject.AddComponent<VerticalLayoutGroup>();
+        column.ControlChildWidth = true;
+        column.ControlChildHeight = true;
+        UiLabel.Create(column.Transform, caption, TextStyle.Small, alignment: TextAnchor.MiddleCenter).WordWrap = false;
+        var value = UiLabel.Create(column.Transform, "0", TextStyle.Heading, UiTheme.Text, TextAnchor.MiddleCenter);
+        value.GameObject.Name = name;
+        value.WordWrap = false;
+        return value;
+    }
+
+    private static void Health(Transform frame, IconSet icons)
+    {
+        var panel = UiPanel.Create(frame, "Health", new Vector2(330f, 58f), Backing).At(new Vector2(24f, 640f));
+        UiNode.Create(panel.Transform, "Heart", new Vector2(36f, 36f)).At(new Vector2(12f, 11f)).Picture(icons.Get(Icon.Heart));
+        var bar = UiPanel.Create(panel.Transform, "HealthBarBack", new Vector2(190f, 20f), UiTheme.Field).At(new Vector2(58f, 19f));
+        bar.CornerRadius = 6f;
+        var fill = UiPanel.Create(bar.Transform, "HealthBar", new Vector2(190f, 20f), UiTheme.Positive).At(Vector2.Zero);
+        fill.CornerRadius = 6f;
+        var number = UiLabel.Create(panel.Transform, "100", TextStyle.Heading, UiTheme.Text, TextAnchor.MiddleRight).At(new Vector2(250f, 9f));
+        number.GameObject.Name = "HealthText";
+        number.GameObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(66f, 40f);
+        number.WordWrap = false;
+        panel.GameObject.AddComponent<HealthReadout>().Bind(fill, number);
+    }
+
+    private static (Button Pack, Text Packs, Text Grenades) Consumables(Transform frame, IconSet icons)
+    {
+        var pack = UiButton.Face(frame, "HealthButton", new Vector2(150f, 58f), primary: false).At(new Vector2(366f, 640f));
+        var packs = Item(pack.Transform, icons.Get(Icon.HealthPack), "RemainingHealthPacks", "H");
+        pack.GameObject.AddComponent<HealthButton_Script>();
+
+        var holder = UiPanel.Create(frame, "Grenades", new Vector2(150f, 58f), Backing).At(new Vector2(528f, 640f));
+        var grenades = Item(holder.Transform, icons.Get(Icon.Grenade), "RemainingGrenades", "G");
+        grenades.GameObject.AddComponent<Gernade_Script>().RemainingGrenades = grenades;
+        return (pack, packs, grenades);
+    }
+
+    /// <summary>An icon, a count and the key that uses it, side by side.</summary>
+    private static Text Item(Transform parent, Texture icon, string countName, string key)
+    {
+        UiNode.Create(parent, "Icon", new Vector2(38f, 38f)).At(new Vector2(10f, 10f)).Picture(icon);
+        var count = UiLabel.Create(parent, "0", TextStyle.Heading, UiTheme.Text).At(new Vector2(54f, 9f));
+        count.GameObject.Name = countName;
+        count.GameObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(52f, 40f);
+        count.WordWrap = false;
+        var hint = UiPanel.Create(parent, "Key", new Vector2(30f, 30f), UiTheme.Field).At(new Vector2(110f, 14f));
+        hint.CornerRadius = 6f;
+        hint.RaycastTarget = false;
+        UiLabel.Caption(hint.Transform, key, UiTheme.SmallSize, UiTheme.Accent).Alignment = TextAnchor.MiddleCenter;
+        return count;
+    }
+
+    private static void Ammunition(Transform frame)
+    {
+        var panel = UiPanel.Create(frame, "Ammunition", new Vector2(300f, 78f), Backing).At(new Vector2(956f, 620f));
+        var column = panel.Column(spacing: 0f, padding: 10f);
+        column.ChildAlignment = TextAnchor.MiddleRight;
+        var name = UiLabel.Create(panel.Transform, string.Empty, TextStyle.Small, alignment: TextAnchor.MiddleRight);
+        name.GameObject.Name = "WeaponName";
+        name.WordWrap = false;
+        var rounds = UiLabel.Create(panel.Transform, string.Empty, TextStyle.Heading, UiTheme.Text, TextAnchor.MiddleRight);
+        rounds.GameObject.Name = "AmmoText";
+        rounds.WordWrap = false;
+        panel.GameObject.AddComponent<AmmoReadout>().Bind(panel, name, rounds);
+    }
+}

@@ -1,4 +1,0 @@
-namespace Cluckdown.Game.Platform.AdServices;
-
-/// <summary>One request for an interstitial. The game asks with no targeting or extra options, so it carries none.</summary>
-public sealed record AdRequest;

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Cluckdown.Engine.Core;
+using Cluckdown.Game.State;
+
+namespace Cluckdown.Game.Player;
+
+/// <summary>
+/// Turns the player's camera with the mouse, easing the view toward where the mouse asks it to look. Its base sensitivity and
+/// its smoothing speed come from the store's "SensitivityValue" and "SmoothnessValue" when it starts and on every frame, so a
+/// slider moved in the settings acts on the next frame; an absent key reads 0, which turns nothing. Invert-Y comes from
+/// <see cref="PlayerSettings"/> each frame.
+/// </summary>
+#pragma warning disable CA1707, IDE1006 // Named as the kit's scripts and the console refer to them.
+public sealed class SmoothMouseLook : Component
+{
+    /// <summary>Degrees of turn per pixel of mouse travel at a sensitivity of 1.</summary>
+    public const float DegreesPerPixel = 0.1f;
+
+    public const float MinimumPitch = -85f;
+    public const float MaximumPitch = 85f;
+
+    public float sensitivity;
+
+    /// <summary>How fast the view catches up with the asked rotation: the share of the way it goes in a 60th of a second.</summary>
+    public float smoothSpeed;
+
+    /// <summary>The sensitivity in use this frame: <see cref="sensitivity"/>, times the weapon's zoom sensitivity while aiming.</summary>
+    public float workingSensitivity;
+
+    /// <summary>Where the mouse asks the view to look, in degrees: turned right from the start, and up.</summary>
+    public float yaw;
+
+    public float pitch;
+
+    private Quaternion _originalRotation = Quaternion.Identity;
+    private PlayerSettings? _settings;
+    private CameraControl? _rig;
+
+    /// <summary>Adds recoil: the asked view goes up by <paramref name="pitchDegrees"/> and right by <paramref name="yawDegrees"/>, and the view eases after it.</summary>
+    public void Kick(float pitchDegrees, float yawDegrees)
+    {
+        pitch = Math.Clamp(pitch + pitchDegrees, MinimumPitch, MaximumPitch);
+        yaw += yawDegrees;
+    }
+
+    /// <summary>The share of the way from the present view to the asked one that this frame turns; 0 while the game is frozen.</summary>
+    public static float StepFraction(float smoothSpeed, float smoothDeltaTime, float timeScale) =>
+        timeScale > 0f ? Math.Clamp(smoothSpeed * smoothDeltaTime * 60f / timeScale, 0f, 1f) : 0f;
+
+    /// <summary>The rotation the mouse asks for, from the camera's start rotation.</summary>
+    public Quaternion AskedRotation =>
+        _originalRotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f)
+            * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -pitch * MathF.PI / 180f);
+
+    protected override void Start()
+    {
+        ReadStore();
+        workingSensitivity = sensitivity;
+        _originalRotation = Transform.LocalRotation;
+        _settings = Engine.Services.Find<PlayerSettings>();
+        _rig = GetComponent<CameraControl>();
+    }
+
+    protected override void Update()
+    {
+        ReadStore();
+        var timeScale = Time.TimeScale;
+        // Frozen (a menu, a result): no look at all, and no mouse travel saved up for a jump when play resumes.
+        if (timeScale <= 0f || _rig?.Player is { IsDead: true })
+            return;
+        var weapon = _rig?.Weapons?.CurrentWeaponBehavior;
+        workingSensitivity = weapon is { isAiming: true } ? sensitivity * weapon.zoomSensitivity : sensitivity;
+        var delta = Input.MouseDelta * (workingSensitivity * DegreesPerPixel);
+        yaw += delta.X;
+        pitch += _settings?.InvertMouseY == true ? delta.Y : -delta.Y;
+        pitch = Math.Clamp(pitch, MinimumPitch, MaximumPitch);
+        yaw %= 360f;
+        var fraction = StepFraction(smoothSpeed, Time.SmoothDeltaTime, timeScale);
+        if (fraction > 0f)
+            Transform.LocalRotation = Quaternion.Normalize(Quaternion.Slerp(Transform.LocalRotation, AskedRotation, fraction));
+    }
+
+    private void ReadStore()
+    {
+        sensitivity = Prefs.GetFloat(nameof(Variables.SensitivityValue), 0f);
+        smoothSpeed = Prefs.GetFloat(nameof(Variables.SmoothnessValue), 0f);
+    }
+}
+#pragma warning restore CA1707, IDE1006

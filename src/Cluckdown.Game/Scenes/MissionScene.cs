@@ -1,0 +1,39 @@
+using Cluckdown.Engine.Core;
+using Cluckdown.Game.Levels;
+using Cluckdown.Game.Mission;
+using Cluckdown.Game.Player;
+using Cluckdown.Game.Sounds;
+using Cluckdown.Game.World.Map;
+
+namespace Cluckdown.Game.Scenes;
+
+/// <summary>
+/// The hundred mission scenes, "Mission 1" to "Mission 100" as the level configuration names them, all built alike: the
+/// farm, the player's start (<see cref="SpawnPoint"/>, with the map's 25 starts; the map tags its spare markers itself), and
+/// the mission controller with the map's 15 enemy groups, still inactive, and the mission screen. The controller and the
+/// start read the mission from the level's name when they start.
+/// </summary>
+public static class MissionScene
+{
+    public static void Register(GameEngine engine)
+    {
+        PlayerTemplate.Register(engine);
+        foreach (var mission in LevelConfiguration.Standard.Missions)
+            engine.Scenes.Register(mission.Scene, Build);
+    }
+
+    public static void Build(GameEngine engine)
+    {
+        GameSounds.PrepareForPlay(engine);
+        var map = MapBuilder.Build(engine);
+        var anchors = map.Anchors;
+        Chickens.MissionFlock.Build(engine, map);
+
+        var spawn = engine.CreateObject("SpawnPoint").AddComponent<SpawnPoint>();
+        spawn.spawnLocations = [.. anchors.Starts];
+
+        var manager = engine.CreateObject("LevelManager").AddComponent<LevelManager>();
+        manager.EnemySpawner = [.. anchors.EnemyGroups.Select(g => g.Group)];
+        MissionScreenBuilder.Build(engine, manager);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Cluckdown.Game.Sounds;
+
+internal enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+}

@@ -1,0 +1,66 @@
+using Cluckdown.Engine.Input;
+using Cluckdown.Engine.UI;
+using Cluckdown.Game.Ads;
+using Cluckdown.Game.FrontEnd;
+using Cluckdown.Game.Tests.Support;
+
+namespace Cluckdown.Game.Tests.FrontEnd;
+
+/// <summary>The real main-menu scene in a headless engine with the game installed (ads never ready), and keys to press in it.</summary>
+internal sealed class MenuSceneRun : IInputSource
+{
+    private readonly HashSet<Key> _held = [];
+    private readonly List<Key> _taps = [];
+
+    public MenuSceneRun(int width = 1280, int height = 720, GameTestEngine? game = null)
+    {
+        Game = game ?? new GameTestEngine();
+        CluckdownGame.Install(Game.Engine, AdMode.Off);
+        Game.Engine.Screen.Width = width;
+        Game.Engine.Screen.Height = height;
+        Game.Engine.Input.AddSource(this);
+        Game.Engine.Scenes.LoadScene(SceneNames.MainMenu);
+        Game.Engine.Step(2);
+    }
+
+    public GameTestEngine Game { get; }
+
+    public MainMenuManager Manager => Game.Engine.FindObjectOfType<MainMenuManager>()!;
+
+    /// <summary>Closes the house ad and the first run's welcome, which would otherwise sit over the panels.</summary>
+    public MenuSceneRun WithoutPopups()
+    {
+        Game.Engine.Step(40);
+        Game.Engine.FindObjectOfType<GameAd_script>()!.closeButtonPress();
+        Manager.firstTimetext!.SetActive(false);
+        Game.Engine.Step(2);
+        return this;
+    }
+
+    /// <summary>Taps the key (with the held ones) in the next frame, and lets the frame after it run.</summary>
+    public void Tap(Key key, params Key[] holding)
+    {
+        _held.UnionWith(holding);
+        _taps.Add(key);
+        Game.Engine.Step(2);
+        _held.Clear();
+    }
+
+    /// <summary>The usable controls laid out in the last frame, with their window rectangles.</summary>
+    public IEnumerable<(Selectable Control, Rect Rect)> Controls() =>
+        Game.Engine.UI.Elements
+            .Select(e => (Control: e.GameObject.GetComponent<Selectable>(), e.Rect))
+            .Where(c => c.Control is { IsUsable: true })
+            .Select(c => (c.Control!, c.Rect));
+
+    public void Fill(InputFrame frame)
+    {
+        foreach (var key in frame.Held.ToList())
+            frame.Release(key);
+        foreach (var key in _held)
+            frame.Press(key);
+        foreach (var key in _taps)
+            frame.Press(key);
+        _taps.Clear();
+    }
+}

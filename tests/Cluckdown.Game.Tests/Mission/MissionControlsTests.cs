@@ -1,0 +1,135 @@
+using Cluckdown.Game.Mission;
+using Cluckdown.Game.Player;
+using Cluckdown.Game.Tests.Support;
+
+namespace Cluckdown.Game.Tests.Mission;
+
+[Collection(GameTestCollection.Name)]
+public sealed class MissionControlsTests
+{
+    private readonly MissionTestScene _test = new(withPlayer: true);
+    private readonly LevelManager _manager;
+
+    public MissionControlsTests()
+    {
+        _manager = _test.Load("Mission 1");
+        _test.Step();
+    }
+
+    [Fact]
+    public void Escape_OpensThePauseMenu_AndClosesItAgain()
+    {
+        Tap(GameActions.Pause);
+        Assert.True(_manager.PauseMenu!.ActiveSelf);
+        Assert.Equal(0f, _test.Engine.Time.TimeScale);
+
+        Tap(GameActions.Pause);
+        _test.StepSeconds(0.2);
+
+        Assert.False(_manager.PauseMenu.ActiveSelf);
+        Assert.Equal(1f, _test.Engine.Time.TimeScale);
+    }
+
+    [Fact]
+    public void EscapeInTheSettings_StepsBackToThePauseMenu()
+    {
+        Tap(GameActions.Pause);
+        _manager.SettingButtonPressed();
+        _test.StepSeconds(0.2);
+        Assert.True(_manager.SettingPanal!.ActiveSelf);
+
+        Tap(GameActions.Pause);
+        _test.StepSeconds(0.2);
+
+        Assert.True(_manager.PauseMenu!.ActiveSelf);
+        Assert.False(_manager.SettingPanal.ActiveSelf);
+        Assert.Equal(0f, _test.Engine.Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(nameof(GameActions.Inventory))]
+    [InlineData(nameof(GameActions.Pause))]
+    public void TheInventoryKey_OpensTheInventory_AndItOrEscapeClosesIt(string closing)
+    {
+        Tap(GameActions.Inventory);
+        Assert.True(_manager.InventoryPanal!.ActiveSelf);
+        Assert.Equal(0f, _test.Engine.Time.TimeScale);
+
+        Tap(_test.Engine.Input.Actions.Find(closing)!);
+        _test.StepSeconds(0.2);
+
+        Assert.False(_manager.InventoryPanal.ActiveSelf);
+        Assert.False(_manager.PauseMenu!.ActiveSelf);
+        Assert.Equal(1f, _test.Engine.Time.TimeScale);
+    }
+
+    [Fact]
+    public void OnAResultMenu_EscapeAndTheInventoryKeyDoNothing()
+    {
+        _manager.time = 0.1f;
+        _test.StepSeconds(1.3);
+
+        Tap(GameActions.Pause);
+        Tap(GameActions.Inventory);
+
+        Assert.False(_manager.PauseMenu!.ActiveSelf);
+        Assert.False(_manager.InventoryPanal!.ActiveSelf);
+        Assert.True(_manager.LoseMenu!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheHud_StepsAsideForAResultMenu_ButStaysUnderThePauseMenu()
+    {
+        var hud = _test.Engine.Objects.First(o => o.Name == "HUD");
+        Tap(GameActions.Pause);
+        Assert.True(hud.ActiveSelf);
+        Tap(GameActions.Pause);
+        _test.StepSeconds(0.2);
+
+        LevelManager.EnimesToKill = 5;
+        _test.StepSeconds(1.2);
+
+        Assert.True(_manager.WonMenu!.ActiveSelf);
+        Assert.False(hud.ActiveSelf);
+    }
+
+    [Fact]
+    public void LosingTheWindowsFocus_PausesTheGame()
+    {
+        _test.Engine.Application.IsFocused = false;
+        _test.Step();
+
+        Assert.True(_manager.PauseMenu!.ActiveSelf);
+        Assert.Equal(0f, _test.Engine.Time.TimeScale);
+    }
+
+    [Fact]
+    public void TheMouse_IsCapturedWhilePlaying_AndFreeWithAMenuUpOrThePlayerDead()
+    {
+        Assert.True(_test.Engine.Input.CursorLocked);
+
+        Tap(GameActions.Pause);
+        Assert.False(_test.Engine.Input.CursorLocked);
+        Tap(GameActions.Pause);
+        _test.StepSeconds(0.2);
+        Assert.True(_test.Engine.Input.CursorLocked);
+
+        _test.Player.ApplyDamage(200f);
+        _test.Step();
+        Assert.False(_test.Engine.Input.CursorLocked);
+    }
+
+    [Fact]
+    public void AMenuThatOpens_GetsTheKeyboardOnItsFirstButton()
+    {
+        Tap(GameActions.Pause);
+
+        Assert.Equal("ResumeButton", _test.Engine.UI.FocusedControl?.GameObject.Name);
+    }
+
+    private void Tap(Engine.Input.InputAction action)
+    {
+        _test.Hands.Tap(action);
+        _test.Step();
+    }
+}
