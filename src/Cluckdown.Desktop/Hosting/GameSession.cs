@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Cluckdown.Engine.Audio;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Diagnostics;
@@ -43,6 +44,8 @@ public sealed class GameSession : IDisposable
         if (echoToConsole)
             log.AddSink(new ConsoleLogSink());
         var fileSink = options.InMemoryStore ? null : OpenLogFile(folder, log);
+        // First, so every log and every bug report says which build it came from.
+        log.Info($"Cluckdown {GameVersion.Build} on {RuntimeInformation.RuntimeIdentifier}");
         var store = options.InMemoryStore ? new InMemoryPreferenceStore() : PreferenceStores.OpenInFolder(folder, log);
         var engine = new GameEngine(new EngineOptions
         {
