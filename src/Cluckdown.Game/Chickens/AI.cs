@@ -102,6 +102,12 @@ public sealed partial class AI : Component
 
     public AiMood Mood { get; private set; } = AiMood.Wander;
 
+    /// <summary>
+    /// A calm bird (the menus' flock) minds nothing round it: no player, hit or noise sends it off, and it pecks at least every
+    /// <see cref="MaxSecondsBetweenPecks"/>, so a flock looked at for a while is never all standing about.
+    /// </summary>
+    public bool Calm { get; set; }
+
     /// <summary>Its health component: the kit's when it has one, else the game's.</summary>
     public EnemyHealth? Health => CharacterDamageComponent is not null ? CharacterDamageComponent : ChickenDamageComponent;
 
@@ -137,7 +143,8 @@ public sealed partial class AI : Component
             return;
         }
 
-        Sense();
+        if (!Calm)
+            Sense();
         Think(dt);
         if (AnimatorComponent is not null)
             AnimatorComponent.speed = agent?.Velocity.Length() ?? 0f;
