@@ -91,6 +91,25 @@ public class CalmFlockTests
     }
 
     [Fact]
+    public void APlayerAmongThemOrANoise_SendsNoneRunning()
+    {
+        var (engine, chickens) = Flock(seed: 7, count: 4);
+        engine.Step(30, Frame);
+        var player = engine.CreateObject("Player");
+        player.Tag = AI.PlayerTag;
+        player.Transform.Position = chickens[0].Position + new Vector3(0.3f, 0f, 0f);
+        var flock = chickens[0].Parent!.GameObject.GetComponent<NPCRegistry>()!;
+
+        for (var frame = 0; frame < 180; frame++)
+        {
+            if (frame % 30 == 0)
+                flock.Alarm(chickens[1].Position, 30f);
+            engine.Step(Frame);
+            Assert.All(chickens, c => Assert.Equal(AiMood.Wander, c.GameObject.GetComponent<AI>()!.Mood));
+        }
+    }
+
+    [Fact]
     public void TheSameSeed_RepeatsTheSameMoves()
     {
         var (first, a) = Flock(seed: 21, count: 4);
