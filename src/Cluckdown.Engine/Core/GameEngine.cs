@@ -42,6 +42,7 @@ public sealed class GameEngine
         Prefs = options.Prefs ?? new InMemoryPreferenceStore();
         Random = new RandomSource(options.Seed);
         Audio = new AudioSystem(options.Audio, Log, Time, () => MainCamera);
+        Input = new InputState(Log);
         Physics = new PhysicsWorld(Log);
         Application = new Application(Log, options.OpenLink ?? (_ => { }));
         Quality = new QualitySettings(Log);
@@ -66,7 +67,7 @@ public sealed class GameEngine
     /// <summary>Rigid bodies, colliders, queries and contact notifications, stepped in the fixed steps.</summary>
     public PhysicsWorld Physics { get; }
 
-    public InputState Input { get; } = new();
+    public InputState Input { get; }
 
     public UISystem UI { get; }
 

@@ -48,7 +48,7 @@ public sealed partial class ActionMap
             _bindings[action] = [.. action.Defaults];
     }
 
-    /// <summary>True while any binding is held (keys not while the keyboard is captured) or a script holds the action.</summary>
+    /// <summary>True while any binding is held (keys and pad buttons not while the keyboard is captured) or a script holds the action.</summary>
     public bool IsHeld(InputAction action) => Reports(_input.Frame, action, Edge.Held, !_input.KeyboardCaptured);
 
     /// <summary>True in a frame in which any binding went down, even one let go again within the frame.</summary>
@@ -84,6 +84,8 @@ public sealed partial class ActionMap
     {
         InputBindingKind.Key => keys && (edge switch { Edge.Held => frame.Held, Edge.Pressed => frame.Pressed, _ => frame.Released }).Contains((Key)binding.Code),
         InputBindingKind.MouseButton => (edge switch { Edge.Held => frame.MouseHeld, Edge.Pressed => frame.MousePressed, _ => frame.MouseReleased })[binding.Code],
+        // The pad's buttons stand in for keys in the menus, so they are hidden with the keys while something holds them.
+        InputBindingKind.PadButton => keys && (edge switch { Edge.Held => frame.Pad.Held, Edge.Pressed => frame.Pad.Pressed, _ => frame.Pad.Released })[binding.Code],
         // A wheel turn is over within its frame: pressed and released, never held.
         _ => edge != Edge.Held && (binding.Code > 0 ? frame.Wheel > 0f : frame.Wheel < 0f),
     };
