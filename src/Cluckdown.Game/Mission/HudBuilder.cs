@@ -1,7 +1,9 @@
 using System.Numerics;
 using Cluckdown.Engine.Core;
+using Cluckdown.Engine.Input;
 using Cluckdown.Engine.Rendering;
 using Cluckdown.Engine.UI;
+using Cluckdown.Game.Player;
 using Cluckdown.Game.Ui;
 using Cluckdown.Game.Weapons;
 
@@ -11,7 +13,8 @@ namespace Cluckdown.Game.Mission;
 /// The HUD: the clock and the kill counter at the top, pause and inventory at the top right, the health bar with the health
 /// pack and grenades at the bottom left, the weapon in hand and its rounds at the bottom right, the crosshair in the middle
 /// with the hit mark that flashes round it when a shot strikes.
-/// The buttons name the keys that do the same, since the pointer is the look while playing.
+/// The buttons name the keys that do the same, since the pointer is the look while playing, or the pad's buttons once the
+/// player picks up a pad.
 /// </summary>
 internal static class HudBuilder
 {
@@ -21,9 +24,9 @@ internal static class HudBuilder
     {
         var frame = layer.Frame;
         var (clock, kills) = Counters(frame);
-        var pause = UiButton.Create(frame, "Pause  Esc", new Vector2(150f, 44f)).At(new Vector2(1106f, 16f));
+        var pause = Hinted(frame, "Pause", GameActions.Pause, new Vector2(150f, 44f)).At(new Vector2(1106f, 16f));
         pause.GameObject.Name = "PauseButton";
-        var inventory = UiButton.Create(frame, "Inventory  I", new Vector2(170f, 44f)).At(new Vector2(926f, 16f));
+        var inventory = Hinted(frame, "Inventory", GameActions.Inventory, new Vector2(170f, 44f)).At(new Vector2(926f, 16f));
         inventory.GameObject.Name = "InventoryButton";
 
         Health(frame, icons);
@@ -82,27 +85,41 @@ internal static class HudBuilder
     private static (Button Pack, Text Packs, Text Grenades) Consumables(Transform frame, IconSet icons)
     {
         var pack = UiButton.Face(frame, "HealthButton", new Vector2(150f, 58f), primary: false).At(new Vector2(366f, 640f));
-        var packs = Item(pack.Transform, icons.Get(Icon.HealthPack), "RemainingHealthPacks", "H");
+        var packs = Item(pack.Transform, icons.Get(Icon.HealthPack), "RemainingHealthPacks", GameActions.Heal);
         pack.GameObject.AddComponent<HealthButton_Script>();
 
         var holder = UiPanel.Create(frame, "Grenades", new Vector2(150f, 58f), Backing).At(new Vector2(528f, 640f));
-        var grenades = Item(holder.Transform, icons.Get(Icon.Grenade), "RemainingGrenades", "G");
+        var grenades = Item(holder.Transform, icons.Get(Icon.Grenade), "RemainingGrenades", GameActions.Grenade);
         grenades.GameObject.AddComponent<Gernade_Script>().RemainingGrenades = grenades;
         return (pack, packs, grenades);
     }
 
-    /// <summary>An icon, a count and the key that uses it, side by side.</summary>
-    private static Text Item(Transform parent, Texture icon, string countName, string key)
+    /// <summary>A button whose caption names what it does and the key or pad button that does the same.</summary>
+    private static Button Hinted(Transform frame, string caption, InputAction action, Vector2 size)
+    {
+        var button = UiButton.Create(frame, caption + "  ", size);
+        var hint = button.GameObject.AddComponent<ButtonHint>();
+        (hint.Action, hint.Label, hint.Prefix) = (action, button.GetComponentInChildren<Text>(), caption + "  ");
+        return button;
+    }
+
+    /// <summary>An icon, a count and the key (or pad button) that uses it, side by side.</summary>
+    private static Text Item(Transform parent, Texture icon, string countName, InputAction action)
     {
         UiNode.Create(parent, "Icon", new Vector2(38f, 38f)).At(new Vector2(10f, 10f)).Picture(icon);
         var count = UiLabel.Create(parent, "0", TextStyle.Heading, UiTheme.Text).At(new Vector2(54f, 9f));
         count.GameObject.Name = countName;
         count.GameObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(52f, 40f);
         count.WordWrap = false;
-        var hint = UiPanel.Create(parent, "Key", new Vector2(30f, 30f), UiTheme.Field).At(new Vector2(110f, 14f));
-        hint.CornerRadius = 6f;
-        hint.RaycastTarget = false;
-        UiLabel.Caption(hint.Transform, key, UiTheme.SmallSize, UiTheme.Accent).Alignment = TextAnchor.MiddleCenter;
+        var badge = UiPanel.Create(parent, "Key", new Vector2(30f, 30f), UiTheme.Field).At(new Vector2(110f, 14f));
+        badge.CornerRadius = 6f;
+        badge.RaycastTarget = false;
+        var key = UiLabel.Caption(badge.Transform, string.Empty, UiTheme.SmallSize, UiTheme.Accent);
+        key.Alignment = TextAnchor.MiddleCenter;
+        // A pad's names ("LB", "Menu") are wider than a key's letter: the badge's inner margin gives way for them.
+        key.GameObject.GetComponent<RectTransform>()!.Fill(0f);
+        var hint = badge.GameObject.AddComponent<ButtonHint>();
+        (hint.Action, hint.Label, hint.Badge) = (action, key, badge);
         return count;
     }
 

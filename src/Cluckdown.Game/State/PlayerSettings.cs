@@ -8,7 +8,8 @@ namespace Cluckdown.Game.State;
 /// The player's own settings beyond the record, read from the store each time they are asked for, so the settings
 /// panel's change reaches a running mission on its next frame with no message between them. A stored value out of
 /// range is used clamped to the nearest valid one, and said once in the log for each bad value met.
-/// The mission's camera reads <see cref="FieldOfView"/>, its mouse look <see cref="InvertMouseY"/>, its weapons <see cref="StartWeapon"/>.
+/// The mission's camera reads <see cref="FieldOfView"/>, its look <see cref="InvertMouseY"/>, <see cref="PadLookSensitivity"/> and
+/// <see cref="AimAssist"/>, its weapons <see cref="StartWeapon"/>.
 /// </summary>
 public sealed class PlayerSettings(IPreferenceStore store, Log log)
 {
@@ -16,6 +17,8 @@ public sealed class PlayerSettings(IPreferenceStore store, Log log)
     public const float MaxFieldOfView = 110f;
     public const float DefaultFieldOfView = 75f;
     public const int GunCount = 6;
+    public const float MinPadLookSensitivity = 0.2f;
+    public const float MaxPadLookSensitivity = 3f;
 
     private readonly Dictionary<string, string> _warned = new(StringComparer.Ordinal);
 
@@ -26,7 +29,7 @@ public sealed class PlayerSettings(IPreferenceStore store, Log log)
         set => store.SetFloat(OwnKeys.FieldOfView, Math.Clamp(value, MinFieldOfView, MaxFieldOfView));
     }
 
-    /// <summary>Moving the mouse up looks down.</summary>
+    /// <summary>Moving the mouse up, or pushing the pad's right stick up, looks down.</summary>
     public bool InvertMouseY
     {
         get => store.GetInt(OwnKeys.InvertMouseY, 0) == 1;
@@ -38,6 +41,20 @@ public sealed class PlayerSettings(IPreferenceStore store, Log log)
     {
         get => Clamped(OwnKeys.MasterVolume, store.GetFloat(OwnKeys.MasterVolume, 1f), 0f, 1f, 1f);
         set => store.SetFloat(OwnKeys.MasterVolume, Math.Clamp(value, 0f, 1f));
+    }
+
+    /// <summary>How fast the pad's right stick turns the view, as a share of the usual rate (0.2 to 3).</summary>
+    public float PadLookSensitivity
+    {
+        get => Clamped(OwnKeys.PadLookSensitivity, store.GetFloat(OwnKeys.PadLookSensitivity, 1f), MinPadLookSensitivity, MaxPadLookSensitivity, 1f);
+        set => store.SetFloat(OwnKeys.PadLookSensitivity, Math.Clamp(value, MinPadLookSensitivity, MaxPadLookSensitivity));
+    }
+
+    /// <summary>Whether the pad's look slows while the crosshair is over a chicken.</summary>
+    public bool AimAssist
+    {
+        get => store.GetInt(OwnKeys.AimAssist, 1) != 0;
+        set => store.SetInt(OwnKeys.AimAssist, value ? 1 : 0);
     }
 
     /// <summary>The shop number (1 to 6) of the gun in the player's hands when a mission starts.</summary>

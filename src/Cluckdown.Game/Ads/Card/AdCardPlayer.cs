@@ -5,7 +5,7 @@ namespace Cluckdown.Game.Ads.Card;
 
 /// <summary>
 /// Plays one ad at a time on a card over everything, on unscaled time, so it runs over a frozen result menu. While a
-/// card shows it holds the keyboard and frees a locked pointer; Escape or the skip control skip where the card allows
+/// card shows it holds the keyboard and the pad and frees a locked pointer; Escape, the pad's A or B, or the skip control skip where the card allows
 /// it, and a card whose countdown runs out closes by itself as finished. The show's callback runs on the frame the
 /// card closes, after the card is gone.
 /// It lives on an object kept across scene loads: a card that is showing when a scene loads stays up and still
@@ -75,10 +75,14 @@ internal sealed class AdCardPlayer : Component
             return;
         }
 
-        if (Input.GetKeyDownForHolder(Key.Escape) && Skip(now))
+        // The card's one button is Skip: the pad's A presses it and B leaves, as Esc does.
+        var padSkip = Input.GetPadButtonDownForHolder(PadButton.A) || Input.GetPadButtonDownForHolder(PadButton.B);
+        if ((Input.GetKeyDownForHolder(Key.Escape) || padSkip) && Skip(now))
         {
-            // The Escape that closed the card must not also pause or close the screen that comes back.
+            // The press that closed the card must not also pause, press or close the screen that comes back.
             Input.Frame.Pressed.Remove(Key.Escape);
+            Input.Frame.Pad.Pressed[(int)PadButton.A] = false;
+            Input.Frame.Pad.Pressed[(int)PadButton.B] = false;
             return;
         }
 
