@@ -38,6 +38,26 @@ public sealed class FPSRigidBodyWalkerTests
         Assert.False(walker.IsMoving);
     }
 
+    [Theory]
+    [InlineData(0f, 1f, 0f, 0f, 1f)]
+    [InlineData(0f, 0.575f, 0f, 0f, 0.5f)]
+    [InlineData(0f, 0.15f, 0f, 0f, 0f)]
+    [InlineData(-1f, 0f, 0f, -1f, 0f)]
+    [InlineData(0f, 1f, 1f, 0f, 1f)]
+    public void TheLeftStick_WalksAtThePaceItIsPushed_AndWithTheKeyNoFasterThanEither(float stickX, float stickY, float key, float x, float z)
+    {
+        var scene = new KitTestScene();
+        scene.Pad.Push(Engine.Input.PadStick.Left, new Vector2(stickX, stickY), 10);
+        if (key > 0f)
+            scene.Hands.Hold(GameActions.MoveForward);
+
+        scene.StepSeconds(1);
+
+        var walker = scene.Walker;
+        Assert.Equal(walker.walkSpeed * x, walker.Velocity.X, 1);
+        Assert.Equal(walker.walkSpeed * z, walker.Velocity.Z, 1);
+    }
+
     [Fact]
     public void AWallAhead_StopsThePlayer_WhoSlidesAlongItWhenWalkingAtAnAngle()
     {

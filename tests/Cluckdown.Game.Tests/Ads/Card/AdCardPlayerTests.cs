@@ -68,17 +68,31 @@ public sealed class AdCardPlayerTests
     }
 
     [Theory]
-    [InlineData(AdPlacements.Video, 2.0, false)]
-    [InlineData(AdPlacements.Video, 5.5, true)]
-    [InlineData(AdPlacements.RewardedVideo, 2.0, false)]
-    [InlineData(AdPlacements.RewardedVideo, 14.5, false)]
-    [InlineData(AdPlacements.Interstitial, 3.5, true)]
-    public void Escape_SkipsOnlyWhereASkipIsAllowed(string placement, double after, bool skips)
+    [InlineData(AdPlacements.Video, 2.0, false, null)]
+    [InlineData(AdPlacements.Video, 5.5, true, null)]
+    [InlineData(AdPlacements.Video, 5.5, true, PadButton.B)]
+    [InlineData(AdPlacements.Video, 5.5, true, PadButton.A)]
+    [InlineData(AdPlacements.Video, 5.5, false, PadButton.X)]
+    [InlineData(AdPlacements.RewardedVideo, 2.0, false, null)]
+    [InlineData(AdPlacements.RewardedVideo, 14.5, false, null)]
+    [InlineData(AdPlacements.RewardedVideo, 14.5, false, PadButton.A)]
+    [InlineData(AdPlacements.Interstitial, 3.5, true, null)]
+    public void EscapeOrThePadsAOrB_SkipOnlyWhereASkipIsAllowed(string placement, double after, bool skips, PadButton? pad)
     {
         Show(placement);
         _ads.StepSeconds(after);
 
-        _ads.Tap(Key.Escape);
+        if (pad is { } button)
+        {
+            var driver = new PadDriver(_ads.Engine.Time);
+            _ads.Engine.Input.AddSource(driver);
+            driver.Tap(button);
+            _ads.Step();
+        }
+        else
+        {
+            _ads.Tap(Key.Escape);
+        }
 
         Assert.Equal(!skips, _ads.Network.IsCardShowing);
         Assert.Equal(skips ? 1 : 0, _ads.Network.Tally.Count(placement, ShowResult.Skipped));
