@@ -43,6 +43,15 @@ public sealed class PlayerSettings(IPreferenceStore store, Log log)
         set => store.SetFloat(OwnKeys.MasterVolume, Math.Clamp(value, 0f, 1f));
     }
 
+    /// <summary>
+    /// The music's volume, 0 to 1, as the player record last saved it ("volumeMusic"): read from the store so it can be
+    /// applied at start, before the record is loaded. The settings' Music slider writes it through the record.
+    /// </summary>
+    public float StoredMusicVolume => Clamped(PreferenceKeys.volumeMusic, store.GetFloat(PreferenceKeys.volumeMusic, 1f), 0f, 1f, 1f);
+
+    /// <summary>The effects' volume, 0 to 1, as the record last saved it ("volumeSFX"); see <see cref="StoredMusicVolume"/>.</summary>
+    public float StoredEffectsVolume => Clamped(PreferenceKeys.volumeSFX, store.GetFloat(PreferenceKeys.volumeSFX, 1f), 0f, 1f, 1f);
+
     /// <summary>How fast the pad's right stick turns the view, as a share of the usual rate (0.2 to 3).</summary>
     public float PadLookSensitivity
     {

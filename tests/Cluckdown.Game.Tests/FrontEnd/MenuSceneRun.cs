@@ -69,11 +69,14 @@ internal sealed class MenuSceneRun : IInputSource
         Game.Engine.Step(2);
     }
 
-    /// <summary>The usable controls laid out in the last frame, with their window rectangles.</summary>
+    /// <summary>
+    /// The usable controls laid out in the last frame, with the window rectangles they show in: a control scrolled out of its
+    /// list's view shows nothing and is left out, one half scrolled out counts by its visible half.
+    /// </summary>
     public IEnumerable<(Selectable Control, Rect Rect)> Controls() =>
         Game.Engine.UI.Elements
-            .Select(e => (Control: e.GameObject.GetComponent<Selectable>(), e.Rect))
-            .Where(c => c.Control is { IsUsable: true })
+            .Select(e => (Control: e.GameObject.GetComponent<Selectable>(), Rect: e.Rect.Intersect(e.Clip)))
+            .Where(c => c.Control is { IsUsable: true } && !c.Rect.IsEmpty)
             .Select(c => (c.Control!, c.Rect));
 
     public void Fill(InputFrame frame)

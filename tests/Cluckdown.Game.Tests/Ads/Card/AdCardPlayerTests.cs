@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cluckdown.Engine.Audio;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Input;
 using Cluckdown.Engine.UI;
@@ -52,6 +53,21 @@ public sealed class AdCardPlayerTests
         _ads.StepSeconds(after);
 
         Assert.Equal(shown, Player.View.SkipButton.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void TheMusic_IsDuckedUnderACard_AndComesBackWhenItCloses()
+    {
+        var audio = _ads.Engine.Audio;
+        Show(AdPlacements.Video);
+        _ads.StepSeconds(1);
+        var under = audio.DuckedShare(AudioBus.Music);
+
+        _ads.StepSeconds(10);
+
+        Assert.Equal(AdCardPlayer.MusicUnderCard, under);
+        Assert.Equal(1f, audio.DuckedShare(AudioBus.Music));
+        Assert.Equal(1f, audio.DuckedShare(AudioBus.Effects));
     }
 
     [Fact]
