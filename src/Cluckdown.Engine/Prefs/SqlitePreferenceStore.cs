@@ -42,6 +42,8 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
 
     public bool HasKey(string key) => _cache.HasKey(key);
 
+    public IReadOnlyList<KeyValuePair<string, PreferenceValue>> Snapshot() => _cache.Snapshot();
+
     public void SetInt(string key, int value) => Write(key, PreferenceValue.Of(value));
 
     public void SetFloat(string key, float value) => Write(key, PreferenceValue.Of(value));
