@@ -2,6 +2,7 @@ using Cluckdown.Engine.Audio;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Engine.Prefs;
+using Cluckdown.Engine.Replays;
 using Cluckdown.Game;
 using Cluckdown.Game.Bot;
 using Cluckdown.Game.Levels;
@@ -16,12 +17,15 @@ public sealed class GameSession : IDisposable
 {
     private readonly FileLogSink? _fileSink;
 
-    private GameSession(string dataFolder, Log log, FileLogSink? fileSink, IPreferenceStore store, GameEngine engine)
+    private GameSession(
+        string dataFolder, Log log, FileLogSink? fileSink, IPreferenceStore store, IReadOnlyList<KeyValuePair<string, PreferenceValue>> startValues,
+        GameEngine engine)
     {
         DataFolder = dataFolder;
         Log = log;
         _fileSink = fileSink;
         Store = store;
+        StartValues = startValues;
         Engine = engine;
     }
 
@@ -31,19 +35,27 @@ public sealed class GameSession : IDisposable
 
     public IPreferenceStore Store { get; }
 
+    /// <summary>The store's values as the run found them, before the game read or wrote any: what a replay starts from.</summary>
+    public IReadOnlyList<KeyValuePair<string, PreferenceValue>> StartValues { get; }
+
     public GameEngine Engine { get; }
 
     /// <summary>
     /// Opens the session on <paramref name="folder"/>, or returns null with a message when the start scene does not exist.
-    /// With <see cref="LaunchOptions.InMemoryStore"/> nothing in the folder is touched: no player.log, no save.
+    /// With <see cref="LaunchOptions.InMemoryStore"/> nothing in the folder is touched: no player.log, no save; nor when
+    /// it plays back <paramref name="replay"/>, which runs on a copy of the save it was recorded on, set up as that run was.
     /// </summary>
-    public static GameSession? Open(LaunchOptions options, string folder, IAudioBackend? audio, bool echoToConsole, out string? error)
+    public static GameSession? Open(LaunchOptions options, string folder, IAudioBackend? audio, bool echoToConsole, out string? error, Replay? replay = null)
     {
         var log = new Log();
         if (echoToConsole)
             log.AddSink(new ConsoleLogSink());
-        var fileSink = options.InMemoryStore ? null : OpenLogFile(folder, log);
-        var store = options.InMemoryStore ? new InMemoryPreferenceStore() : PreferenceStores.OpenInFolder(folder, log);
+        var apart = options.InMemoryStore || replay is not null;
+        var fileSink = apart ? null : OpenLogFile(folder, log);
+        IPreferenceStore store = replay is not null ? new InMemoryPreferenceStore(replay.Header.StartValues)
+            : options.InMemoryStore ? new InMemoryPreferenceStore()
+            : PreferenceStores.OpenInFolder(folder, log);
+        var startValues = store.Snapshot();
         var engine = new GameEngine(new EngineOptions
         {
             Log = log,
@@ -53,7 +65,9 @@ public sealed class GameSession : IDisposable
             OpenLink = options.Headless ? null : LinkOpener.Open,
         });
         CluckdownGame.Install(engine, options.Ads);
-        if (options.Autoplay)
+        if (options.Autoplay && replay is not null)
+            AutoPlay.PrepareSave(engine);
+        else if (options.Autoplay)
             AutoPlay.Install(engine);
 
         var requested = options.Scene ?? CluckdownGame.FirstScene;
@@ -67,7 +81,7 @@ public sealed class GameSession : IDisposable
 
         engine.Scenes.LoadScene(scene);
         error = null;
-        return new GameSession(folder, log, fileSink, store, engine);
+        return new GameSession(folder, log, fileSink, store, startValues, engine);
     }
 
     public void Dispose()

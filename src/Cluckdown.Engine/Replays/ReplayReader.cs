@@ -27,13 +27,13 @@ internal sealed class ReplayReader(ReadOnlyMemory<byte> bytes)
                 return value;
         }
 
-        throw new ReplayFileException("a number in it runs on past five bytes");
+        throw new ReplayFileException("is damaged: a number in it runs on past five bytes");
     }
 
     public int Int()
     {
         var value = Count();
-        return value <= int.MaxValue ? (int)value : throw new ReplayFileException("a count in it is out of range");
+        return value <= int.MaxValue ? (int)value : throw new ReplayFileException("is damaged: a count in it is out of range");
     }
 
     /// <summary>How many items follow; each takes a byte at least, so a damaged count cannot ask for more than the file holds.</summary>
@@ -72,6 +72,6 @@ internal sealed class ReplayReader(ReadOnlyMemory<byte> bytes)
     private void Need(int length)
     {
         if (length > bytes.Length - _at)
-            throw new ReplayFileException("it ends too soon");
+            throw new ReplayFileException("ends too soon");
     }
 }
