@@ -127,7 +127,7 @@ public static class GameLauncher
                     view.AttachConsole(session.Engine, start.Console!);
                 // The window's state as its first frame will find it, for a recording to start from.
                 view.SyncScreen(session.Engine);
-                using var replays = ReplayRun.Start(session, options, replay);
+                using var replays = ReplayRun.Start(session, options, replay, shelf: replay is null);
                 var exitCode = replay is null
                     ? WindowHost.Run(session, options, start.Script, view, signals, replays)
                     : ReplayWindowHost.Run(session, options, view, replays, signals);

@@ -37,7 +37,7 @@ internal static class WindowHost
             view.SaveRequestedScreenshots(session.Log);
             ScreenshotKey.HoldBeforePoll();
             Raylib.EndDrawing();
-            replays.AfterFrame(session);
+            replays.AfterFrame(session, signals);
             HandleWindowKeys(view, session, engine.Input.Frame);
             var wait = pacer.WaitAfterFrame(Raylib.GetTime(), frameRate);
             if (wait > 0)

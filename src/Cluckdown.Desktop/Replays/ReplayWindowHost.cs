@@ -47,6 +47,8 @@ internal static class ReplayWindowHost
 
             view.Render(engine);
             bar.Draw(engine, player, clock);
+            if (options.ScreenshotDir is not null && options.IsTimed && limits.IsLastTimedFrame(engine))
+                view.RequestScreenshot(options.ScreenshotDir, "last-frame");
             view.SaveRequestedScreenshots(session.Log);
             ScreenshotKey.HoldBeforePoll();
             Raylib.EndDrawing();

@@ -9,9 +9,9 @@ internal sealed class RunRecording(ReplayRecorder recorder)
     public ReplayRecorder Recorder => recorder;
 
     /// <summary>Starts recording the session's next frame on; call it once the first scene is built, before any frame.</summary>
-    public static RunRecording Start(GameSession session, LaunchOptions options) => new(ReplayRecorder.Start(
+    public static RunRecording Start(GameSession session, LaunchOptions options, bool shelf) => new(ReplayRecorder.Start(
         session.Engine,
-        new ReplayHeader(BuildIdentity.Current, ProcessorFeatures.Current, options.Seed, RecordedSettings.Of(options), default, session.StartValues, [])));
+        new ReplayHeader(BuildIdentity.Current, ProcessorFeatures.Current, options.Seed, RecordedSettings.Of(options, shelf), default, session.StartValues, [])));
 
     /// <summary>Writes the run so far to <paramref name="path"/>, whole or not at all; returns why it could not, or null. Between frames only.</summary>
     public string? Save(string path)

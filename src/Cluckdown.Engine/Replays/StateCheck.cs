@@ -1,12 +1,15 @@
 using System.Numerics;
 using Cluckdown.Engine.Core;
+using Cluckdown.Engine.UI;
 
 namespace Cluckdown.Engine.Replays;
 
 /// <summary>
-/// One number for the state of a running game: the clock, the random numbers' state, and every live object, whether it
-/// is active and where its transform puts it. Two runs whose numbers match frame after frame are playing one game; the
-/// first frame whose numbers differ is where they parted.
+/// One number for the state of a running game: the clock, the random numbers' state, and every live object of the world,
+/// whether it is active and where its transform puts it. Two runs whose numbers match frame after frame are playing one
+/// game; the first frame whose numbers differ is where they parted. Screens drawn on a canvas are left out: besides the
+/// game's menus they show what the window has of its own (the replays saved on this computer), which a playback
+/// elsewhere cannot have; a menu that went otherwise soon shows in the world.
 /// </summary>
 public static class StateCheck
 {
@@ -20,11 +23,14 @@ public static class StateCheck
         Mix(ref hash, ((long)s0 << 32) | s1);
         Mix(ref hash, ((long)s2 << 32) | s3);
         var objects = engine.Lifecycle.Objects;
-        Mix(ref hash, objects.Count);
+        var counted = 0;
         for (var i = 0; i < objects.Count; i++)
         {
             var gameObject = objects[i];
             var transform = gameObject.Transform;
+            if (transform.Root.GameObject.GetComponent<Canvas>() is not null)
+                continue;
+            counted++;
             Mix(ref hash, gameObject.ActiveInHierarchy ? 1 : 0);
             Mix(ref hash, transform.LocalPosition);
             var rotation = transform.LocalRotation;
@@ -32,6 +38,7 @@ public static class StateCheck
             Mix(ref hash, BitConverter.SingleToInt32Bits(rotation.W));
         }
 
+        Mix(ref hash, counted);
         return hash;
     }
 
