@@ -45,6 +45,8 @@ internal sealed class ReplayRun : IDisposable
         if (onShelf is not null)
             session.Engine.Services.Add<IReplayShelf>(onShelf);
         var player = replay is null ? null : ReplayPlayer.Start(session.Engine, replay);
+        if (player is not null)
+            session.Engine.Services.Add(player);
         return new ReplayRun(player, recording, options.Record, hashes, onShelf);
     }
 

@@ -27,9 +27,10 @@ internal static class ReplayWindowHost
         ScreenshotKey.Install();
         var last = Raylib.GetTime();
 
-        while (!Raylib.WindowShouldClose() && !limits.ShouldStop(engine) && !Raylib.IsKeyPressed(KeyboardKey.Escape))
+        while (!Raylib.WindowShouldClose() && !limits.ShouldStop(engine))
         {
-            HandleKeys(clock);
+            if (!HandleKeys(clock))
+                break;
             var now = Raylib.GetTime();
             clock.Advance(now - last);
             last = now;
@@ -62,15 +63,24 @@ internal static class ReplayWindowHost
         return 0;
     }
 
-    private static void HandleKeys(PlaybackClock clock)
+    /// <summary>Acts on the keys pressed since the last picture; false when Esc asks to close.</summary>
+    private static bool HandleKeys(PlaybackClock clock)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.Space))
-            clock.Paused = !clock.Paused;
-        foreach (var (key, speed) in SpeedKeys)
+        // From raylib's queue of presses, so a tap shorter than a picture still counts.
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            if (Raylib.IsKeyPressed(key))
-                clock.SetSpeed(speed);
+            if (key == KeyboardKey.Escape)
+                return false;
+            if (key == KeyboardKey.Space)
+                clock.Paused = !clock.Paused;
+            foreach (var (speedKey, speed) in SpeedKeys)
+            {
+                if (key == speedKey)
+                    clock.SetSpeed(speed);
+            }
         }
+
+        return true;
     }
 
     // The recorded window may have been resized; the game is laid out for the recorded size, so the picture follows it.

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Cluckdown.Desktop.Tests.Support;
 using Cluckdown.Engine.Replays;
 
@@ -22,8 +23,16 @@ public sealed class ReplayProgramTests
         var played = data.File("played.json");
         Run(["--headless", "--replay", replay, "--report", played]);
 
-        Assert.Equal(File.ReadAllText(recorded), File.ReadAllText(played));
-        Assert.Contains("\"outcome\": \"won\"", File.ReadAllText(played), StringComparison.Ordinal);
+        var (original, again) = (JsonNode.Parse(File.ReadAllText(recorded))!, JsonNode.Parse(File.ReadAllText(played))!);
+        var replayed = again["replay"]!;
+        Assert.Null(original["replay"]);
+        Assert.Equal(again["frames"]!.GetValue<int>(), replayed["played"]!.GetValue<int>());
+        Assert.Equal(replayed["frames"]!.GetValue<int>(), replayed["played"]!.GetValue<int>());
+        Assert.Null(replayed["drifted"]);
+        original.AsObject().Remove("replay");
+        again.AsObject().Remove("replay");
+        Assert.Equal(original.ToJsonString(), again.ToJsonString());
+        Assert.Equal("won", again["mission"]!["outcome"]!.GetValue<string>());
     }
 
     [Fact]
