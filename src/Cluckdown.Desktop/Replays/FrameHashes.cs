@@ -14,7 +14,7 @@ internal sealed class FrameHashes(string path) : IDisposable
     private readonly StreamWriter _file = new(path);
 
     public void Write(GameEngine engine) =>
-        _file.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{engine.Time.FrameCount} {StateCheck.Of(engine):x16}"));
+        _file.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{engine.Time.FrameCount} {StateCheck.Full(engine):x16}"));
 
     public void Dispose() => _file.Dispose();
 }

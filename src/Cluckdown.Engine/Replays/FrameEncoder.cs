@@ -20,6 +20,8 @@ internal sealed class FrameEncoder
     private readonly bool[] _actionsNow;
     private readonly bool[] _buttonsHeld = new bool[3];
     private readonly List<uint> _changes = [];
+    private int _keysHeldCount;
+    private int _actionsHeldCount;
     private ReplayWindow _window;
     private Vector2 _pointer;
     private int _deltaBits;
@@ -88,18 +90,29 @@ internal sealed class FrameEncoder
     private void CollectChanges(InputFrame frame)
     {
         _changes.Clear();
-        Array.Clear(_keysNow);
-        foreach (var key in frame.Held)
-            _keysNow[(int)key] = true;
-        Held(_keysHeld, _keysNow, FrameChange.KeyDown, FrameChange.KeyUp);
+        // Most frames hold what the frame before held: a look at what is held tells, without going through every key.
+        if (!SameKeys(frame.Held))
+        {
+            Array.Clear(_keysNow);
+            foreach (var key in frame.Held)
+                _keysNow[(int)key] = true;
+            Held(_keysHeld, _keysNow, FrameChange.KeyDown, FrameChange.KeyUp);
+            _keysHeldCount = frame.Held.Count;
+        }
+
         Events(frame.Pressed, FrameChange.KeyPressed);
         Events(frame.Released, FrameChange.KeyReleased);
         Events(frame.Repeated, FrameChange.KeyRepeated);
 
-        Array.Clear(_actionsNow);
-        foreach (var action in frame.ActionsHeld)
-            _actionsNow[IndexOf(action)] = true;
-        Held(_actionsHeld, _actionsNow, FrameChange.ActionDown, FrameChange.ActionUp);
+        if (!SameActions(frame.ActionsHeld))
+        {
+            Array.Clear(_actionsNow);
+            foreach (var action in frame.ActionsHeld)
+                _actionsNow[IndexOf(action)] = true;
+            Held(_actionsHeld, _actionsNow, FrameChange.ActionDown, FrameChange.ActionUp);
+            _actionsHeldCount = frame.ActionsHeld.Count;
+        }
+
         Events(frame.ActionsPressed, FrameChange.ActionPressed);
         Events(frame.ActionsReleased, FrameChange.ActionReleased);
 
@@ -111,6 +124,32 @@ internal sealed class FrameEncoder
             if (frame.MouseReleased[button])
                 Add(button, FrameChange.ButtonReleased);
         }
+    }
+
+    private bool SameKeys(HashSet<Key> held)
+    {
+        if (held.Count != _keysHeldCount)
+            return false;
+        foreach (var key in held)
+        {
+            if (!_keysHeld[(int)key])
+                return false;
+        }
+
+        return true;
+    }
+
+    private bool SameActions(HashSet<InputAction> held)
+    {
+        if (held.Count != _actionsHeldCount)
+            return false;
+        foreach (var action in held)
+        {
+            if (!_actionsHeld[IndexOf(action)])
+                return false;
+        }
+
+        return true;
     }
 
     private void Held(bool[] before, bool[] now, FrameChange down, FrameChange up)

@@ -71,14 +71,14 @@ public sealed class ReplayPlayer : IInputSource, IInputTap
 
     public void Taken(InputFrame frame)
     {
-        if (_decoder.Check is { } recorded && StateCheck.Of(_engine) != recorded)
+        if (_decoder.Check is { } recorded && StateCheck.Moving(_engine) != recorded)
             Drift = new ReplayDrift(Frame, _engine.Time.Time, AtEnd: false);
     }
 
     /// <summary>After the last frame: whether the game ended in the recorded state; a run that did not is marked drifted.</summary>
     public bool EndedAsRecorded()
     {
-        if (Drift is null && Frame == _replay.FrameCount && StateCheck.Of(_engine) != _replay.FinalCheck)
+        if (Drift is null && Frame == _replay.FrameCount && StateCheck.Full(_engine) != _replay.FinalCheck)
             Drift = new ReplayDrift(Frame, _engine.Time.Time, AtEnd: true);
         return Drift is null && Frame == _replay.FrameCount;
     }

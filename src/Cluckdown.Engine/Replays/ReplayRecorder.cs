@@ -51,7 +51,7 @@ public sealed class ReplayRecorder : IInputTap
         ulong? check = null;
         if (_engine.Time.Time >= _nextCheck)
         {
-            check = StateCheck.Of(_engine);
+            check = StateCheck.Moving(_engine);
             _nextCheck = Math.Floor(_engine.Time.Time) + 1;
         }
 
@@ -63,7 +63,7 @@ public sealed class ReplayRecorder : IInputTap
     /// The run so far as a replay, with the check value of the state as it is now: call it between frames, where a player
     /// of the replay checks it too. Recording goes on.
     /// </summary>
-    public Replay ToReplay() => new(_header, FrameCount, _bytes.ToArray(), StateCheck.Of(_engine));
+    public Replay ToReplay() => new(_header, FrameCount, _bytes.ToArray(), StateCheck.Full(_engine));
 
     /// <summary>Stops recording; the engine's input goes on without it.</summary>
     public void Stop()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Input;
+using Cluckdown.Engine.Physics;
 using Cluckdown.Engine.Prefs;
 using Cluckdown.Engine.Replays;
 using Cluckdown.Testing;
@@ -8,8 +9,9 @@ using Cluckdown.Testing;
 namespace Cluckdown.Engine.Tests.Replays;
 
 /// <summary>
-/// A small game to record and play back: a walker moved by actions, the look and random hops, and an echo of every
-/// input the game can read, one line a frame, so a playback that hands the game anything else shows in the lines.
+/// A small game to record and play back: a walker (a kinematic body) moved by actions, the look and random hops, and an
+/// echo of every input the game can read, one line a frame, so a playback that hands the game anything else shows in
+/// the lines.
 /// </summary>
 internal sealed class ReplayRig
 {
@@ -24,11 +26,18 @@ internal sealed class ReplayRig
         var walker = Engine.CreateObject("Walker");
         Echo = walker.AddComponent<InputEcho>();
         walker.AddComponent<RandomWalker>();
+        // A body that moves, as the checks a recording makes every second look at those.
+        walker.AddComponent<SphereCollider>();
+        walker.AddComponent<Rigidbody>().IsKinematic = true;
+        Stone = Engine.CreateObject("Stone");
     }
 
     public GameEngine Engine { get; }
 
     public InputEcho Echo { get; }
+
+    /// <summary>An object with no body, which nothing moves.</summary>
+    public GameObject Stone { get; }
 
     public static ReplayHeader Header(int seed = 7) =>
         new("test build", "test cpu", seed, [new("scene", "yard")], default, [new("coins", PreferenceValue.Of(5))], []);

@@ -22,7 +22,7 @@ public class ReplayTests
         {
             WindowOfFrame(recorded, i);
             recorded.Engine.Step(Deltas[i % Deltas.Length]);
-            recordedChecks.Add(StateCheck.Of(recorded.Engine));
+            recordedChecks.Add(StateCheck.Full(recorded.Engine));
         }
 
         var replay = ThroughAFile(recorder.ToReplay());
@@ -32,7 +32,7 @@ public class ReplayTests
         while (player.HasNextFrame)
         {
             played.Engine.Step(player.BeginFrame());
-            playedChecks.Add(StateCheck.Of(played.Engine));
+            playedChecks.Add(StateCheck.Full(played.Engine));
         }
 
         Assert.Equal(recorded.Echo.Lines, played.Echo.Lines);
@@ -76,6 +76,7 @@ public class ReplayTests
             // Moved by something that is no input.
             if (player.Frame == 101)
                 played.Echo.Transform.Position += Vector3.UnitX;
+
         }
 
         var drift = Assert.IsType<ReplayDrift>(player.Drift);
@@ -85,14 +86,14 @@ public class ReplayTests
         Assert.Contains($"at frame {drift.Frame} (", drift.ToString(), StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void AGameThatEndsOtherwiseAfterItsLastCheck_IsCaughtAtTheEnd()
+    [Theory]
+    [InlineData("the walker, after the last check of the run")]
+    [InlineData("the stone, which the checks every second do not look at")]
+    public void AGameThatGoesOtherwiseUnseenByTheChecksOnTheWay_IsCaughtAtTheEnd(string moved)
     {
         var recorded = new ReplayRig();
-        var input = new ScriptedInput();
-        recorded.Engine.Input.AddSource(input);
         var recorder = ReplayRecorder.Start(recorded.Engine, ReplayRig.Header());
-        recorded.Engine.Step(70, 1f / 60f);
+        recorded.Engine.Step(130, 1f / 60f);
         var replay = recorder.ToReplay();
 
         var played = new ReplayRig();
@@ -100,13 +101,16 @@ public class ReplayTests
         while (player.HasNextFrame)
         {
             played.Engine.Step(player.BeginFrame());
-            // Moved by something that is no input, after the last check value (at one second).
-            if (player.Frame == 65)
+            // Moved by something that is no input: the walker after the check at two seconds, the stone early on.
+            if (moved.StartsWith("the walker", StringComparison.Ordinal) && player.Frame == 125)
                 played.Echo.Transform.Position += Vector3.UnitX;
+            if (moved.StartsWith("the stone", StringComparison.Ordinal) && player.Frame == 30)
+                played.Stone.Transform.Position += Vector3.UnitX;
         }
 
         Assert.False(player.EndedAsRecorded());
         Assert.True(player.Drift!.Value.AtEnd);
+        Assert.Equal(130, player.Drift!.Value.Frame);
     }
 
     private static Replay ThroughAFile(Replay replay)
