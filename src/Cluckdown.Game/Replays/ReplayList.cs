@@ -10,7 +10,7 @@ namespace Cluckdown.Game.Replays;
 /// </summary>
 public sealed class ReplayList : Component
 {
-    private const float RowHeight = 40f;
+    private const float RowHeight = 32f;
 
     private readonly List<GameObject> _shown = [];
     private GameObject? _heading;
@@ -20,7 +20,7 @@ public sealed class ReplayList : Component
     /// <summary>The list's heading and a scrolling list <paramref name="size"/> large, at the end of <paramref name="column"/>.</summary>
     public static void Build(Transform column, Vector2 size)
     {
-        var heading = UiLabel.Create(column, "Replays", TextStyle.Heading).Sized(null, 44f);
+        var heading = UiLabel.Create(column, "Replays", TextStyle.Heading).Sized(null, 36f);
         var list = UiScrollList.Create(column, "ReplayList", size);
         list.View.Sized(null, size.Y);
         var none = UiLabel.Create(list.Items, "None yet: save one from a mission's result menu.", TextStyle.Small, UiTheme.TextMuted).Sized(null, RowHeight);
