@@ -44,7 +44,20 @@ internal sealed partial class ReplayShelf(RunRecording? recording, string dataFo
             .Select(path => (Path: path, Name: Path.GetFileNameWithoutExtension(path), Written: File.GetLastWriteTimeUtc(path)))
             .OrderByDescending(f => f.Written)
             .ThenBy(f => f.Name, StringComparer.Ordinal)
-            .Select(f => new SavedReplay(Title(f.Name), f.Path))];
+            .Select(f => new SavedReplay(Title(f.Name), f.Path, RecordedHere(f.Path)))];
+    }
+
+    private static bool RecordedHere(string path)
+    {
+        try
+        {
+            using var file = File.OpenRead(path);
+            return ReplayFile.ReadBuild(file) == BuildIdentity.Current;
+        }
+        catch (Exception problem) when (problem is ReplayFileException or IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Does what the frame asked for; between frames, where the recording ends a frame.</summary>

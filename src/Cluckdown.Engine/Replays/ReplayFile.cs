@@ -38,12 +38,7 @@ public static class ReplayFile
     /// <exception cref="ReplayFileException">The stream holds no replay this build can read; the message says why.</exception>
     public static Replay Read(Stream stream)
     {
-        Span<byte> start = stackalloc byte[Magic.Length + 2];
-        if (stream.ReadAtLeast(start, start.Length, throwOnEndOfStream: false) < start.Length || !start[..Magic.Length].SequenceEqual(Magic))
-            throw new ReplayFileException("is not a Cluckdown replay");
-        var version = start[Magic.Length] | (start[Magic.Length + 1] << 8);
-        if (version != FormatVersion)
-            throw new ReplayFileException($"is a replay of format {version}, and this build reads format {FormatVersion}");
+        ReadStart(stream);
         var reader = new ReplayReader(Decompress(stream));
         var header = ReadHeader(reader);
         var frameCount = reader.Int();
@@ -52,6 +47,34 @@ public static class ReplayFile
         if (!reader.AtEnd)
             throw new ReplayFileException("goes on past its end");
         return new Replay(header, frameCount, frames, finalCheck);
+    }
+
+    /// <summary>The build that recorded the replay in <paramref name="stream"/>, read from the file's first bytes alone.</summary>
+    /// <exception cref="ReplayFileException">The stream holds no replay of this format.</exception>
+    public static string ReadBuild(Stream stream)
+    {
+        ReadStart(stream);
+        try
+        {
+            using var compressed = new ZLibStream(stream, CompressionMode.Decompress, leaveOpen: true);
+            var first = new byte[1024];
+            var read = compressed.ReadAtLeast(first, first.Length, throwOnEndOfStream: false);
+            return new ReplayReader(first.AsMemory(0, read)).Text();
+        }
+        catch (InvalidDataException)
+        {
+            throw new ReplayFileException("is damaged: its compressed part does not unpack");
+        }
+    }
+
+    private static void ReadStart(Stream stream)
+    {
+        Span<byte> start = stackalloc byte[Magic.Length + 2];
+        if (stream.ReadAtLeast(start, start.Length, throwOnEndOfStream: false) < start.Length || !start[..Magic.Length].SequenceEqual(Magic))
+            throw new ReplayFileException("is not a Cluckdown replay");
+        var version = start[Magic.Length] | (start[Magic.Length + 1] << 8);
+        if (version != FormatVersion)
+            throw new ReplayFileException($"is a replay of format {version}, and this build reads format {FormatVersion}");
     }
 
     private static byte[] Decompress(Stream stream)

@@ -6,7 +6,8 @@ namespace Cluckdown.Game.Replays;
 
 /// <summary>
 /// The saved replays in the map panel, newest first, each a button that plays it back: listed afresh each time the panel
-/// opens, so a replay saved since is there. Shows a line of its own when there are none, and nothing headless.
+/// opens, so a replay saved since is there. One that another version of the game recorded is listed but cannot be
+/// pressed. Shows a line of its own when there are none, and nothing headless.
 /// </summary>
 public sealed class ReplayList : Component
 {
@@ -45,8 +46,10 @@ public sealed class ReplayList : Component
         _none!.SetActive(replays.Count == 0);
         foreach (var replay in replays)
         {
-            var row = UiButton.Create(_rows!, replay.Title, new Vector2(0f, RowHeight)).Sized(null, RowHeight);
+            var title = replay.Playable ? replay.Title : replay.Title + " (another version)";
+            var row = UiButton.Create(_rows!, title, new Vector2(0f, RowHeight)).Sized(null, RowHeight);
             row.GameObject.Name = "WatchReplay";
+            row.Interactable = replay.Playable;
             row.Clicked += () => shelf.Watch(replay);
             _shown.Add(row.GameObject);
         }

@@ -36,6 +36,23 @@ public sealed class ReplayShelfTests
         Assert.Equal(30, ReplayFile.Read(saved).FrameCount);
     }
 
+    [Fact]
+    public void TheList_MarksWhatThisBuildCannotPlay()
+    {
+        using var data = new TempFolder();
+        var (shelf, _) = Shelf(data, BuildIdentity.Current);
+        shelf.Save("Mission 1", "won");
+        shelf.AfterFrame(Noon);
+        var (older, _) = Shelf(data, "Cluckdown 0.9 Release 000000000000");
+        older.Save("Mission 2", "won");
+        older.AfterFrame(Noon);
+        File.WriteAllText(Path.Combine(data.Path, ReplayShelf.FolderName, "Mission 3 2027-01-04 12-30-05 won" + ReplayFile.Extension), "not a replay");
+
+        var playable = shelf.List().ToDictionary(r => r.Title[..9], r => r.Playable);
+
+        Assert.Equal(new Dictionary<string, bool> { ["Mission 1"] = true, ["Mission 2"] = false, ["Mission 3"] = false }, playable);
+    }
+
     [Theory]
     [InlineData("Mission 12 2027-01-04 09-05-00 died", "Mission 12, died, 4 Jan 2027 09:05")]
     [InlineData("Mission 12 2027-01-04 09-05-00 lost (3)", "Mission 12, lost, 4 Jan 2027 09:05")]
@@ -74,10 +91,10 @@ public sealed class ReplayShelfTests
         Assert.Null(shelf.ToWatch);
     }
 
-    private static (ReplayShelf Shelf, GameEngine Engine) Shelf(TempFolder data)
+    private static (ReplayShelf Shelf, GameEngine Engine) Shelf(TempFolder data, string build = "test")
     {
         var engine = new GameEngine();
-        var header = new ReplayHeader("test", "test", 0, [], default, [], []);
+        var header = new ReplayHeader(build, "test", 0, [], default, [], []);
         return (new ReplayShelf(new RunRecording(ReplayRecorder.Start(engine, header)), data.Path, new Log()), engine);
     }
 }

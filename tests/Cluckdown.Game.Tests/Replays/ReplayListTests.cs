@@ -33,6 +33,21 @@ public sealed class ReplayListTests
     }
 
     [Fact]
+    public void AReplayOfAnotherVersion_IsListed_ButCannotBePressed()
+    {
+        var shelf = new ShelfStandIn();
+        shelf.Replays.AddRange([Seventh, Third with { Playable = false }]);
+        var menu = WithShelf(shelf);
+
+        OpenMap(menu);
+
+        Assert.Equal([Seventh.Title, Third.Title + " (another version)"], Rows(menu).Select(Caption));
+        Assert.Equal([true, false], Rows(menu).Select(r => r.Interactable));
+        Assert.False(Rows(menu)[1].Click());
+        Assert.Empty(shelf.Watched);
+    }
+
+    [Fact]
     public void AnEmptyShelf_SaysHowToFillIt()
     {
         var menu = WithShelf(new ShelfStandIn());
