@@ -122,7 +122,10 @@ public static class GameLauncher
                     return UsageError(start.Error);
                 if (smallerWindow is not null)
                     session.Log.Warning(smallerWindow);
-                using var view = shown = new DesktopView(session.Engine, new Fonts(start.Font), start.Buttons, liveInput: replay is null);
+                var fonts = new Fonts(start.Font);
+                if (fonts.UsesFallback)
+                    session.Log.Warning($"The game's font is missing from {Fonts.Folder}: text is drawn in raylib's small pixel font instead.");
+                using var view = shown = new DesktopView(session.Engine, fonts, start.Buttons, liveInput: replay is null);
                 if (replay is null)
                     view.AttachConsole(session.Engine, start.Console!);
                 // The window's state as its first frame will find it, for a recording to start from.

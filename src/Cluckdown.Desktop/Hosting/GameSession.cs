@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Cluckdown.Engine.Audio;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Diagnostics;
@@ -52,6 +53,8 @@ public sealed class GameSession : IDisposable
             log.AddSink(new ConsoleLogSink());
         var apart = options.InMemoryStore || replay is not null;
         var fileSink = apart ? null : OpenLogFile(folder, log);
+        // First, so every log and every bug report says which build it came from.
+        log.Info($"Cluckdown {GameVersion.Build} on {RuntimeInformation.RuntimeIdentifier}");
         IPreferenceStore store = replay is not null ? new InMemoryPreferenceStore(replay.Header.StartValues)
             : options.InMemoryStore ? new InMemoryPreferenceStore()
             : PreferenceStores.OpenInFolder(folder, log);
