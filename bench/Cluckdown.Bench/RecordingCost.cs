@@ -37,7 +37,9 @@ public static class RecordingCost
         var recorder = ReplayRecorder.Start(engine, new ReplayHeader("bench", "bench", 1, [], default, engine.Prefs.Snapshot(), []));
         var timed = new TimedTap(recorder);
         engine.Input.Tap = timed;
+        var gen2 = GC.CollectionCount(2);
         engine.Step(frames, 1f / 60f);
+        gen2 = GC.CollectionCount(2) - gen2;
         engine.Input.Tap = null;
 
         var checks = new CheckTap(engine);
@@ -52,7 +54,7 @@ public static class RecordingCost
             $"recording, 30 chickens {what}, {frames} frames: microseconds a frame mean {timed.MeanMicroseconds - timer:F3}, " +
             $"p50 {timed.Percentile(0.50) - timer:F3}, p99 {timed.Percentile(0.99) - timer:F3}, max {timed.Percentile(1.0) - timer:F1} (timer {timer:F3}); " +
             $"bytes a frame {(double)recorder.FrameBytes / frames:F2} in memory, {(double)file.Length / frames:F2} in the file " +
-            $"({file.Length / 1024.0:F0} KiB); allocated a frame {(double)timed.Allocated / frames:F1}; " +
+            $"({file.Length / 1024.0:F0} KiB); allocated a frame {(double)timed.Allocated / frames:F1}, gen-2 collections {gen2}; " +
             $"the check value alone, once a second: {checks.Timed.MeanMicroseconds - timer:F1} microseconds, " +
             $"{(checks.Timed.MeanMicroseconds - timer) / 60:F3} a frame; the full one, at the end: {FullCheck(engine):F1} microseconds"));
     }
