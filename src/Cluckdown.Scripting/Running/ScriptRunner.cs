@@ -24,6 +24,8 @@ public sealed partial class ScriptRunner
     private readonly bool _strict;
     private readonly ScriptLog _log;
     private readonly List<string> _output = [];
+    private long _keptCharacters;
+    private bool _outputCut;
     private readonly List<(ScriptLine Line, Action<ScriptContext> Action)> _lines = [];
     private int _next;
     private Func<bool>? _wait;
@@ -132,7 +134,7 @@ public sealed partial class ScriptRunner
     private void Fail(int line, string message)
     {
         FailureLine = line;
-        FailureMessage = $"line {line}: {message}";
+        FailureMessage = OutputLimits.Bounded($"line {line}: {message}");
         _output.Add(FailureMessage);
     }
 }
