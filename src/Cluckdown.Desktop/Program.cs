@@ -36,7 +36,9 @@ public static class Program
         var bench = new Option<bool>("--bench") { Description = "Print frame-time percentiles and bytes allocated per frame at exit" };
         var ads = new Option<string>("--ads") { Description = "Ads: local (cards), off (never ready) or fail (every show fails)", DefaultValueFactory = _ => AdModes.Local };
         ads.AcceptOnlyFromAmong([.. AdModes.Names]);
-        var fps = new Option<int?>("--fps") { Description = "Hold the window at most this many frames a second, whatever the game's setting; 0 for no cap" };
+        var fps = NumberOption.Create<int?>(
+            "--fps", "Hold the window at most this many frames a second, whatever the game's setting; 0 for no cap", "a whole number of frames a second",
+            NumberOption.OptionalWholeNumber);
         var autoplay = new Option<bool>("--autoplay") { Description = "A bot plays the mission through the game's controls; headless, the run ends at the mission's result" };
         var inMemoryStore = new Option<bool>("--in-memory-store") { Description = "Keep saves in memory and leave the data folder alone (headless runs only)" };
 

@@ -79,9 +79,6 @@ public sealed partial class ScriptRunner
     /// <summary>What the script's lines wrote (a dump, ignored clicks, returned values) and its failure, in order.</summary>
     public IReadOnlyList<string> Output => _output;
 
-    public static ScriptRunner FromFile(GameEngine engine, string path, ScriptOptions? options = null) =>
-        new(engine, File.ReadAllText(path), options, path);
-
     /// <summary>Runs lines until one needs frames to pass, the script ends, or it fails. Call before every engine frame.</summary>
     public void BeforeFrame()
     {
