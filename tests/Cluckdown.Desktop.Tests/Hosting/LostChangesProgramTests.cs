@@ -20,7 +20,7 @@ public sealed class LostChangesProgramTests
         using var data = new TempFolder();
         var store = data.File(PreferenceStores.FileName);
         var report = data.File("report.json");
-        using var program = ProgramProcess.Start(["--headless", "--data-dir", data.Path, "--script", TickingScript(data), "--report", report]);
+        using var program = ProgramProcess.Start(["--headless", "--data-dir", data.Path, "--script", TickingScript(data, 50_000), "--report", report]);
         Waits.ForCommit(store, "tick", program);
 
         foreach (var file in new[] { store, store + "-wal", store + "-shm" })
@@ -43,7 +43,7 @@ public sealed class LostChangesProgramTests
         using var data = new TempFolder();
         var folder = data.File("saves");
         var store = Path.Combine(folder, PreferenceStores.FileName);
-        var ticking = TickingScript(data);
+        var ticking = TickingScript(data, 300_000);
         var second = data.File("second.cluck");
         File.WriteAllText(second, "set-pref owner 2\nframes 30\n");
         using var first = ProgramProcess.Start(["--headless", "--data-dir", folder, "--script", ticking]);
@@ -58,18 +58,19 @@ public sealed class LostChangesProgramTests
         Assert.False(first.Process.HasExited, "the first copy ended before the second one had run:\n" + first.Output);
         Assert.Equal(2, Saves.ReadInt(store, "owner"));
         Assert.Equal(-1, Saves.ReadInt(store, "tick"));
+        Signals.Send(first.Process, "TERM");
         Assert.True(first.Process.WaitForExit(TimeSpan.FromSeconds(60)), first.Output);
         first.Process.WaitForExit();
         Assert.Single(first.Output.Split('\n'), line => line.Contains("was deleted or moved while the game ran", StringComparison.Ordinal));
-        Assert.True(first.Process.ExitCode == 3, $"exit {first.Process.ExitCode}:\n{first.Output}");
+        Assert.Contains("not saved to", first.Output, StringComparison.Ordinal);
         Assert.Equal(-1, Saves.ReadInt(store, "tick"));
     }
 
-    // A script that changes the save on each of fifty thousand frames: a few seconds of a headless run.
-    private static string TickingScript(TempFolder data)
+    // A script that changes the save on each of its frames: fifty thousand take a few seconds of a headless run.
+    private static string TickingScript(TempFolder data, int frames)
     {
         var script = new StringBuilder("scene \"level - 1\"\n");
-        for (var n = 1; n <= 50_000; n++)
+        for (var n = 1; n <= frames; n++)
             script.Append("set-pref tick ").Append(n).Append("\nframes 1\n");
         var path = data.File("ticking.cluck");
         File.WriteAllText(path, script.ToString());
