@@ -19,7 +19,7 @@ public static class Program
 
     private static int Run(string[] args, EarlyWindow? early)
     {
-        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for saves and player.log (default: $XDG_DATA_HOME/cluckdown or ~/.local/share/cluckdown)" };
+        var dataDir = new Option<string?>("--data-dir") { Description = $"Folder for saves and player.log (default: {DataFolder.Resolve(null)})" };
         var scene = new Option<string?>("--scene") { Description = "Scene to start in, by name" };
         var headless = new Option<bool>("--headless") { Description = "Run with no window and no audio, stepping a fixed delta" };
         var frames = NumberOption.Create<int?>("--frames", "Stop after this many frames", "a whole number of frames", NumberOption.OptionalWholeNumber);

@@ -102,7 +102,10 @@ public static class GameLauncher
                     return UsageError(start.Error);
                 if (smallerWindow is not null)
                     session.Log.Warning(smallerWindow);
-                using var view = shown = new DesktopView(session.Engine, new Fonts(start.Font), start.Buttons);
+                var fonts = new Fonts(start.Font);
+                if (fonts.UsesFallback)
+                    session.Log.Warning($"The game's font is missing from {Fonts.Folder}: text is drawn in raylib's small pixel font instead.");
+                using var view = shown = new DesktopView(session.Engine, fonts, start.Buttons);
                 view.AttachConsole(session.Engine, start.Console!);
                 var exitCode = Guarded(session, () => WindowHost.Run(session, options, start.Script, view, signals));
                 return Finish(options, session, start.Script, signals, exitCode);

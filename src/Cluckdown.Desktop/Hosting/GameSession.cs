@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Cluckdown.Engine.Audio;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Diagnostics;
@@ -51,6 +52,8 @@ public sealed class GameSession : IDisposable
         if (echoToConsole)
             log.AddSink(new ConsoleLogSink());
         var fileSink = options.InMemoryStore ? null : OpenLogFile(folder, log);
+        // First, so every log and every bug report says which build it came from.
+        log.Info($"Cluckdown {GameVersion.Build} on {RuntimeInformation.RuntimeIdentifier}");
         Func<bool>? folderHeld = folderLock is null ? null : () => folderLock.IsHeld;
         var store = options.InMemoryStore ? new InMemoryPreferenceStore() : PreferenceStores.OpenInFolder(folder, log, folderHeld);
         var engine = new GameEngine(new EngineOptions
