@@ -29,4 +29,17 @@ public readonly record struct StickResponse(float DeadZone, float Curve)
         var stretched = Math.Min(1f, (travel - DeadZone) / (Rim - DeadZone));
         return raw / travel * MathF.Pow(stretched, Curve);
     }
+
+    /// <summary>
+    /// The travel that <see cref="Shape"/> turns into <paramref name="shaped"/>: what a hand must push to get that much.
+    /// A length beyond 1 is taken as 1.
+    /// </summary>
+    public Vector2 Unshape(Vector2 shaped)
+    {
+        var length = shaped.Length();
+        if (!(length > 0f))
+            return Vector2.Zero;
+        var travel = DeadZone + (Rim - DeadZone) * MathF.Pow(Math.Min(length, 1f), 1f / Curve);
+        return shaped / length * travel;
+    }
 }

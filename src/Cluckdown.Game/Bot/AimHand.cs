@@ -27,9 +27,10 @@ public sealed class AimHand
 
     /// <summary>
     /// Moves the hand toward <paramref name="wantedYaw"/> and <paramref name="wantedPitch"/> for <paramref name="seconds"/> and
-    /// returns the turn made, in degrees (right, up), for the mouse to carry out.
+    /// returns the turn made, in degrees (right, up), for the mouse to carry out, never faster than <paramref name="topRate"/>
+    /// degrees a second: a pad's full push is slower than a wrist.
     /// </summary>
-    public (float Yaw, float Pitch) TurnToward(float wantedYaw, float wantedPitch, float seconds, float pitchLimit)
+    public (float Yaw, float Pitch) TurnToward(float wantedYaw, float wantedPitch, float seconds, float pitchLimit, float topRate = TopTurnRate)
     {
         if (!(seconds > 0f))
             return (0f, 0f);
@@ -39,7 +40,7 @@ public sealed class AimHand
         var gap = MathF.Sqrt(dy * dy + dp * dp);
         if (gap < 1e-4f)
             return (0f, 0f);
-        var step = MathF.Min(gap * MathF.Min(1f, Closing * seconds), TopTurnRate * seconds);
+        var step = MathF.Min(gap * MathF.Min(1f, Closing * seconds), topRate * seconds);
         var share = step / gap;
         var turn = (dy * share, dp * share);
         Yaw = (Yaw + turn.Item1) % 360f;

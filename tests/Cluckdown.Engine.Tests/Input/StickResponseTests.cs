@@ -43,4 +43,22 @@ public class StickResponseTests
         Assert.Equal(straight.Length(), turned.Length(), 4);
         Assert.Equal(Vector2.Zero, look.Shape(new Vector2(float.NaN, 0f)));
     }
+
+    [Theory]
+    [InlineData(0.05f, 0f)]
+    [InlineData(0.3f, -0.2f)]
+    [InlineData(0f, 1f)]
+    [InlineData(-0.6f, 0.6f)]
+    public void Unshape_IsThePushThatShapesBackToWhatWasAskedFor(float x, float y)
+    {
+        var asked = new Vector2(x, y);
+        var look = StickResponse.Look;
+
+        var push = look.Unshape(asked);
+
+        Assert.InRange(push.Length(), look.DeadZone, 1f);
+        Assert.Equal(asked.X, look.Shape(push).X, 4);
+        Assert.Equal(asked.Y, look.Shape(push).Y, 4);
+        Assert.Equal(Vector2.Zero, look.Unshape(Vector2.Zero));
+    }
 }
