@@ -77,6 +77,11 @@ public sealed partial class UiPainter
         var ring = new Rect(rect.X - gap, rect.Y - gap, rect.Width + 2f * gap, rect.Height + 2f * gap);
         var shortSide = MathF.Min(ring.Width, ring.Height);
         var roundness = shortSide > 0f ? Math.Clamp(10f * scale * 2f / shortSide, 0f, 1f) : 0f;
-        Raylib.DrawRectangleRoundedLinesEx(ToRaylib(ring), roundness, 8, MathF.Max(2f, FocusRingWidth * scale), UiPalette.FocusRing);
+        var width = MathF.Max(2f, FocusRingWidth * scale);
+        // A dark edge round the gold one: the ring shows on a light panel and beside a gold button as well as on the dark ones.
+        var edge = MathF.Max(1f, scale);
+        var outer = new Rect(ring.X - edge, ring.Y - edge, ring.Width + 2f * edge, ring.Height + 2f * edge);
+        Raylib.DrawRectangleRoundedLinesEx(ToRaylib(outer), roundness, 8, width + 2f * edge, UiPalette.FocusRingEdge);
+        Raylib.DrawRectangleRoundedLinesEx(ToRaylib(ring), roundness, 8, width, UiPalette.FocusRing);
     }
 }

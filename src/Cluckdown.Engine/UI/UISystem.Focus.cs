@@ -41,6 +41,9 @@ public sealed partial class UISystem
         if (input.CursorLocked || _engine.Gui.IsEditing)
         {
             _padNavigation.Reset();
+            // Nothing on the screen is the pad's or the keys' while they play: a ring left from before would sit on the HUD.
+            if (input.CursorLocked)
+                FocusRingVisible = false;
             return false;
         }
 
@@ -156,7 +159,9 @@ public sealed partial class UISystem
         if (FocusedControl is Slider slider && direction.Y == 0f)
         {
             FocusRingVisible = true;
-            var step = slider.WholeNumbers ? 1f : (slider.MaxValue - slider.MinValue) / 20f;
+            // A twentieth of the way, so an arrow or the D-pad crosses any slider in twenty steps; whole numbers in whole steps.
+            var twentieth = (slider.MaxValue - slider.MinValue) / 20f;
+            var step = slider.WholeNumbers ? MathF.Max(1f, MathF.Round(twentieth)) : twentieth;
             slider.Value += direction.X * step;
             return;
         }

@@ -22,6 +22,7 @@ public sealed class KeyBindings : Component
 
     private readonly List<(InputAction Action, Button Button, Text Shown)> _rows = [];
     private int _capturing = -1;
+    private long _capturedFrom;
     private bool _heldBefore;
 
     /// <summary>The action whose key is being waited for, or null.</summary>
@@ -63,7 +64,8 @@ public sealed class KeyBindings : Component
 
     protected override void Update()
     {
-        if (Capturing is not { } action)
+        // The press that started the wait (Enter, Space or the pad's A on the row) is not the one it waits for.
+        if (Capturing is not { } action || Time.FrameCount == _capturedFrom)
             return;
         foreach (var key in Keys)
         {
@@ -107,6 +109,7 @@ public sealed class KeyBindings : Component
         if (_capturing < 0)
             _heldBefore = Input.KeyboardHeld;
         _capturing = row;
+        _capturedFrom = Time.FrameCount;
         // The key or pad button that ends the wait must not also move the menu's focus or go back.
         Input.KeyboardHeld = true;
         ShowAll();

@@ -162,6 +162,26 @@ public class PadFocusTests
         Assert.Equal(0, clicks);
     }
 
+    [Fact]
+    public void WhenPlayLocksTheCursor_NoRingIsLeftShowing_AndTheNextMenuGetsOneAtTheFirstTouch()
+    {
+        var button = _scene.Add<Button>(_scene.AddCanvas(), 0f, 0f, 100f, 40f);
+        _pad.Tap(PadButton.DPadDown);
+        _scene.Step(2);
+        var before = button.HasVisibleFocus;
+
+        _scene.Engine.Input.CursorLocked = true;
+        _scene.Step();
+        var inPlay = button.HasVisibleFocus;
+        _scene.Engine.Input.CursorLocked = false;
+        _pad.Push(PadStick.Right, new Vector2(0.7f, 0f), 0.05);
+        _scene.Step(2);
+
+        Assert.True(before);
+        Assert.False(inPlay);
+        Assert.True(button.HasVisibleFocus);
+    }
+
     private Button[] Grid()
     {
         var canvas = _scene.AddCanvas();

@@ -39,7 +39,7 @@ internal sealed class AdCardPlayer : Component
         Input.CursorLocked = false;
         Input.KeyboardHeld = true;
         Audio.Duck(AudioBus.Music, MusicUnderCard);
-        View.Open(show.Clock.Kind, show.Clock, Time.UnscaledTime);
+        View.Open(show.Clock.Kind, show.Clock, Time.UnscaledTime, Input.LastDevice == InputDevice.Gamepad);
     }
 
     /// <summary>Ends the show under way with <paramref name="outcome"/>, whatever its skip rule; false when none is under way.</summary>
