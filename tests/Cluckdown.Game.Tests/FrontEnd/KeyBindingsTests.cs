@@ -53,6 +53,26 @@ public sealed class KeyBindingsTests
             Assert.Equal(stored, run.Game.Store.GetString("Bindings." + actionName));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheEnterOrPadAThatStartsTheWait_IsNotTakenForTheNewBinding(bool pad)
+    {
+        var (run, bindings) = SettingsOpen();
+        var (button, shown) = Row(run, "Jump");
+        run.Game.Engine.UI.SetFocus(button);
+
+        if (pad)
+            run.Tap(PadButton.A);
+        else
+            run.Tap(Key.Enter);
+        var waiting = (bindings.Capturing, shown.Value);
+        run.Tap(Key.F);
+
+        Assert.Equal((GameActions.Jump, KeyBindings.Waiting), waiting);
+        Assert.Equal("F, PadA", ActionMap.Format(run.Game.Engine.Input.Actions.BindingsOf(GameActions.Jump)));
+    }
+
     [Fact]
     public void Reset_PutsEveryKeyBack_AndKeepsThatForTheNextStart()
     {
