@@ -26,7 +26,7 @@ internal static class HudBuilder
         var (clock, kills) = Counters(frame);
         var pause = Hinted(frame, "Pause", GameActions.Pause, new Vector2(150f, 44f)).At(new Vector2(1106f, 16f));
         pause.GameObject.Name = "PauseButton";
-        var inventory = Hinted(frame, "Inventory", GameActions.Inventory, new Vector2(170f, 44f)).At(new Vector2(926f, 16f));
+        var inventory = Hinted(frame, "Inventory", GameActions.Inventory, new Vector2(190f, 44f)).At(new Vector2(906f, 16f));
         inventory.GameObject.Name = "InventoryButton";
 
         Health(frame, icons);
@@ -94,12 +94,15 @@ internal static class HudBuilder
         return (pack, packs, grenades);
     }
 
-    /// <summary>A button whose caption names what it does and the key or pad button that does the same.</summary>
+    /// <summary>A button whose caption says what it does, with a badge beside it naming the key or pad button that does the same.</summary>
     private static Button Hinted(Transform frame, string caption, InputAction action, Vector2 size)
     {
-        var button = UiButton.Create(frame, caption + "  ", size);
-        var hint = button.GameObject.AddComponent<ButtonHint>();
-        (hint.Action, hint.Label, hint.Prefix) = (action, button.GetComponentInChildren<Text>(), caption + "  ");
+        const float BadgeWidth = 54f;
+        var button = UiButton.Face(frame, caption, size, primary: false);
+        var label = UiLabel.Caption(button.Transform, caption, UiTheme.BodySize, UiTheme.Text);
+        label.Alignment = TextAnchor.MiddleLeft;
+        label.At(new Vector2(14f, 0f)).GetComponent<RectTransform>()!.SizeDelta = new Vector2(size.X - BadgeWidth - 26f, size.Y);
+        Badge(button.Transform, action, new Vector2(BadgeWidth, 30f), new Vector2(size.X - BadgeWidth - 8f, (size.Y - 30f) / 2f));
         return button;
     }
 
@@ -111,7 +114,14 @@ internal static class HudBuilder
         count.GameObject.Name = countName;
         count.GameObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(52f, 40f);
         count.WordWrap = false;
-        var badge = UiPanel.Create(parent, "Key", new Vector2(30f, 30f), UiTheme.Field).At(new Vector2(110f, 14f));
+        Badge(parent, action, new Vector2(30f, 30f), new Vector2(110f, 14f));
+        return count;
+    }
+
+    /// <summary>A small dark badge naming the key or pad button of <paramref name="action"/>; a pad's face button makes it round and coloured.</summary>
+    private static void Badge(Transform parent, InputAction action, Vector2 size, Vector2 at)
+    {
+        var badge = UiPanel.Create(parent, "Key", size, UiTheme.Field).At(at);
         badge.CornerRadius = 6f;
         badge.RaycastTarget = false;
         var key = UiLabel.Caption(badge.Transform, string.Empty, UiTheme.SmallSize, UiTheme.Accent);
@@ -120,7 +130,6 @@ internal static class HudBuilder
         key.GameObject.GetComponent<RectTransform>()!.Fill(0f);
         var hint = badge.GameObject.AddComponent<ButtonHint>();
         (hint.Action, hint.Label, hint.Badge) = (action, key, badge);
-        return count;
     }
 
     private static void Ammunition(Transform frame)

@@ -33,8 +33,8 @@ public sealed class HudTests
         _test.Step();
         var heal = _test.Engine.FindObjectsOfType<ButtonHint>().Single(h => h.Action == GameActions.Heal);
 
-        Assert.Equal("G | H | Inventory  I | Pause  Esc", keys);
-        Assert.Equal("Inventory  View | LB | Pause  Menu | RB", pads);
+        Assert.Equal("Esc | G | H | I", keys);
+        Assert.Equal("LB | Menu | RB | View", pads);
         Assert.Equal("A", heal.Label!.Value);
         Assert.Equal(heal.Badge!.GetComponent<RectTransform>()!.SizeDelta.Y / 2f, heal.Badge.CornerRadius);
         Assert.NotEqual(UiTheme.Field, heal.Badge.Color);
