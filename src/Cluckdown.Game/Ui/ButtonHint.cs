@@ -37,8 +37,10 @@ public sealed class ButtonHint : Component
     {
         var pad = device == InputDevice.Gamepad;
         InputBinding? other = null;
-        foreach (var binding in bindings)
+        // By index: asked every frame, and a foreach over the list would make an enumerator each time.
+        for (var i = 0; i < bindings.Count; i++)
         {
+            var binding = bindings[i];
             if (binding.IsPad == pad)
                 return binding;
             other ??= binding;

@@ -92,6 +92,24 @@ public sealed class ChickenAnimatorTests
         Assert.True(heard ? steps.Count >= 4 : steps.Count == 0, $"{steps.Count} steps heard");
     }
 
+    [Fact]
+    public void AFlockWalkingClose_IsHeardAsAPatter_NoMoreStepsASecondThanTheFootfallsAllow()
+    {
+        for (var i = 0; i < 10; i++)
+            Walking(3f + i * 0.5f);
+        var speakers = (SilentAudioBackend)Engine.Audio.Backend;
+        var steps = new HashSet<SilentVoice>();
+
+        for (var i = 0; i < 120; i++)
+        {
+            Engine.Step(1);
+            steps.UnionWith(speakers.Voices.Where(v => v.Clip.Name == "ChickenStep"));
+        }
+
+        // Two seconds: ten hens land dozens of feet, of which a step every eighth of a second is heard.
+        Assert.InRange(steps.Count, 10, (int)(2.0 / Footfalls.Gap) + 1);
+    }
+
     /// <summary>A hen <paramref name="distance"/> metres off, walking on the spot: its brain is off, so only the animator moves it.</summary>
     private ChickenAnimator Walking(float distance)
     {
