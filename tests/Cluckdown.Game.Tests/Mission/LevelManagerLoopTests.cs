@@ -29,7 +29,7 @@ public sealed class LevelManagerLoopTests
 
         Assert.Equal("3 / 5", _manager.EnimiesText!.Value);
         Assert.Equal("Kill +45", _manager.EnemyKilled_PopUpText!.Value);
-        Assert.Equal(["2:5", "2:5", "2:5"], [_manager.TimeText!.Value, _manager.TimeWonMenuText!.Value, _manager.TimeLoseMenuText!.Value]);
+        Assert.Equal(["2:06", "2:06", "2:06"], [_manager.TimeText!.Value, _manager.TimeWonMenuText!.Value, _manager.TimeLoseMenuText!.Value]);
         Assert.Equal(["3", "3"], [_manager.EnimiesKilledWonMenuText!.Value, _manager.EnimiesKilledLoseMenuText!.Value]);
         Assert.Equal(["2", "2"], [_manager.HeadShotWonMenuText!.Value, _manager.HeadShotLoseMenuText!.Value]);
         Assert.Equal(["120", "120"], [_manager.MoneyGainedTextWonMenu!.Value, _manager.MoneyGainedTextLoseMenu!.Value]);
@@ -123,7 +123,7 @@ public sealed class LevelManagerLoopTests
         _test.StepSeconds(5);
 
         Assert.Equal(stopped, _manager.time);
-        Assert.Equal("0:-1", _manager.TimeLoseMenuText!.Value);
+        Assert.Equal("0:00", _manager.TimeLoseMenuText!.Value);
         Assert.False(_manager.FadeInImage!.ActiveSelf);
     }
 
