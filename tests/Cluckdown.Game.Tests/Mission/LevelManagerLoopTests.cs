@@ -127,6 +127,27 @@ public sealed class LevelManagerLoopTests
         Assert.False(_manager.FadeInImage!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WhileTheResultMenuHolds_NoMoreRoutinesPileUp_AndTheFramesWritesGoOn(bool won)
+    {
+        _manager.time = won ? 100f : 0.5f;
+        LevelManager.EnimesToKill = won ? 5 : 0;
+        _test.StepSeconds(2);
+        Assert.Equal(won ? "won" : "lost", _manager.Outcome);
+        var pending = _test.Engine.Scheduler.PendingCount;
+        _test.Engine.Prefs.SetInt("Levels.Mission 1.star_3", 0);
+        Variables.playerMoneyGained = 77;
+
+        _test.StepSeconds(30);
+
+        Assert.Equal(pending, _test.Engine.Scheduler.PendingCount);
+        Assert.Equal(won ? 1 : 0, _test.Engine.Prefs.GetInt("Levels.Mission 1.star_3", 0));
+        Assert.Equal(77, _test.Engine.Prefs.GetInt("playerMoneyGained", 0));
+        Assert.Equal(1f, _manager.fadeInImage!.DisplayAlpha, 3);
+    }
+
     [Fact]
     public void TwoResultRoutinesFinishingInOneFrame_LeaveTheGameFrozenWithPausedBackToFalse()
     {
