@@ -1,4 +1,6 @@
+using System.Globalization;
 using Cluckdown.Engine.UI;
+using Cluckdown.Game.State;
 using Cluckdown.Game.Tests.Support;
 using Cluckdown.Game.Ui;
 using Cluckdown.Game.Weapons;
@@ -73,7 +75,7 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void TheInventory_ListsWhatThePlayerCarries_WrittenWhenItOpens()
+    public void TheInventory_ListsWhatThePlayerCarries_WrittenWhenItOpens_TheGrenadesOnce()
     {
         var weapons = _test.Player.Weapons!;
         foreach (var (number, name, reloads) in new[] { (1, "Knife", false), (2, "Farm Pistol", true), (10, "Grenade", false) })
@@ -86,8 +88,9 @@ public sealed class HudTests
         _test.Manager.InventoryButtonPressed();
         _test.Step();
 
-        Assert.Equal(["Knife", "Farm Pistol  12 / 72", "Grenade  72"], Enumerable.Range(1, 8).Select(i => Named<Text>("WeaponRow" + i)).Where(t => t.GameObject.ActiveSelf).Select(t => t.Value));
+        Assert.Equal(["Knife", "Farm Pistol  12 / 72"], Enumerable.Range(1, 8).Select(i => Named<Text>("WeaponRow" + i)).Where(t => t.GameObject.ActiveSelf).Select(t => t.Value));
         Assert.Equal("3", Named<Text>("Health packsValue").Value);
+        Assert.Equal(Variables.totalGernades.ToString(CultureInfo.InvariantCulture), Named<Text>("GrenadesValue").Value);
     }
 
     private T Named<T>(string name)
