@@ -24,10 +24,10 @@ public sealed class OwnedFlags(IPreferenceStore store, Log log)
         return flags;
     }
 
-    /// <summary>The flag under <paramref name="key"/> as the shop uses it: 1 owned, else 0.</summary>
-    public int Read(string key)
+    /// <summary>The flag under <paramref name="key"/> as the shop uses it: 1 owned, else 0; an absent key reads as <paramref name="absent"/>.</summary>
+    public int Read(string key, int absent = 0)
     {
-        var stored = store.GetInt(key, 0);
+        var stored = store.GetInt(key, absent);
         if (stored is 0 or 1)
             return stored;
         if (!_warned.TryGetValue(key, out var said) || said != stored)
@@ -40,4 +40,7 @@ public sealed class OwnedFlags(IPreferenceStore store, Log log)
     }
 
     public bool IsOwned(string key) => Read(key) == 1;
+
+    /// <summary>Whether the player owns shop gun <paramref name="gun"/>: guns owned from the start count before the shop first writes them.</summary>
+    public bool OwnsGun(int gun) => Read(GunKeys.Sold(gun), GunInHand.OwnedFromStart.Contains(gun) ? 1 : 0) == 1;
 }

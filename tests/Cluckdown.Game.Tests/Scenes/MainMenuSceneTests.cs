@@ -81,7 +81,7 @@ public sealed class MainMenuSceneTests
     }
 
     [Fact]
-    public void OnTheFirstRun_TheLoadoutShowsTheGunsAndVestOwnedFromTheStart()
+    public void OnTheFirstRun_TheLoadoutShowsTheGunsVestAndGrenadesOwnedFromTheStart()
     {
         var run = new MenuSceneRun().WithoutPopups();
 
@@ -92,7 +92,7 @@ public sealed class MainMenuSceneTests
 
         var owned = run.Game.Engine.FindObjectsOfType<LoadoutEntry>(includeInactive: true)
             .Where(e => e.GunButton!.Interactable).Select(e => e.GetType().Name).Order();
-        Assert.Equal(["GearEquip1", "GunEquip1", "GunEquip5"], owned);
+        Assert.Equal(["GearEquip1", "GearEquip2", "GunEquip1", "GunEquip5"], owned);
     }
 
     [Fact]
