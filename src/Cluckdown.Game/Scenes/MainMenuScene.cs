@@ -36,7 +36,7 @@ public static class MainMenuScene
 
         var houseAd = HouseAdLayout.Build(screen.Frame, ads.HouseAd, AdsScene.HouseAdLink, new(560f, 120f));
         var firstRun = MenuMessages.FirstRun(screen);
-        var developer = DeveloperPanel.Build(screen, pistol);
+        var developer = DeveloperPanel.Build(screen, pistol, manager);
         var loading = MenuMessages.Loading(screen);
 
         manager.MoneyText = top.Money;
@@ -67,8 +67,6 @@ public static class MainMenuScene
         loadout.GearsTabButton.Clicked += manager.GearsPanalbuttonPressed;
         loadout.ChooseMission.Clicked += manager.LevelMenu;
         map.Missions.Clicked += manager.LevelMenu;
-        map.SaveLabOne.Clicked += manager.loadTestScene;
-        map.SaveLabTwo.Clicked += manager.loadTestScene1;
 
         sound!.GameObject.AddComponent<SoundToggle>().Bind(sound, settings);
         settingsSound.GameObject.AddComponent<SoundToggle>().Bind(settingsSound, settings);

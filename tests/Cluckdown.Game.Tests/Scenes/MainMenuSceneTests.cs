@@ -37,7 +37,7 @@ public sealed class MainMenuSceneTests
 
         var controls = run.Controls().ToList();
 
-        Assert.True(controls.Count >= 6, $"only {controls.Count} usable controls");
+        Assert.True(controls.Count >= 4, $"only {controls.Count} usable controls");
         foreach (var (control, rect) in controls)
         {
             Assert.True(rect.X >= 0 && rect.Y >= 0 && rect.Right <= width + 0.5f && rect.Bottom <= height + 0.5f, $"{control.GameObject.Name} at {rect}");
