@@ -51,6 +51,7 @@ public sealed class GameSession : IDisposable
             Seed = options.Seed,
             Audio = audio,
             OpenLink = options.Headless ? null : LinkOpener.Open,
+            CopyText = options.Headless ? null : Raylib_cs.Raylib.SetClipboardText,
         });
         CluckdownGame.Install(engine, options.Ads);
         if (options.Autoplay)

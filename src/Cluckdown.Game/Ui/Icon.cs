@@ -30,5 +30,4 @@ public enum Icon
     Map,
     Share,
     Power,
-    ThumbUp,
 }

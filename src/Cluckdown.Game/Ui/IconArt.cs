@@ -95,9 +95,6 @@ internal static class IconArt
             case Icon.Power:
                 MenuArt.Power(painter);
                 break;
-            case Icon.ThumbUp:
-                MenuArt.ThumbUp(painter);
-                break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(icon), icon, "No painting for this icon.");
         }

@@ -45,12 +45,4 @@ internal static class MenuArt
         painter.Fill(p => MathF.Max(MathF.Abs(Circle(p, centre, 0.3f)) - 0.05f, -Polygon(p, [new(0.5f, 0.54f), new(0.22f, 0f), new(0.78f, 0f)])), White);
         painter.Fill(p => Segment(p, new Vector2(0.5f, 0.12f), new Vector2(0.5f, 0.5f), 0.05f), White);
     }
-
-    public static void ThumbUp(IconPainter painter)
-    {
-        painter.Fill(p => Box(p, new Vector2(0.2f, 0.66f), new Vector2(0.09f, 0.2f), 0.03f), White);
-        painter.Fill(p => Union(
-            Box(p, new Vector2(0.58f, 0.66f), new Vector2(0.26f, 0.2f), 0.08f),
-            Polygon(p, [new(0.36f, 0.48f), new(0.5f, 0.14f), new(0.62f, 0.18f), new(0.6f, 0.48f)])), White);
-    }
 }
