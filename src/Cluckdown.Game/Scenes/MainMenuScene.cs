@@ -37,6 +37,9 @@ public static class MainMenuScene
 
         var houseAd = HouseAdLayout.Build(screen.Frame, ads.HouseAd, AdsScene.HouseAdLink, new(560f, 120f));
         var firstRun = MenuMessages.FirstRun(screen);
+        // One at a time, the welcome first: each waits for the one before to have gone.
+        ads.HouseAd.ShowsAfter = firstRun;
+        ads.Video.ShowsAfter = ads.HouseAd;
         var developer = DeveloperPanel.Build(screen, pistol, manager);
         manager.ShareToast = MenuToast.Build(screen);
         var loading = MenuMessages.Loading(screen);
