@@ -58,7 +58,7 @@ internal static class WindowHost
     private static void HandleWindowKeys(DesktopView view, GameSession session, InputFrame frame)
     {
         if (frame.Pressed.Contains(Key.F11))
-            Raylib.ToggleFullscreen();
+            FullscreenKey.Toggle();
         if (ScreenshotKey.WasTapped())
             view.RequestScreenshot(Path.Combine(session.DataFolder, "screenshots"), Screenshots.TimestampName());
     }
