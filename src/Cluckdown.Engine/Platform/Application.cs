@@ -19,6 +19,12 @@ public sealed class Application
     /// <summary>Frames per second the window holds at most; 0 or less means uncapped. Engine-wide across scenes.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>
+    /// Whether the window waits for the display's refresh before each new picture (vertical sync); while it does,
+    /// <see cref="TargetFrameRate"/> is set aside. Engine-wide across scenes; headless it changes nothing.
+    /// </summary>
+    public bool VSync { get; set; }
+
     public bool QuitRequested { get; private set; }
 
     /// <summary>The text the game last copied, whether or not a clipboard took it; null before the first copy.</summary>
