@@ -43,7 +43,7 @@ public sealed partial record LoadoutPanel(
 
         var footer = UiPanel.Row(panel.Transform, "Footer", 52f);
         footer.At(new Vector2(18f, 566f)).GameObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(824f, 52f);
-        var inHand = UiNode.Create(footer.Transform, "In hand", Vector2.Zero).Flexible().GameObject.AddComponent<VerticalLayoutGroup>();
+        var inHand = UiNode.Create(footer.Transform, "In hand", new Vector2(0f, 52f)).Flexible().GameObject.AddComponent<VerticalLayoutGroup>();
         inHand.ControlChildWidth = true;
         inHand.ControlChildHeight = true;
         inHand.ChildAlignment = TextAnchor.MiddleLeft;

@@ -93,6 +93,31 @@ public sealed class HudTests
         Assert.Equal(Variables.totalGernades.ToString(CultureInfo.InvariantCulture), Named<Text>("GrenadesValue").Value);
     }
 
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void TheHudsEdgePieces_KeepToTheWindowsEdges_AtAnyShapeOfWindow(int width, int height)
+    {
+        _test.Engine.Screen.Width = width;
+        _test.Engine.Screen.Height = height;
+
+        _test.Step();
+        _test.Engine.UI.RefreshLayout();
+
+        var scale = _test.Engine.UI.Scale;
+        foreach (var bottom in new[] { "Health", "HealthButton", "Grenades", "Ammunition" })
+            Assert.InRange(height - Rect(bottom).Bottom, 0f, 30f * scale);
+        foreach (var top in new[] { "Counters", "PauseButton", "InventoryButton" })
+            Assert.InRange(Rect(top).Y, 0f, 20f * scale);
+        Assert.InRange(width - Rect("PauseButton").Right, 0f, 30f * scale);
+        Assert.InRange(Rect("Health").X, 0f, 30f * scale);
+        Assert.Equal(width / 2f, Rect("Counters").X + Rect("Counters").Width / 2f, 1);
+        Assert.Equal((width / 2f, height / 2f), (Rect("Crosshair").X + Rect("Crosshair").Width / 2f, Rect("Crosshair").Y + Rect("Crosshair").Height / 2f));
+    }
+
+    private Engine.UI.Rect Rect(string name) => Named<RectTransform>(name).ScreenRect;
+
     private T Named<T>(string name)
         where T : class => _test.Engine.Objects.First(o => o.Name == name).GetComponent<T>()!;
 }

@@ -14,7 +14,7 @@ public sealed class MainMenuSceneTests
     public static TheoryData<int, int, string> ScreensAndSizes()
     {
         var data = new TheoryData<int, int, string>();
-        foreach (var (width, height) in new[] { (1280, 720), (1920, 1080), (1024, 768), (1600, 640) })
+        foreach (var (width, height) in new[] { (1280, 720), (1920, 1080), (1024, 768), (1600, 640), (800, 600) })
         {
             foreach (var panel in new[] { "none", nameof(MainMenuManager.PlayButtonPressed), nameof(MainMenuManager.GearsPanalbuttonPressed), nameof(MainMenuManager.ShopButtonPressed), nameof(MainMenuManager.SettingButtonPressed), nameof(MainMenuManager.mapButtonPressed) })
                 data.Add(width, height, panel);
