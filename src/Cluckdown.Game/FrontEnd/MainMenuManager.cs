@@ -14,6 +14,10 @@ namespace Cluckdown.Game.FrontEnd;
 /// quality, shows the money and saves the player state; its buttons switch between the menu's panels and leave for
 /// the level menu or the two save labs.
 /// </summary>
+/// <remarks>
+/// FrontEnd/: this controller and the main menu's panels (MainButtons, MapPanel, SettingsPanel with Setting_script, the key bindings, TopBar), the splash, the
+/// level menu, the menus' backdrop, music and clicks, the menus' ads and the developer panel.
+/// </remarks>
 public sealed partial class MainMenuManager : Component
 {
     public const int FirstRunMoney = 10000;

@@ -10,6 +10,10 @@ namespace Cluckdown.Game.Levels;
 /// "Levels.&lt;level&gt;.&lt;property&gt;" holding 1 or 0, with completion as the property "completed"; no record
 /// key of the game starts that way, and an erase of the store takes them with it.
 /// </summary>
+/// <remarks>
+/// Levels/: this service and what it stands on (ILevelProgress, LevelConfiguration, Level, LevelStars), and the level select it shows (LevelSelectScreen builds it,
+/// LevelSelector drives it, with its tabs, pages and mission buttons).
+/// </remarks>
 public sealed class LevelProgress : ILevelProgress
 {
     /// <summary>The property that holds a level's completion.</summary>
