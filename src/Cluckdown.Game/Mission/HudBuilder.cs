@@ -10,7 +10,8 @@ namespace Cluckdown.Game.Mission;
 /// <summary>
 /// The HUD: the clock and the kill counter at the top, pause and inventory at the top right, the health bar with the health
 /// pack and grenades at the bottom left, the weapon in hand and its rounds at the bottom right, the crosshair in the middle
-/// with the hit mark that flashes round it when a shot strikes. The pieces at the edges keep to the window's edges at any
+/// with the hit mark that flashes round it when a shot strikes, and under the clock the compass that points to the nearest
+/// chicken to shoot while none is in sight. The pieces at the edges keep to the window's edges at any
 /// shape of window, a 4:3 one as much as a wide one.
 /// The buttons name the keys that do the same, since the pointer is the look while playing.
 /// </summary>
@@ -35,6 +36,9 @@ internal static class HudBuilder
         pause.GameObject.Name = "PauseButton";
         var inventory = UiButton.Create(edges, "Inventory  I", new Vector2(170f, 44f)).Pinned(TopRight, new Vector2(-184f, 16f));
         inventory.GameObject.Name = "InventoryButton";
+
+        var compass = Compass.Build(edges, icons, top: 88f);
+        compass.Strip.GameObject.AddComponent<FlockPointer>().Bind(compass);
 
         Health(edges, icons);
         var (pack, packs, grenades) = Consumables(edges, icons);
