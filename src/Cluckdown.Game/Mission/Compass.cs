@@ -30,15 +30,6 @@ public sealed record Compass(
         var centre = UiPanel.Create(strip.Transform, "Heading", new Vector2(2f, 10f), UiTheme.Accent).Pinned(new Vector2(0.5f, 0f), Vector2.Zero);
         centre.RaycastTarget = false;
         var points = new List<(RectTransform, Graphic, float)>();
-        for (var tick = 15f; tick < 360f; tick += 15f)
-        {
-            if (tick % 45f == 0f)
-                continue;
-            var mark = UiPanel.Create(strip.Transform, "Tick", new Vector2(2f, 6f), UiTheme.TextMuted);
-            mark.RaycastTarget = false;
-            points.Add((mark.GetComponent<RectTransform>()!, mark, tick));
-        }
-
         foreach (var (name, bearing) in PointsOfTheCompass)
         {
             var label = UiLabel.Create(strip.Transform, name, TextStyle.Small, name == "N" ? UiTheme.Accent : UiTheme.Text, TextAnchor.MiddleCenter);

@@ -75,6 +75,12 @@ public sealed class FlockPointer : Component
         {
             var (rect, graphic, bearing) = points[i];
             var turn = Bearings.Turn(heading, bearing);
+            // Off the strip a point is put away, so the layout does not go over it every frame.
+            var onStrip = MathF.Abs(turn) < Compass.Span;
+            if (rect.GameObject.ActiveSelf != onStrip)
+                rect.GameObject.SetActive(onStrip);
+            if (!onStrip)
+                continue;
             // Fading out toward the ends, so a point slides off instead of blinking out.
             graphic.DisplayAlpha = Math.Clamp((Compass.Span - MathF.Abs(turn)) / 12f, 0f, 1f);
             rect.Pinned(new Vector2(0.5f, 0.5f), new Vector2(Compass.Across(turn), 0f));
