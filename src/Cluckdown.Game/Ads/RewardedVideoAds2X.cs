@@ -25,10 +25,8 @@ public sealed class RewardedVideoAds2X : Component
         var gained = Variables.playerMoneyGained;
         if (gained > 0)
         {
-            // Both figures stop at the largest an int holds rather than wrapping round to a debt.
-            var doubled = (int)Math.Min(2L * gained, int.MaxValue);
-            Variables.playerMoneyGained = doubled;
-            Variables.playerMoney = (int)Math.Clamp((long)Variables.playerMoney + (doubled - gained), int.MinValue, int.MaxValue);
+            RecordSums.Multiply(ref Variables.playerMoneyGained, 2, nameof(Variables.playerMoneyGained), Log);
+            RecordSums.Add(ref Variables.playerMoney, Variables.playerMoneyGained - gained, nameof(Variables.playerMoney), Log);
         }
 
         DoubleMoneyButton?.SetActive(false);

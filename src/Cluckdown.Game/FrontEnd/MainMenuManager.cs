@@ -54,6 +54,9 @@ public sealed partial class MainMenuManager : Component
 #pragma warning restore IDE1006
 
     private int _shownMoney = int.MinValue;
+    private PlayerSettings? _settings;
+
+    private PlayerSettings Settings => _settings ??= Engine.Services.Find<PlayerSettings>() ?? new PlayerSettings(Prefs, Log);
 
     // Without the ad services (a bare engine in a test) the menu goes on without ads, as it does without any other optional part.
     protected override void Start()
@@ -66,13 +69,13 @@ public sealed partial class MainMenuManager : Component
             Log.Info("NOT First Time Opening");
 
         if (toggleAudioMute is not null)
-            toggleAudioMute.IsOn = Prefs.GetInt(PreferenceKeys.MuteState, 0) != 1;
+            toggleAudioMute.IsOn = !Settings.Muted;
         backButton?.SetActive(false);
     }
 
     protected override void Update()
     {
-        Quality.SetLevel(Prefs.GetInt(PreferenceKeys.SelectedQuality, 0));
+        Quality.SetLevel(Settings.QualityIndex);
         ShowMoney();
         SavedVariables.SaveVariables();
     }

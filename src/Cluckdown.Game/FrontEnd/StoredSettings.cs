@@ -14,7 +14,7 @@ public static class StoredSettings
         var prefs = engine.Prefs;
         FrameRateChoices.Apply(engine.Application, FrameRateChoices.IndexOfOwn(prefs, engine.Log) ?? StoredFrameRate(engine));
 
-        engine.Audio.Paused = prefs.GetInt(PreferenceKeys.MuteState, 0) == 1;
+        engine.Audio.Paused = settings.Muted;
         engine.Audio.MasterVolume = settings.MasterVolume;
     }
 

@@ -43,6 +43,7 @@ public static class MainMenuScene
         var developer = DeveloperPanel.Build(screen, pistol, manager);
         manager.ShareToast = MenuToast.Build(screen);
         var loading = MenuMessages.Loading(screen);
+        VersionLabel.Build(buttons.Root.Transform);
 
         manager.MoneyText = top.Money;
         manager.mainMenu = buttons.Root;

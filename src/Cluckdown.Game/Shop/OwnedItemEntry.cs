@@ -64,7 +64,7 @@ public abstract class OwnedItemEntry : Component
     {
         if (!CanBuy)
             return;
-        Variables.playerMoney -= WeaponPrice;
+        RecordSums.Add(ref Variables.playerMoney, -WeaponPrice, nameof(Variables.playerMoney), Log);
         Prefs.SetInt(Key, 1);
         StartCoroutine(WaitTToClick());
         SavedVariables.SaveVariables();

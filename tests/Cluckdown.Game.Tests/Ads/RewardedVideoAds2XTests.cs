@@ -66,7 +66,9 @@ public sealed class RewardedVideoAds2XTests
 
         Assert.Equal((doubled, paidTo), (Variables.playerMoneyGained, Variables.playerMoney));
         Assert.False(_button.GameObject.ActiveSelf);
-        Assert.Equal([new LogEntry(LogLevel.Information, "The ad was successfully shown.")], _scene.Logged);
+        Assert.Equal([new LogEntry(LogLevel.Information, "The ad was successfully shown.")], _scene.Logged.Where(e => e.Level == LogLevel.Information));
+        // A figure that stops at an int's bound says so.
+        Assert.Equal(doubled == int.MaxValue || paidTo == int.MaxValue, _scene.Logged.Any(e => e.Level == LogLevel.Warning));
     }
 
     [Fact]
