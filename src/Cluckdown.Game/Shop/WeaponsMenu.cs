@@ -39,6 +39,9 @@ public sealed class WeaponsMenu : Component
             locks[gun - 1]?.SetActive(!flags.OwnsGun(gun));
         if (GunInHand.AtStart(Prefs, Engine.Services.Find<PlayerSettings>()?.StartWeapon ?? 1) is { } inHand)
             ShowGun(inHand);
+        // The gun's view shares the vest's group; the gear tab still opens on an item, the vest, when it shows none.
+        if (Gear1 is not null && Gear1.ActiveSelf is false && Gear2 is not { ActiveSelf: true } && Gear3 is not { ActiveSelf: true })
+            Gear1.SetActive(true);
     }
 
     public void Gun1ButtonPressed() => ShowGun(1);

@@ -50,6 +50,20 @@ public sealed class LoadoutSceneTests
         Assert.False(run.Game.Engine.FindObjectOfType<WeaponsMenu>()!.Gun2_lock!.ActiveSelf);
     }
 
+    [Fact]
+    public void TheGearTab_OpensOnTheVestsView_AfterTheWeaponsTabShowedTheGunInHand()
+    {
+        var run = new MenuSceneRun().WithoutPopups();
+
+        run.Manager.PlayButtonPressed();
+        run.Game.Engine.Step(2);
+        run.Manager.GearsPanalbuttonPressed();
+        run.Game.Engine.Step(2);
+
+        var menu = run.Game.Engine.FindObjectOfType<WeaponsMenu>()!;
+        Assert.Equal([true, false, false], new[] { menu.Gear1, menu.Gear2, menu.Gear3 }.Select(v => v!.ActiveInHierarchy));
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
