@@ -2,11 +2,15 @@ using System.Globalization;
 using System.Numerics;
 using Cluckdown.Engine.UI;
 using Cluckdown.Game.Levels;
+using Cluckdown.Game.Replays;
 using Cluckdown.Game.Ui;
 
 namespace Cluckdown.Game.FrontEnd;
 
-/// <summary>The map: the farm from above, what its missions are, by the level select's worlds, and the way on to them.</summary>
+/// <summary>
+/// The map: the farm from above, what its missions are, by the level select's worlds, the way on to them, and the
+/// replays saved on this computer.
+/// </summary>
 public sealed record MapPanel(Image Panel, Button Missions)
 {
     public static MapPanel Build(MenuScreen screen)
@@ -34,6 +38,7 @@ public sealed record MapPanel(Image Panel, Button Missions)
         }
 
         var missions = UiIconButton.Create(side.Transform, screen.Icons.Get(Icon.Play), new Vector2(566f, 56f), "Choose a mission", primary: true).Sized(null, 56f);
+        ReplayList.Build(side.Transform, new Vector2(566f, 180f));
         return new MapPanel(panel, missions);
     }
 }
