@@ -65,7 +65,7 @@ public sealed class GameEngine
         Audio = new AudioSystem(options.Audio, Log, Time, () => MainCamera);
         Input = new InputState(Log);
         Physics = new PhysicsWorld(Log);
-        Application = new Application(Log, options.OpenLink ?? (_ => { }));
+        Application = new Application(Log, options.OpenLink ?? (_ => { }), options.CopyText ?? (_ => { }));
         Quality = new QualitySettings(Log);
         Gui = new ImmediateGui(Input);
         UI = new UISystem(this);

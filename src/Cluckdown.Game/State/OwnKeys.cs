@@ -23,4 +23,10 @@ public static class OwnKeys
 
     /// <summary>Whether the pad's look slows over a chicken: int, 0 off, absent or 1 on.</summary>
     public const string AimAssist = "Settings.AimAssist";
+
+    /// <summary>
+    /// A frame-rate cap beyond the four of "FrameRates": string, "120" or "144" (frames a second), "vsync" (the display's
+    /// refresh) or "none" (no cap). While set it wins over "FrameRates"; empty or absent, "FrameRates" holds.
+    /// </summary>
+    public const string FrameCap = "Settings.FrameCap";
 }
