@@ -13,7 +13,7 @@ namespace Cluckdown.Desktop.Tests.Window;
 public sealed class WindowPadTests
 {
     [WindowTheory]
-    [InlineData("menus-on-a-pad.cluck", new[] { "--ads", "off" }, new[] { "main-menu-pad", "settings-pad", "level-select-pad", "hud-pad", "pause-menu-pad", "inventory-pad", "won-menu-pad", "lose-menu-pad" })]
+    [InlineData("menus-on-a-pad.cluck", new[] { "--ads", "off" }, new[] { "main-menu-pad", "settings-pad", "map-pad", "level-select-pad", "hud-pad", "pause-menu-pad", "inventory-pad", "won-menu-pad", "lose-menu-pad" })]
     [InlineData("ad-card-on-a-pad.cluck", new string[0], new[] { "ad-card-pad" })]
     public void EveryMenu_IsReachedAndLeft_OnAPadAlone(string script, string[] options, string[] screenshots)
     {
