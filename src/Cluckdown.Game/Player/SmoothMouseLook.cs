@@ -70,7 +70,7 @@ public sealed class SmoothMouseLook : Component
             return;
         var weapon = _rig?.Weapons?.CurrentWeaponBehavior;
         workingSensitivity = weapon is { isAiming: true } ? sensitivity * weapon.zoomSensitivity : sensitivity;
-        var delta = Input.MouseDelta * (workingSensitivity * DegreesPerPixel);
+        var delta = Input.LookDelta * (workingSensitivity * DegreesPerPixel);
         yaw += delta.X;
         pitch += _settings?.InvertMouseY == true ? delta.Y : -delta.Y;
         pitch = Math.Clamp(pitch, MinimumPitch, MaximumPitch);
