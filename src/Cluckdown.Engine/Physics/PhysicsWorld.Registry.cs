@@ -166,6 +166,7 @@ public sealed partial class PhysicsWorld
         body.Colliders.Add(collider);
         var scale = LossyScale(collider.Transform);
         var (position, rotation) = RelativePose(body.Transform, collider.Transform);
+        collider.RidesParentBody = body.Transform != collider.Transform && !body.IsStatic;
         collider.BuildShapes(collider.Shapes, scale, position, rotation);
         if (collider.Shapes.Count > 0)
             body.Body.AddShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
