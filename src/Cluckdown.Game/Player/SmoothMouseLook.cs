@@ -21,7 +21,7 @@ public sealed class SmoothMouseLook : Component
 
     public float sensitivity;
 
-    /// <summary>How fast the view catches up with the asked rotation: the share of the way it goes in a 60th of a second.</summary>
+    /// <summary>How fast the view catches up with the asked rotation: the share of the way it goes in a 60th of a second, at any frame rate.</summary>
     public float smoothSpeed;
 
     /// <summary>The sensitivity in use this frame: <see cref="sensitivity"/>, times the weapon's zoom sensitivity while aiming.</summary>
@@ -43,9 +43,17 @@ public sealed class SmoothMouseLook : Component
         yaw += yawDegrees;
     }
 
-    /// <summary>The share of the way from the present view to the asked one that this frame turns; 0 while the game is frozen.</summary>
-    public static float StepFraction(float smoothSpeed, float smoothDeltaTime, float timeScale) =>
-        timeScale > 0f ? Math.Clamp(smoothSpeed * smoothDeltaTime * 60f / timeScale, 0f, 1f) : 0f;
+    /// <summary>
+    /// The share of the way from the present view to the asked one that a frame of <paramref name="deltaTime"/> game seconds
+    /// turns: each 60th of a second of real time leaves 1 - <paramref name="smoothSpeed"/> of the gap, however the time is cut
+    /// into frames, and bullet time slows the world but not the look. 0 while the game is frozen.
+    /// </summary>
+    public static float StepFraction(float smoothSpeed, float deltaTime, float timeScale)
+    {
+        if (!(timeScale > 0f) || !(smoothSpeed > 0f) || !(deltaTime > 0f))
+            return 0f;
+        return smoothSpeed >= 1f ? 1f : 1f - MathF.Pow(1f - smoothSpeed, 60f * deltaTime / timeScale);
+    }
 
     /// <summary>The rotation the mouse asks for, from the camera's start rotation.</summary>
     public Quaternion AskedRotation =>
@@ -75,7 +83,7 @@ public sealed class SmoothMouseLook : Component
         pitch += _settings?.InvertMouseY == true ? delta.Y : -delta.Y;
         pitch = Math.Clamp(pitch, MinimumPitch, MaximumPitch);
         yaw %= 360f;
-        var fraction = StepFraction(smoothSpeed, Time.SmoothDeltaTime, timeScale);
+        var fraction = StepFraction(smoothSpeed, Time.DeltaTime, timeScale);
         if (fraction > 0f)
             Transform.LocalRotation = Quaternion.Normalize(Quaternion.Slerp(Transform.LocalRotation, AskedRotation, fraction));
     }

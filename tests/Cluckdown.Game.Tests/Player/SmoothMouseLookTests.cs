@@ -80,13 +80,24 @@ public sealed class SmoothMouseLookTests
     [Theory]
     [InlineData(0.3f, 1f / 60f, 1f, 0.3f)]
     [InlineData(0.3f, 0.5f / 60f, 0.5f, 0.3f)]
-    [InlineData(0.3f, 1f / 30f, 1f, 0.6f)]
+    [InlineData(0.3f, 1f / 30f, 1f, 0.51f)]
+    [InlineData(0.3f, 1f / 15f, 1f, 0.7599f)]
+    [InlineData(0.3f, 1f / 240f, 1f, 0.08530f)]
     [InlineData(3f, 1f / 60f, 1f, 1f)]
     [InlineData(0f, 1f / 60f, 1f, 0f)]
+    [InlineData(-1f, 1f / 60f, 1f, 0f)]
     [InlineData(0.3f, 0f, 0f, 0f)]
     [InlineData(0.3f, 1f / 60f, 0f, 0f)]
-    public void TheShareAFrame_IsSmoothnessTimesSmoothedFrameTimeTimesSixty_OverTheTimeScale(float smoothness, float smoothDelta, float timeScale, float share) =>
-        Assert.Equal(share, SmoothMouseLook.StepFraction(smoothness, smoothDelta, timeScale), 4);
+    public void TheShareAFrame_LeavesOneLessSmoothnessOfTheGapForEverySixtiethOfASecond_OverTheTimeScale(float smoothness, float frameDelta, float timeScale, float share) =>
+        Assert.Equal(share, SmoothMouseLook.StepFraction(smoothness, frameDelta, timeScale), 4);
+
+    [Fact]
+    public void TwoShortFrames_CloseTheGapAsMuchAsOneFrameOfTheirLength()
+    {
+        var half = SmoothMouseLook.StepFraction(0.3f, 1f / 120f, 1f);
+
+        Assert.Equal(SmoothMouseLook.StepFraction(0.3f, 1f / 60f, 1f), 1f - (1f - half) * (1f - half), 5);
+    }
 
     [Theory]
     [InlineData(false, 3f)]
