@@ -50,5 +50,6 @@ public static class CluckdownGame
         FlockScene.Register(engine);
         MissionScene.Register(engine);
         KitCollisions.Configure(engine.Physics);
+        FirstRunSeeding.Install(engine);
     }
 }

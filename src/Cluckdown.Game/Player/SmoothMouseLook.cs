@@ -7,8 +7,8 @@ namespace Cluckdown.Game.Player;
 /// <summary>
 /// Turns the player's camera with the mouse, easing the view toward where the mouse asks it to look. Its base sensitivity and
 /// its smoothing speed come from the store's "SensitivityValue" and "SmoothnessValue" when it starts and on every frame, so a
-/// slider moved in the settings acts on the next frame; an absent key reads 0, which turns nothing. Invert-Y comes from
-/// <see cref="PlayerSettings"/> each frame.
+/// slider moved in the settings acts on the next frame; an absent key reads 0, which turns nothing, and a value no slider
+/// could set is the first run's (see <see cref="LookValues"/>). Invert-Y comes from <see cref="PlayerSettings"/> each frame.
 /// </summary>
 #pragma warning disable CA1707, IDE1006 // Named as the kit's scripts and the console refer to them.
 public sealed class SmoothMouseLook : Component
@@ -35,6 +35,7 @@ public sealed class SmoothMouseLook : Component
     private Quaternion _originalRotation = Quaternion.Identity;
     private PlayerSettings? _settings;
     private CameraControl? _rig;
+    private LookValues? _values;
 
     /// <summary>Adds recoil: the asked view goes up by <paramref name="pitchDegrees"/> and right by <paramref name="yawDegrees"/>, and the view eases after it.</summary>
     public void Kick(float pitchDegrees, float yawDegrees)
@@ -90,8 +91,9 @@ public sealed class SmoothMouseLook : Component
 
     private void ReadStore()
     {
-        sensitivity = Prefs.GetFloat(nameof(Variables.SensitivityValue), 0f);
-        smoothSpeed = Prefs.GetFloat(nameof(Variables.SmoothnessValue), 0f);
+        _values ??= LookValues.Of(Engine);
+        sensitivity = _values.Sensitivity;
+        smoothSpeed = _values.Smoothness;
     }
 }
 #pragma warning restore CA1707, IDE1006

@@ -120,21 +120,55 @@ public sealed class Setting_scriptTests
         Assert.Single(_game.Lines(LogLevel.Warning), l => l.Contains("Quality level 9", StringComparison.Ordinal));
     }
 
+    public static TheoryData<string, string, float> UnusableLooks => new()
+    {
+        { "SensitivityValue", "NaN", 3f },
+        { "SmoothnessValue", "Infinity", 0.3f },
+        { "SensitivityValue", "0", 3f },
+        { "SmoothnessValue", "0", 0.3f },
+        { "SensitivityValue", "-2", 3f },
+        { "SmoothnessValue", "4", 0.3f },
+        { "SensitivityValue", "'fast'", 3f },
+        { "SmoothnessValue", "whole 1", 0.3f },
+    };
+
     [Theory]
-    [InlineData("SensitivityValue", float.NaN, 3f)]
-    [InlineData("SmoothnessValue", float.PositiveInfinity, 0.3f)]
-    public void AStoredLookValueThatIsNoNumber_BecomesTheFirstRunValue_WithAWarning(string key, float stored, float used)
+    [MemberData(nameof(UnusableLooks))]
+    public void AStoredLookValueNoSliderCouldSet_ShowsAsTheFirstRunValue_WhichTheRecordTakes_WithOneWarning(string key, string stored, float used)
     {
         _game.Store.SetInt("savedVariable", 1);
+        _game.Store.SetFloat("SensitivityValue", 3f);
+        _game.Store.SetFloat("SmoothnessValue", 0.3f);
+        Store(key, stored);
+        var settings = Panel();
+
+        _game.Engine.Step(3);
+
+        var slider = key == "SensitivityValue" ? settings.SensitivitySliderValue! : settings.SmoothnessSliderValue!;
+        Assert.Equal(used, slider.Value, 1e-6f);
+        Assert.Equal(used, key == "SensitivityValue" ? Variables.SensitivityValue : Variables.SmoothnessValue, 1e-6f);
+        Assert.Contains(key, Assert.Single(_game.Lines(LogLevel.Warning)), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("SensitivityValue", 0.1f)]
+    [InlineData("SensitivityValue", 7.5f)]
+    [InlineData("SmoothnessValue", 0.05f)]
+    [InlineData("SmoothnessValue", 1f)]
+    public void AStoredLookValueInTheSlidersRange_ShowsAsItIs(string key, float stored)
+    {
+        _game.Store.SetInt("savedVariable", 1);
+        // A whole save: the other look value is a good one.
+        _game.Store.SetFloat("SensitivityValue", 3f);
+        _game.Store.SetFloat("SmoothnessValue", 0.3f);
         _game.Store.SetFloat(key, stored);
         var settings = Panel();
 
         _game.Engine.Step(1);
 
         var slider = key == "SensitivityValue" ? settings.SensitivitySliderValue! : settings.SmoothnessSliderValue!;
-        Assert.Equal(used, slider.Value, 1e-6f);
-        Assert.Equal(used, key == "SensitivityValue" ? Variables.SensitivityValue : Variables.SmoothnessValue, 1e-6f);
-        Assert.Single(_game.Lines(LogLevel.Warning), l => l.Contains(key, StringComparison.Ordinal));
+        Assert.Equal(stored, slider.Value, 1e-6f);
+        Assert.Empty(_game.Lines(LogLevel.Warning));
     }
 
     [Theory]
@@ -149,6 +183,17 @@ public sealed class Setting_scriptTests
 
         Assert.Equal(shown, settings.FrameRateDropDown!.Value);
         Assert.Single(_game.Lines(LogLevel.Warning), l => l.Contains("frame-rate", StringComparison.Ordinal));
+    }
+
+    /// <summary>Stores a float, a text in quotes, or a whole number after "whole".</summary>
+    private void Store(string key, string stored)
+    {
+        if (stored.StartsWith('\''))
+            _game.Store.SetString(key, stored.Trim('\''));
+        else if (stored.StartsWith("whole ", StringComparison.Ordinal))
+            _game.Store.SetInt(key, int.Parse(stored[6..], System.Globalization.CultureInfo.InvariantCulture));
+        else
+            _game.Store.SetFloat(key, float.Parse(stored, System.Globalization.CultureInfo.InvariantCulture));
     }
 
     /// <summary>The panel with its lists and sliders wired as the main menu wires them, showing 2 and 0.1 before its start.</summary>

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Cluckdown.Engine.Diagnostics;
+using Cluckdown.Engine.Prefs;
 using Cluckdown.Game.Player;
 using Cluckdown.Game.State;
 using Cluckdown.Game.Weapons;
@@ -75,6 +77,47 @@ public sealed class SmoothMouseLookTests
         Assert.Equal(3f, Heading, 1);
         _scene.Step(60);
         Assert.Equal(10f, Heading, 1);
+    }
+
+    public static TheoryData<string, Action<IPreferenceStore>, float, float> StoredLooks => new()
+    {
+        { "good values", _ => { }, 5f, 0.5f },
+        { "sensitivity NaN", s => s.SetFloat("SensitivityValue", float.NaN), 3f, 0.5f },
+        { "sensitivity infinite", s => s.SetFloat("SensitivityValue", float.PositiveInfinity), 3f, 0.5f },
+        { "sensitivity negative", s => s.SetFloat("SensitivityValue", -4f), 3f, 0.5f },
+        { "sensitivity 0", s => s.SetFloat("SensitivityValue", 0f), 3f, 0.5f },
+        { "sensitivity beyond the slider", s => s.SetFloat("SensitivityValue", 400f), 3f, 0.5f },
+        { "sensitivity text", s => s.SetString("SensitivityValue", "fast"), 3f, 0.5f },
+        { "sensitivity a whole number", s => s.SetInt("SensitivityValue", 5), 3f, 0.5f },
+        { "smoothness 0", s => s.SetFloat("SmoothnessValue", 0f), 5f, 0.3f },
+        { "smoothness negative infinity", s => s.SetFloat("SmoothnessValue", float.NegativeInfinity), 5f, 0.3f },
+        { "smoothness over 1", s => s.SetFloat("SmoothnessValue", 1.5f), 5f, 0.3f },
+        { "smoothness text", s => s.SetString("SmoothnessValue", "0.3"), 5f, 0.3f },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredLooks))]
+    public void AStoredLookValueNoSliderCouldSet_GivesWayToTheFirstRunValue_WithOneWarningOverManyFrames(string stored, Action<IPreferenceStore> store, float sensitivity, float smoothness)
+    {
+        var warnings = new CaptureLogSink();
+        var scene = new KitTestScene(engine =>
+        {
+            engine.Log.AddSink(warnings);
+            engine.Prefs.SetFloat(nameof(Variables.SensitivityValue), 5f);
+            engine.Prefs.SetFloat(nameof(Variables.SmoothnessValue), 0.5f);
+            store(engine.Prefs);
+        });
+        scene.Hands.MouseTravel = new Vector2(10f, 0f);
+
+        scene.Step(10);
+        scene.Hands.MouseTravel = Vector2.Zero;
+        scene.Step(50);
+
+        Assert.Equal((sensitivity, smoothness), (scene.Look.sensitivity, scene.Look.smoothSpeed));
+        // 100 pixels at a tenth of a degree each, times the sensitivity in use.
+        Assert.Equal(10f * sensitivity, scene.Look.yaw, 3);
+        var fallback = stored != "good values";
+        Assert.Equal(fallback ? 1 : 0, warnings.At(LogLevel.Warning).Count());
     }
 
     [Theory]
