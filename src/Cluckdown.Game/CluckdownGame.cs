@@ -50,6 +50,5 @@ public static class CluckdownGame
         FlockScene.Register(engine);
         MissionScene.Register(engine);
         KitCollisions.Configure(engine.Physics);
-        FirstRunSeeding.Install(engine);
     }
 }

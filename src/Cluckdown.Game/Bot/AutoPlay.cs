@@ -1,4 +1,5 @@
 using Cluckdown.Engine.Core;
+using Cluckdown.Game.FrontEnd;
 
 namespace Cluckdown.Game.Bot;
 
@@ -8,9 +9,13 @@ namespace Cluckdown.Game.Bot;
 /// </summary>
 public static class AutoPlay
 {
-    /// <summary>Installs the bot, into an engine the game is installed in.</summary>
+    /// <summary>
+    /// Installs the bot. A save that has never been through the main menu (a run straight into a mission) is given the first
+    /// run's start first, as a new player's would have: without it the look has no sensitivity and would not turn at all.
+    /// </summary>
     public static AutoPlayer Install(GameEngine engine)
     {
+        MainMenuManager.SeedFirstRunIfNew(engine);
         var bot = new AutoPlayer(engine);
         engine.Input.AddSource(bot);
         engine.Services.Add(bot);

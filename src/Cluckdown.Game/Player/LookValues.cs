@@ -12,7 +12,7 @@ namespace Cluckdown.Game.Player;
 /// "SmoothnessValue" each time they are asked for. A stored value the settings' sliders could not have set (not a number,
 /// an infinity, 0 or less, beyond the slider's range, or not a float at all) would leave a dead or a wild look: the first
 /// run's value stands in for it, and the log says so once for each bad value met. An absent key reads 0, which turns
-/// nothing: a new save has the first run's values before any look starts (see <see cref="FirstRunSeeding"/>).
+/// nothing: a new save has the first run's values before any mission's look starts.
 /// One per engine (<see cref="Of"/>), so the look, the settings and the bot agree and a bad value is told of once.
 /// </summary>
 public sealed class LookValues(IPreferenceStore store, Log log)

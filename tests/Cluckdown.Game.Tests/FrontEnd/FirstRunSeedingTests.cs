@@ -9,7 +9,7 @@ using Cluckdown.Game.Tests.Support;
 
 namespace Cluckdown.Game.Tests.FrontEnd;
 
-/// <summary>A new save, whatever scene the run starts in: the first run's values, and one "NO SAVED DATA".</summary>
+/// <summary>A new save, whether the run starts in the main menu or straight in a mission: the first run's values, and one "NO SAVED DATA".</summary>
 [Collection(GameTestCollection.Name)]
 public sealed class FirstRunSeedingTests
 {
@@ -19,7 +19,7 @@ public sealed class FirstRunSeedingTests
 
     [Theory]
     [InlineData("Mission 7")]
-    [InlineData(SceneNames.LevelMenu)]
+    [InlineData("Mission 42")]
     [InlineData(SceneNames.MainMenu)]
     public void ANewSave_HasTheFirstRunsValues_AndSaysItHadNoneOnce(string firstScene)
     {
@@ -48,6 +48,18 @@ public sealed class FirstRunSeedingTests
         // 300 pixels at a sensitivity of 3: 90 degrees.
         Assert.Equal(90f, look.yaw, 1);
         Assert.Equal(0f, Vector3.Dot(before, look.Transform.Forward), 0.02f);
+    }
+
+    [Fact]
+    public void ANewSaveTakenPastTheSplashStraightIntoAMission_HasTheFirstRunsLook()
+    {
+        CluckdownGame.Install(_game.Engine, AdMode.Off);
+        _game.Engine.Scenes.LoadScene(SceneNames.Splash);
+        _game.Engine.Step(1, Frame);
+        _game.Engine.Scenes.LoadScene("Mission 7");
+        _game.Engine.Step(3, Frame);
+
+        Assert.Equal(3f, _game.Engine.FindObjectOfType<SmoothMouseLook>()!.sensitivity);
     }
 
     [Fact]
