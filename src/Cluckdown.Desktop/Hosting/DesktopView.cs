@@ -32,7 +32,7 @@ public sealed class DesktopView : IRenderer, IDisposable
         _scene = new RaylibRenderer(engine.Log);
         _ui = new UiPainter(_fonts);
         engine.Renderer = this;
-        _input = new RaylibInputSource(engine.Input, rawButtons);
+        _input = new RaylibInputSource(engine.Input, rawButtons, engine.Log);
         engine.Input.AddSource(_input);
     }
 

@@ -20,12 +20,16 @@ public sealed class WindowFactAttribute : FactAttribute
         get => false;
         init
         {
-            if (!value || Skip is not null)
-                return;
-            if (Environment.GetEnvironmentVariable("CLUCKDOWN_DRIVE_INPUT") != "1")
-                Skip = "Drives the pointer and keyboard: set CLUCKDOWN_DRIVE_INPUT=1 on a virtual display to include it.";
-            else if (!XdoTool.IsInstalled)
-                Skip = "xdotool is not installed (.ci/run installs it): the window input test needs it to type and click.";
+            if (value)
+                Skip ??= NoInputDriving();
         }
+    }
+
+    /// <summary>Why a test cannot drive the pointer and keyboard here, or null when it may.</summary>
+    internal static string? NoInputDriving()
+    {
+        if (Environment.GetEnvironmentVariable("CLUCKDOWN_DRIVE_INPUT") != "1")
+            return "Drives the pointer and keyboard: set CLUCKDOWN_DRIVE_INPUT=1 on a virtual display to include it.";
+        return XdoTool.IsInstalled ? null : "xdotool is not installed (.ci/run installs it): the window input test needs it to type and click.";
     }
 }

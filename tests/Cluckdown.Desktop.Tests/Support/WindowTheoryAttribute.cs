@@ -4,4 +4,15 @@ namespace Cluckdown.Desktop.Tests.Support;
 public sealed class WindowTheoryAttribute : TheoryAttribute
 {
     public WindowTheoryAttribute() => Skip = WindowFactAttribute.NoDisplay();
+
+    /// <inheritdoc cref="WindowFactAttribute.DrivesInput"/>
+    public bool DrivesInput
+    {
+        get => false;
+        init
+        {
+            if (value)
+                Skip ??= WindowFactAttribute.NoInputDriving();
+        }
+    }
 }

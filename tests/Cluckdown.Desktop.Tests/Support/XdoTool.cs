@@ -21,6 +21,13 @@ internal static class XdoTool
         Thread.Sleep(200);
     }
 
+    /// <summary>Moves the mouse by so many pixels, as a hand does, and lets a frame or two see it.</summary>
+    public static void MoveBy(int x, int y)
+    {
+        Run("mousemove_relative", "--", x.ToString(System.Globalization.CultureInfo.InvariantCulture), y.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Thread.Sleep(60);
+    }
+
     public static void Type(string text)
     {
         Run("type", "--delay", "60", text);
