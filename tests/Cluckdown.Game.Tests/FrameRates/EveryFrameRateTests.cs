@@ -3,6 +3,7 @@ using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Input;
 using Cluckdown.Game.Bot;
 using Cluckdown.Game.Chickens;
+using Cluckdown.Game.Mission;
 using Cluckdown.Game.Player;
 using Cluckdown.Game.State;
 using Cluckdown.Game.Tests.Player;
@@ -11,6 +12,7 @@ using Cluckdown.Game.Tests.Weapons;
 using Cluckdown.Game.Weapons;
 using Cluckdown.Game.Weapons.Explosives;
 using Cluckdown.Game.World;
+using Cluckdown.Testing;
 
 namespace Cluckdown.Game.Tests.FrameRates;
 
@@ -78,6 +80,16 @@ public sealed class EveryFrameRateTests
             turned += hand.TurnToward(30f, 0f, 1f / fps, 80f).Yaw;
         return turned;
     });
+
+    /// <summary>It rises at its pace every frame; it hides on the first frame at or past its five seconds, at most a frame late.</summary>
+    [Theory]
+    [MemberData(nameof(Rates))]
+    public void HowFarTheKillPopupRises_AndWhenItHides(int rate)
+    {
+        Same(rate, fps => Popup(fps).Rise);
+        var hidden = Popup(rate).HiddenAfter;
+        Assert.InRange(hidden, 5.0, 5.0 + 1.0 / rate + 1e-6);
+    }
 
     private static void Same(int rate, Func<int, float> figure)
     {
@@ -194,6 +206,21 @@ public sealed class EveryFrameRateTests
         while (grenade.Explosion is null)
             scene.Engine.Step(1f / fps);
         return (grenade.Explosion.Transform.Position, scene.Engine.Time.Time - thrown);
+    }
+
+    /// <summary>The kill popup on a sign in the world, shown; how far it has risen a second on, and how long it stays.</summary>
+    private static (float Rise, double HiddenAfter) Popup(int fps)
+    {
+        var engine = TestEngines.Create();
+        var sign = engine.CreateObject("Sign");
+        var popup = sign.AddComponent<EnemyKilled_ScorePopup>();
+        popup.popUPpanal = sign;
+        var shown = engine.Time.Time;
+        Run(engine, fps, 1f);
+        var rise = sign.Transform.Position.Y;
+        while (sign.ActiveSelf)
+            engine.Step(1f / fps);
+        return (rise, engine.Time.Time - shown);
     }
 
     /// <summary>A brown hen sent 4 m north from a standstill, and how far it has gone a second on.</summary>
