@@ -70,6 +70,9 @@ public abstract class Collider : Component
     /// </summary>
     internal bool RidesParentBody { get; set; }
 
+    /// <summary>The local changes of its object and the parents up to its body's when it last followed them.</summary>
+    internal long SeenChanges { get; set; } = -1;
+
     /// <summary>Where the collider's object sat in the body's frame when its shapes were built or last followed it.</summary>
     internal (Vector3 Position, Quaternion Rotation) ShapePose { get; private set; }
 

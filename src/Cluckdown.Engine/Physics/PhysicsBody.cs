@@ -37,6 +37,9 @@ internal sealed class PhysicsBody
 
     public List<Collider> Colliders { get; } = [];
 
+    /// <summary>How many of its colliders ride it from objects of their own (see <see cref="Collider.RidesParentBody"/>).</summary>
+    public int RidingColliders { get; set; }
+
     public bool IsDynamic => Body.MotionType == MotionType.Dynamic;
 
     public bool IsStatic => Body.MotionType == MotionType.Static;
@@ -65,6 +68,12 @@ internal sealed class PhysicsBody
 
     /// <summary>A kinematic body's transform as this frame began: where it was drawn, and where it ends the frame's steps.</summary>
     public (Vector3 Position, Quaternion Rotation) FramePose { get; set; }
+
+    /// <summary>Its transform's <see cref="Core.Transform.WorldChanges"/> when its pose was last read.</summary>
+    public long SeenChanges { get; set; } = -1;
+
+    /// <summary>A kinematic body whose pose was the same the last two times it was read: it stands.</summary>
+    public bool Standing { get; set; }
 
     /// <summary>How fast a kinematic body goes through this frame's fixed steps; null when it has no plan for them.</summary>
     public (Vector3 Velocity, Vector3 AngularVelocity)? Plan { get; set; }

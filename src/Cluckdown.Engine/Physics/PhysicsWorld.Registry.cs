@@ -167,6 +167,8 @@ public sealed partial class PhysicsWorld
         var scale = LossyScale(collider.Transform);
         var (position, rotation) = RelativePose(body.Transform, collider.Transform);
         collider.RidesParentBody = body.Transform != collider.Transform && !body.IsStatic;
+        if (collider.RidesParentBody)
+            body.RidingColliders++;
         collider.BuildShapes(collider.Shapes, scale, position, rotation);
         if (collider.Shapes.Count > 0)
             body.Body.AddShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
@@ -186,6 +188,8 @@ public sealed partial class PhysicsWorld
             body.Body.RemoveShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
         collider.Shapes.Clear();
         body.Colliders.Remove(collider);
+        if (collider.RidesParentBody)
+            body.RidingColliders--;
         collider.Body = null;
         if (body.Rigidbody is null)
             DropBody(body);

@@ -9,8 +9,11 @@ public sealed partial class PhysicsWorld
     /// <summary>A kinematic body this far from its transform is put there rather than driven there (a respawn, a teleport).</summary>
     private const float TeleportDistance = 2f;
 
-    /// <summary>Closer than this to where it should be, a kinematic body is left where it is rather than put there.</summary>
-    private const float PlaceTolerance = 1e-5f;
+    /// <summary>Closer than this to where it should be, in metres, a kinematic body is left where it is rather than put there.</summary>
+    private const float PlaceTolerance = 1e-4f;
+
+    /// <summary>As near as this to its turn (one less the cosine of half the angle off: about a tenth of a degree), it is left turned as it is.</summary>
+    private const float TurnTolerance = 1e-6f;
 
     private readonly List<PhysicsBody> _writeOrder = [];
     private readonly Dictionary<Transform, Matrix4x4> _drawOffsets = [];
@@ -35,7 +38,7 @@ public sealed partial class PhysicsWorld
         {
             if (!body.IsKinematic)
                 continue;
-            FollowRidingColliders(body);
+            FollowRidingColliders(body, steps);
             PlanFrame(body, steps, poseTime);
         }
     }
@@ -96,10 +99,22 @@ public sealed partial class PhysicsWorld
     private void PlanFrame(PhysicsBody body, int steps, double poseTime)
     {
         var jitter = body.Body;
+        body.Plan = null;
+        // Not moved since the last frame, which saw it where the frame before had it: it stands, and the steps keep it
+        // there. Most birds most frames, told without reading their poses.
+        if (body.Transform.WorldChanges == body.SeenChanges && body.Standing && !body.SnapToTransform && !body.MovedInSteps)
+        {
+            if (steps > 0)
+                body.Plan = (Vector3.Zero, Vector3.Zero);
+            return;
+        }
+
         var target = body.Transform.Position;
         var turn = body.Transform.Rotation;
+        body.SeenChanges = body.Transform.WorldChanges;
+        body.Standing = (target, turn) == body.FramePose && body.Anchor.Position == target && body.Anchor.Rotation == turn;
         body.FramePose = (target, turn);
-        body.Plan = null;
+
         if (body.SnapToTransform || body.MovedInSteps || Vector3.DistanceSquared(target, jitter.Position) > TeleportDistance * TeleportDistance)
         {
             // Put there, or moved step by step last frame: this frame's motion starts where it is.
@@ -114,18 +129,18 @@ public sealed partial class PhysicsWorld
 
         if (steps == 0)
         {
-            Place(jitter, target, turn);
+            PlaceForQueries(jitter, target, turn);
             return;
         }
 
         var (from, fromTurn, fromTime) = body.Anchor;
         var elapsed = (float)(poseTime - fromTime);
-        var (velocity, spin) = elapsed > 1e-6f
+        var (velocity, spin) = elapsed > 1e-6f && (from != target || fromTurn != turn)
             ? ((target - from) / elapsed, AngularVelocity(fromTurn, turn, elapsed))
             : (Vector3.Zero, Vector3.Zero);
         // Back from where it was drawn by as far as it goes in the steps, so the steps end there.
         var span = steps * Timing.GameTime.FixedDeltaTime;
-        Place(jitter, target - velocity * span, Turned(turn, spin, -span));
+        PlaceForSteps(jitter, target - velocity * span, Turned(turn, spin, -span));
         body.Plan = (velocity, spin);
         body.Anchor = (target, turn, poseTime);
     }
@@ -146,9 +161,11 @@ public sealed partial class PhysicsWorld
                 var unmoved = (position, rotation) == body.FramePose;
                 if (body.Plan is { } plan && unmoved)
                 {
-                    // Set again each step: the solver may have worn at it.
-                    jitter.Velocity = plan.Velocity;
-                    jitter.AngularVelocity = plan.AngularVelocity;
+                    // Set again each step, as the solver may have worn at it; left alone when it holds, so a standing body can sleep.
+                    if ((Vector3)jitter.Velocity != plan.Velocity)
+                        jitter.Velocity = plan.Velocity;
+                    if ((Vector3)jitter.AngularVelocity != plan.AngularVelocity)
+                        jitter.AngularVelocity = plan.AngularVelocity;
                 }
                 else if (body.SnapToTransform || Vector3.DistanceSquared(position, current) > TeleportDistance * TeleportDistance)
                 {
@@ -181,37 +198,75 @@ public sealed partial class PhysicsWorld
         {
             if (body.Plan is null)
                 continue;
-            Place(body.Body, body.FramePose.Position, body.FramePose.Rotation);
+            PlaceForQueries(body.Body, body.FramePose.Position, body.FramePose.Rotation);
             body.Plan = null;
         }
     }
 
-    /// <summary>Moves each collider riding <paramref name="body"/> to where its object sits on it now.</summary>
-    private void FollowRidingColliders(PhysicsBody body)
+    /// <summary>
+    /// Moves each collider riding <paramref name="body"/> to where its object sits on it now. The frame's steps bring the
+    /// moved shapes' bounds up to date; a frame without steps does it here, for the queries after it.
+    /// </summary>
+    private void FollowRidingColliders(PhysicsBody body, int steps)
     {
+        if (body.RidingColliders == 0)
+            return;
+        var moved = false;
         var colliders = body.Colliders;
+        var origin = body.Transform.Position;
+        var unturn = Quaternion.Conjugate(body.Transform.Rotation);
         for (var i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];
             if (!collider.RidesParentBody)
                 continue;
-            var (position, rotation) = RelativePose(body.Transform, collider.Transform);
-            if (!collider.FollowPose(position, rotation))
+            // Moved on the body only if something between them was set anew: far birds are posed only every few frames.
+            var part = collider.Transform;
+            var changes = 0L;
+            for (var t = part; t is not null && t != body.Transform; t = t.Parent)
+                changes += t.LocalChanges;
+            if (changes == collider.SeenChanges)
                 continue;
-            foreach (var shape in collider.Shapes)
-                World.DynamicTree.Update(shape);
-            body.Body.SetActivationState(true);
+            collider.SeenChanges = changes;
+            // Where it sits in the body's unscaled frame, as it was attached.
+            moved |= collider.FollowPose(Vector3.Transform(part.Position - origin, unturn), Quaternion.Normalize(unturn * part.Rotation));
         }
+
+        if (!moved)
+            return;
+        var jitter = body.Body;
+        if (!jitter.IsActive)
+            jitter.SetActivationState(true);
+        if (steps > 0)
+            return;
+        foreach (var shape in jitter.Shapes)
+            World.DynamicTree.Update(shape);
     }
 
-    /// <summary>Puts a kinematic body at a pose without touching its speed, unless it is there already.</summary>
-    private static void Place(RigidBody jitter, Vector3 position, Quaternion rotation)
+    /// <summary>
+    /// Puts a kinematic body at a pose just before the frame's steps, its speed untouched: its data only, as the first
+    /// step brings its bounds up to date, and its contacts are kept (the body's own pose setters would drop them and cost
+    /// several times as much, for every moving part of every bird, every frame).
+    /// </summary>
+    private static void PlaceForSteps(RigidBody jitter, Vector3 position, Quaternion rotation)
     {
-        if (Vector3.DistanceSquared(jitter.Position, position) > PlaceTolerance * PlaceTolerance)
-            jitter.Position = position;
-        Quaternion current = jitter.Orientation;
-        if (1f - MathF.Abs(Quaternion.Dot(current, rotation)) > PlaceTolerance * PlaceTolerance)
-            jitter.Orientation = rotation;
+        ref var data = ref jitter.Data;
+        data.Position = position;
+        data.Orientation = rotation;
+    }
+
+    /// <summary>Puts a kinematic body where rays and sweeps after the steps meet it, unless it is there already to within rounding.</summary>
+    private void PlaceForQueries(RigidBody jitter, Vector3 position, Quaternion rotation)
+    {
+        ref var data = ref jitter.Data;
+        Vector3 now = data.Position;
+        Quaternion turn = data.Orientation;
+        if (Vector3.DistanceSquared(now, position) <= PlaceTolerance * PlaceTolerance && 1f - MathF.Abs(Quaternion.Dot(turn, rotation)) <= TurnTolerance)
+            return;
+        data.Position = position;
+        data.Orientation = rotation;
+        foreach (var shape in jitter.Shapes)
+            World.DynamicTree.Update(shape);
     }
 
     /// <summary><paramref name="rotation"/> turned further at the world angular velocity <paramref name="spin"/> for <paramref name="seconds"/>.</summary>
