@@ -12,15 +12,19 @@ public static class GameLauncher
 
     internal const ConfigFlags WindowFlags = ConfigFlags.ResizableWindow;
 
+    /// <summary>The exit code of a run that ended, but could not save changes made in it (the log says how many).</summary>
+    public const int ChangesLostExitCode = 3;
+
     /// <param name="options">The run's options.</param>
     /// <param name="early">The window the program began making before it read the options, or null to make one here.</param>
     internal static int Run(LaunchOptions options, EarlyWindow? early = null)
     {
         // First, so a signal that comes while the run is being set up still ends it cleanly at its first frame.
         using var signals = new StopSignals();
-        if (options.Script is not null && !File.Exists(options.Script))
+        string? script = null;
+        if (options.Script is not null && (script = ScriptFile.Read(options.Script, out var scriptProblem)) is null)
         {
-            Console.Error.WriteLine($"The script '{options.Script}' does not exist.");
+            Console.Error.WriteLine($"The script '{options.Script}' {scriptProblem}.");
             return 2;
         }
 
@@ -40,27 +44,28 @@ public static class GameLauncher
 
         // Held until the run's last save is on disk, so a copy started meanwhile cannot interleave its own.
         using (folderLock)
-            return options.Headless ? RunHeadless(options, folder, signals) : RunInWindow(options, folder, signals, early);
+            return options.Headless ? RunHeadless(options, script, folder, folderLock, signals) : RunInWindow(options, script, folder, folderLock, signals, early);
     }
 
     private static string FolderInUseMessage(string folder, bool headless) =>
         $"The data folder '{folder}' is in use by another running copy of Cluckdown. Close that copy, or give this one another folder with --data-dir." +
         (headless ? " A headless run can also keep its saves in memory with --in-memory-store." : "");
 
-    private static int RunHeadless(LaunchOptions options, string folder, StopSignals signals)
+    private static int RunHeadless(LaunchOptions options, string? scriptText, string folder, DataFolderLock? folderLock, StopSignals signals)
     {
-        using var session = GameSession.Open(options, folder, audio: null, echoToConsole: true, out var error);
+        using var session = GameSession.Open(options, folder, audio: null, echoToConsole: true, out var error, folderLock);
         if (session is null)
             return UsageError(error);
-        var script = ScriptFile.Load(options, session.Engine, screenshot: null);
+        var script = ScriptFile.Load(options, scriptText, session.Engine, screenshot: null);
         // Built before the first frame, as a window run builds it while its window is made, so a script's first line
         // finds the same scene either way.
         session.Engine.Scenes.LoadPendingNow();
-        var exitCode = HeadlessHost.Run(session, options, script, signals);
+        var exitCode = Guarded(session, () => HeadlessHost.Run(session, options, script, signals));
         return Finish(options, session, script, signals, exitCode);
     }
 
-    private static int RunInWindow(LaunchOptions options, string folder, StopSignals signals, EarlyWindow? early)
+    private static int RunInWindow(
+        LaunchOptions options, string? scriptText, string folder, DataFolderLock? folderLock, StopSignals signals, EarlyWindow? early)
     {
         // An early window found its display before it was made.
         nint probe = 0;
@@ -77,7 +82,7 @@ public static class GameLauncher
         // Called by scripts only, during frames, when the view and the session exist.
         Action<string> screenshot = name =>
             shown!.RequestScreenshot(options.ScreenshotDir ?? Path.Combine(opened!.DataFolder, "screenshots"), Screenshots.SafeName(name));
-        var preparing = Task.Run(() => WindowStart.PrepareAsync(options, folder, audio, screenshot));
+        var preparing = Task.Run(() => WindowStart.PrepareAsync(options, scriptText, folder, folderLock, audio, screenshot));
         // The window is made and drawn in on the main thread: this one, or the one that began the early window.
         return early is null
             ? InWindow(OpenWindow(options, probe))
@@ -97,9 +102,12 @@ public static class GameLauncher
                     return UsageError(start.Error);
                 if (smallerWindow is not null)
                     session.Log.Warning(smallerWindow);
-                using var view = shown = new DesktopView(session.Engine, new Fonts(start.Font), start.Buttons);
+                var fonts = new Fonts(start.Font);
+                if (fonts.UsesFallback)
+                    session.Log.Warning($"The game's font is missing from {Fonts.Folder}: text is drawn in raylib's small pixel font instead.");
+                using var view = shown = new DesktopView(session.Engine, fonts, start.Buttons);
                 view.AttachConsole(session.Engine, start.Console!);
-                var exitCode = WindowHost.Run(session, options, start.Script, view, signals);
+                var exitCode = Guarded(session, () => WindowHost.Run(session, options, start.Script, view, signals));
                 return Finish(options, session, start.Script, signals, exitCode);
             }
             finally
@@ -117,10 +125,28 @@ public static class GameLauncher
         return smallerWindow;
     }
 
+    // The frame keeps what goes wrong in it to itself; whatever still escapes the host's loop ends the run, not the process,
+    // so the save is closed and the report written all the same.
+    private static int Guarded(GameSession session, Func<int> run)
+    {
+        try
+        {
+            return run();
+        }
+        catch (Exception exception)
+        {
+            session.Log.Error($"The run stopped on a fault: {exception}");
+            return 1;
+        }
+    }
+
     private static int Finish(LaunchOptions options, GameSession session, ScriptRunner? script, StopSignals signals, int exitCode)
     {
         if (signals.Received is { } signal)
             session.Log.Info($"{signal} received: the run ends as if the window were closed.");
+        // Closed before the report is made, so the report counts what the close found; changes it could not keep fail the run.
+        if (session.CloseStore() && exitCode == 0)
+            exitCode = ChangesLostExitCode;
         if (script is { Failed: true })
             Console.Error.WriteLine($"Script failed: {script.FailureMessage}");
         else if (script is { Finished: false })

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Cluckdown.Engine.Audio;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Diagnostics;
@@ -15,6 +16,7 @@ namespace Cluckdown.Desktop.Hosting;
 public sealed class GameSession : IDisposable
 {
     private readonly FileLogSink? _fileSink;
+    private bool _storeClosed;
 
     private GameSession(string dataFolder, Log log, FileLogSink? fileSink, IPreferenceStore store, GameEngine engine)
     {
@@ -37,13 +39,23 @@ public sealed class GameSession : IDisposable
     /// Opens the session on <paramref name="folder"/>, or returns null with a message when the start scene does not exist.
     /// With <see cref="LaunchOptions.InMemoryStore"/> nothing in the folder is touched: no player.log, no save.
     /// </summary>
-    public static GameSession? Open(LaunchOptions options, string folder, IAudioBackend? audio, bool echoToConsole, out string? error)
+    /// <param name="options">The run's options.</param>
+    /// <param name="folder">The data folder.</param>
+    /// <param name="audio">The sound device, or null for none.</param>
+    /// <param name="echoToConsole">Whether the log is printed as well.</param>
+    /// <param name="error">Why there is no session.</param>
+    /// <param name="folderLock">The lock the run holds on the folder: once it is lost, the save stops writing there.</param>
+    public static GameSession? Open(
+        LaunchOptions options, string folder, IAudioBackend? audio, bool echoToConsole, out string? error, DataFolderLock? folderLock = null)
     {
         var log = new Log();
         if (echoToConsole)
             log.AddSink(new ConsoleLogSink());
         var fileSink = options.InMemoryStore ? null : OpenLogFile(folder, log);
-        var store = options.InMemoryStore ? new InMemoryPreferenceStore() : PreferenceStores.OpenInFolder(folder, log);
+        // First, so every log and every bug report says which build it came from.
+        log.Info($"Cluckdown {GameVersion.Build} on {RuntimeInformation.RuntimeIdentifier}");
+        Func<bool>? folderHeld = folderLock is null ? null : () => folderLock.IsHeld;
+        var store = options.InMemoryStore ? new InMemoryPreferenceStore() : PreferenceStores.OpenInFolder(folder, log, folderHeld);
         var engine = new GameEngine(new EngineOptions
         {
             Log = log,
@@ -70,13 +82,27 @@ public sealed class GameSession : IDisposable
         return new GameSession(folder, log, fileSink, store, engine);
     }
 
+    /// <summary>
+    /// Commits what is pending and closes the save; a store that keeps a file says itself what it could not save. Returns
+    /// whether changes were lost. Done once; <see cref="Dispose"/> does it too.
+    /// </summary>
+    public bool CloseStore()
+    {
+        if (!_storeClosed)
+        {
+            _storeClosed = true;
+            if (Store is IDisposable closing)
+                closing.Dispose();
+            else
+                Store.Commit();
+        }
+
+        return Store is SqlitePreferenceStore { ClosedWithUnsavedChanges: true };
+    }
+
     public void Dispose()
     {
-        // A store that keeps a file commits as it closes, and says itself what it could not save.
-        if (Store is IDisposable closing)
-            closing.Dispose();
-        else
-            Store.Commit();
+        CloseStore();
         if (_fileSink is not null)
         {
             Log.RemoveSink(_fileSink);

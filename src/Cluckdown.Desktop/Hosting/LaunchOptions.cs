@@ -1,4 +1,7 @@
+using Cluckdown.Engine.Timing;
+using Cluckdown.Game;
 using Cluckdown.Game.Ads;
+using Cluckdown.Game.Levels;
 
 namespace Cluckdown.Desktop.Hosting;
 
@@ -49,6 +52,9 @@ public sealed record LaunchOptions
     /// <summary>The window's frame cap for the whole run, over the game's own; 0 is no cap. Null leaves it to the game.</summary>
     public int? Fps { get; init; }
 
+    /// <summary>The shortest --dt, in seconds: a thousand frames a second.</summary>
+    public const float ShortestDt = 0.001f;
+
     /// <summary>True when the run ends by itself after a number of frames or seconds.</summary>
     public bool IsTimed => Frames is not null || Seconds is not null;
 
@@ -66,8 +72,15 @@ public sealed record LaunchOptions
             problems.Add("--frames must be a positive number of frames.");
         if (Seconds is double s && (!double.IsFinite(s) || s <= 0))
             problems.Add("--seconds must be a positive number of seconds.");
-        if (!float.IsFinite(Dt) || Dt <= 0 || Dt > 1)
-            problems.Add("--dt must be a number of seconds above 0 and at most 1.");
+        // A frame much shorter would let game time stand all but still, and a run timed in seconds never end; the engine
+        // counts a longer one as its longest frame anyway.
+        if (!float.IsFinite(Dt) || Dt < ShortestDt || Dt > GameTime.MaximumDeltaTime)
+            problems.Add($"--dt must be from {ShortestDt} to {GameTime.MaximumDeltaTime:0.###} seconds a frame.");
+        if (Headless && Autoplay && Script is null && !IsTimed && LevelConfiguration.Standard.Find(Scene) is not { IsMission: true })
+        {
+            problems.Add($"--autoplay plays a mission, and a headless run in '{Scene ?? CluckdownGame.FirstScene}' has none to end with: start it in one "
+                + "(--scene \"Mission 7\"), or give it --frames or --seconds.");
+        }
         if (InMemoryStore && !Headless)
             problems.Add("--in-memory-store is for headless runs: add --headless.");
 

@@ -27,6 +27,7 @@ public sealed partial class PhysicsWorld
     /// <summary>A layer mask with every layer in it.</summary>
     public const int AllLayers = ~0;
 
+    private readonly Log _log;
     private readonly LayerMatrix _layers = new();
     private readonly HashSet<PairKey> _ignoredColliders = [];
     private readonly Dictionary<PairKey, int> _jointedBodies = [];
@@ -39,6 +40,7 @@ public sealed partial class PhysicsWorld
 
     internal PhysicsWorld(Log log)
     {
+        _log = log;
         _events = new PhysicsEvents(log);
         _contacts = new ContactTracker(_events);
         _triggers = new TriggerTracker(this, _events);

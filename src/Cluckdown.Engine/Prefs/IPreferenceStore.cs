@@ -15,6 +15,9 @@ public interface IPreferenceStore
 
     bool HasKey(string key);
 
+    /// <summary>The value under <paramref name="key"/> whatever its kind, for a reader that can make sense of another kind than it expects.</summary>
+    bool TryGetValue(string key, out PreferenceValue value);
+
     void SetInt(string key, int value);
 
     void SetFloat(string key, float value);

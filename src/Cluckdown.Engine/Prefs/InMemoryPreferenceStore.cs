@@ -24,6 +24,8 @@ public sealed class InMemoryPreferenceStore : IPreferenceStore
 
     public bool HasKey(string key) => _cache.HasKey(key);
 
+    public bool TryGetValue(string key, out PreferenceValue value) => _cache.TryGetValue(key, out value);
+
     public void SetInt(string key, int value) => _cache.Set(key, PreferenceValue.Of(value));
 
     public void SetFloat(string key, float value) => _cache.Set(key, PreferenceValue.Of(value));

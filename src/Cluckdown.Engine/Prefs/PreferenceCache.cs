@@ -24,6 +24,8 @@ internal sealed class PreferenceCache
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
+    public bool TryGetValue(string key, out PreferenceValue value) => _values.TryGetValue(key, out value);
+
     /// <summary>Stores the value; returns false, having done nothing else, when the key already held exactly it.</summary>
     public bool Set(string key, PreferenceValue value)
     {

@@ -22,10 +22,13 @@ public sealed class GameTime
     private float _frameDeltaTime;
 
     /// <summary>Rate of game time: 0 freezes it (delta 0, waits and fades halt) while frames still run; 1 is normal speed.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The rate is negative, infinite or not a number: none of them is a speed a clock can run at.</exception>
     public float TimeScale
     {
         get => _timeScale;
-        set => _timeScale = float.IsFinite(value) && value > 0f ? value : 0f;
+        set => _timeScale = float.IsFinite(value) && value >= 0f
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), $"{value} is no time scale: it is a finite number, 0 or more.");
     }
 
     /// <summary>

@@ -9,9 +9,10 @@ namespace Cluckdown.Game.Player;
 
 /// <summary>
 /// The look's sensitivity and smoothness as the look uses them, read from the store's "SensitivityValue" and
-/// "SmoothnessValue" each time they are asked for. A stored value the settings' sliders could not have set (not a number,
-/// an infinity, 0 or less, beyond the slider's range, or not a float at all) would leave a dead or a wild look: the first
-/// run's value stands in for it, and the log says so once for each bad value met. An absent key reads 0, which turns
+/// "SmoothnessValue" each time they are asked for, a whole number or a number written as text as the number it is. A stored
+/// value the settings' sliders could not have set (not a number, an infinity, 0 or less, beyond the slider's range, or text
+/// that is no number) would leave a dead or a wild look: the first run's value stands in for it, and the log says so once
+/// for each bad value met. An absent key reads 0, which turns
 /// nothing: a new save has the first run's values before any mission's look starts.
 /// One per engine (<see cref="Of"/>), so the look, the settings and the bot agree and a bad value is told of once.
 /// </summary>
@@ -47,11 +48,14 @@ public sealed class LookValues(IPreferenceStore store, Log log)
 
     private float Used(string key, float min, float max, float fallback, ref bool warned, ref float warnedOf)
     {
-        // Asked every frame: an absent key and a good value cost two look-ups and nothing else.
-        if (!store.HasKey(key))
+        // Asked every frame: an absent key and a good value cost a look-up and nothing else. A whole number or a number
+        // written as text is read as that number, as the record's load reads it.
+        var read = StoredValue.Float(store, key, out var stored);
+        if (read == StoredRead.Absent)
             return 0f;
-        var stored = store.GetFloat(key, float.NaN);
-        if (stored >= min && stored <= max)
+        if (read == StoredRead.Unreadable)
+            stored = float.NaN;
+        else if (stored >= min && stored <= max)
             return stored;
         if (!warned || BitConverter.SingleToInt32Bits(stored) != BitConverter.SingleToInt32Bits(warnedOf))
         {
@@ -66,11 +70,8 @@ public sealed class LookValues(IPreferenceStore store, Log log)
     {
         if (!float.IsNaN(stored))
             return stored.ToString(CultureInfo.InvariantCulture);
-        // Not a float: text, or a whole number, which a float read does not take.
+        // Not a number at all: text such as "fast".
         var text = store.GetString(key, "\0");
-        if (text != "\0")
-            return $"'{text}'";
-        var whole = store.GetInt(key, int.MinValue);
-        return whole != int.MinValue ? string.Create(CultureInfo.InvariantCulture, $"{whole} (a whole number)") : "NaN";
+        return text != "\0" ? $"'{text}'" : "NaN";
     }
 }

@@ -15,6 +15,10 @@ namespace Cluckdown.Game.Scenes;
 /// start read the mission from the level's name when they start. A save that has never had the first run's start gets it
 /// first, as the main menu would have given it.
 /// </summary>
+/// <remarks>
+/// Scenes/: each scene built from the features: these missions, the front end's (FrontEndScenes: splash, main menu, level menu), and the scenes for trying things
+/// (MapScene, FlockScene, AdsScene, UiDemoScene, LevelSelectScene, DemoScenes) with their small components.
+/// </remarks>
 public static class MissionScene
 {
     public static void Register(GameEngine engine)

@@ -129,16 +129,14 @@ public sealed class Setting_scriptTests
         { "SensitivityValue", "-2", 3f },
         { "SmoothnessValue", "4", 0.3f },
         { "SensitivityValue", "'fast'", 3f },
-        { "SmoothnessValue", "whole 1", 0.3f },
+        { "SmoothnessValue", "whole 0", 0.3f },
     };
 
     [Theory]
     [MemberData(nameof(UnusableLooks))]
     public void AStoredLookValueNoSliderCouldSet_ShowsAsTheFirstRunValue_WhichTheRecordTakes_WithOneWarning(string key, string stored, float used)
     {
-        _game.Store.SetInt("savedVariable", 1);
-        _game.Store.SetFloat("SensitivityValue", 3f);
-        _game.Store.SetFloat("SmoothnessValue", 0.3f);
+        WholeSave();
         Store(key, stored);
         var settings = Panel();
 
@@ -147,7 +145,8 @@ public sealed class Setting_scriptTests
         var slider = key == "SensitivityValue" ? settings.SensitivitySliderValue! : settings.SmoothnessSliderValue!;
         Assert.Equal(used, slider.Value, 1e-6f);
         Assert.Equal(used, key == "SensitivityValue" ? Variables.SensitivityValue : Variables.SmoothnessValue, 1e-6f);
-        Assert.Contains(key, Assert.Single(_game.Lines(LogLevel.Warning)), StringComparison.Ordinal);
+        // Text that is no number is the record's load's to say too; the look says once what it uses instead.
+        Assert.Single(_game.Lines(LogLevel.Warning), l => l.Contains(key, StringComparison.Ordinal) && l.Contains("not a look", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -157,10 +156,7 @@ public sealed class Setting_scriptTests
     [InlineData("SmoothnessValue", 1f)]
     public void AStoredLookValueInTheSlidersRange_ShowsAsItIs(string key, float stored)
     {
-        _game.Store.SetInt("savedVariable", 1);
-        // A whole save: the other look value is a good one.
-        _game.Store.SetFloat("SensitivityValue", 3f);
-        _game.Store.SetFloat("SmoothnessValue", 0.3f);
+        WholeSave();
         _game.Store.SetFloat(key, stored);
         var settings = Panel();
 
@@ -183,6 +179,13 @@ public sealed class Setting_scriptTests
 
         Assert.Equal(shown, settings.FrameRateDropDown!.Value);
         Assert.Single(_game.Lines(LogLevel.Warning), l => l.Contains("frame-rate", StringComparison.Ordinal));
+    }
+
+    /// <summary>A whole save of the record, its look at the first run's values, for one value to be put over.</summary>
+    private static void WholeSave()
+    {
+        (Variables.SensitivityValue, Variables.SmoothnessValue) = (3f, 0.3f);
+        SavedVariables.SaveVariables();
     }
 
     /// <summary>Stores a float, a text in quotes, or a whole number after "whole".</summary>

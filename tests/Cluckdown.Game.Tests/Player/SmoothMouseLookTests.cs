@@ -79,25 +79,26 @@ public sealed class SmoothMouseLookTests
         Assert.Equal(10f, Heading, 1);
     }
 
-    public static TheoryData<string, Action<IPreferenceStore>, float, float> StoredLooks => new()
+    public static TheoryData<string, Action<IPreferenceStore>, float, float, int> StoredLooks => new()
     {
-        { "good values", _ => { }, 5f, 0.5f },
-        { "sensitivity NaN", s => s.SetFloat("SensitivityValue", float.NaN), 3f, 0.5f },
-        { "sensitivity infinite", s => s.SetFloat("SensitivityValue", float.PositiveInfinity), 3f, 0.5f },
-        { "sensitivity negative", s => s.SetFloat("SensitivityValue", -4f), 3f, 0.5f },
-        { "sensitivity 0", s => s.SetFloat("SensitivityValue", 0f), 3f, 0.5f },
-        { "sensitivity beyond the slider", s => s.SetFloat("SensitivityValue", 400f), 3f, 0.5f },
-        { "sensitivity text", s => s.SetString("SensitivityValue", "fast"), 3f, 0.5f },
-        { "sensitivity a whole number", s => s.SetInt("SensitivityValue", 5), 3f, 0.5f },
-        { "smoothness 0", s => s.SetFloat("SmoothnessValue", 0f), 5f, 0.3f },
-        { "smoothness negative infinity", s => s.SetFloat("SmoothnessValue", float.NegativeInfinity), 5f, 0.3f },
-        { "smoothness over 1", s => s.SetFloat("SmoothnessValue", 1.5f), 5f, 0.3f },
-        { "smoothness text", s => s.SetString("SmoothnessValue", "0.3"), 5f, 0.3f },
+        { "good values", _ => { }, 5f, 0.5f, 0 },
+        { "sensitivity NaN", s => s.SetFloat("SensitivityValue", float.NaN), 3f, 0.5f, 1 },
+        { "sensitivity infinite", s => s.SetFloat("SensitivityValue", float.PositiveInfinity), 3f, 0.5f, 1 },
+        { "sensitivity negative", s => s.SetFloat("SensitivityValue", -4f), 3f, 0.5f, 1 },
+        { "sensitivity 0", s => s.SetFloat("SensitivityValue", 0f), 3f, 0.5f, 1 },
+        { "sensitivity beyond the slider", s => s.SetFloat("SensitivityValue", 400f), 3f, 0.5f, 1 },
+        { "sensitivity text that is no number", s => s.SetString("SensitivityValue", "fast"), 3f, 0.5f, 1 },
+        { "sensitivity a whole number", s => s.SetInt("SensitivityValue", 7), 7f, 0.5f, 0 },
+        { "sensitivity a whole 0", s => s.SetInt("SensitivityValue", 0), 3f, 0.5f, 1 },
+        { "smoothness 0", s => s.SetFloat("SmoothnessValue", 0f), 5f, 0.3f, 1 },
+        { "smoothness negative infinity", s => s.SetFloat("SmoothnessValue", float.NegativeInfinity), 5f, 0.3f, 1 },
+        { "smoothness over 1", s => s.SetFloat("SmoothnessValue", 1.5f), 5f, 0.3f, 1 },
+        { "smoothness a number as text", s => s.SetString("SmoothnessValue", "0.25"), 5f, 0.25f, 0 },
     };
 
     [Theory]
     [MemberData(nameof(StoredLooks))]
-    public void AStoredLookValueNoSliderCouldSet_GivesWayToTheFirstRunValue_WithOneWarningOverManyFrames(string stored, Action<IPreferenceStore> store, float sensitivity, float smoothness)
+    public void AStoredLookValueNoSliderCouldSet_GivesWayToTheFirstRunValue_WithOneWarningOverManyFrames(string stored, Action<IPreferenceStore> store, float sensitivity, float smoothness, int warned)
     {
         var warnings = new CaptureLogSink();
         var scene = new KitTestScene(engine =>
@@ -116,8 +117,7 @@ public sealed class SmoothMouseLookTests
         Assert.Equal((sensitivity, smoothness), (scene.Look.sensitivity, scene.Look.smoothSpeed));
         // 100 pixels at a tenth of a degree each, times the sensitivity in use.
         Assert.Equal(10f * sensitivity, scene.Look.yaw, 3);
-        var fallback = stored != "good values";
-        Assert.Equal(fallback ? 1 : 0, warnings.At(LogLevel.Warning).Count());
+        Assert.True(warned == warnings.At(LogLevel.Warning).Count(), stored);
     }
 
     [Theory]
