@@ -41,11 +41,14 @@ public static class Program
             NumberOption.OptionalWholeNumber);
         var autoplay = new Option<bool>("--autoplay") { Description = "A bot plays the mission through the game's controls; headless, the run ends at the mission's result" };
         var inMemoryStore = new Option<bool>("--in-memory-store") { Description = "Keep saves in memory and leave the data folder alone (headless runs only)" };
+        var record = new Option<string?>("--record") { Description = "Record the run into this replay file, written at exit" };
+        var replay = new Option<string?>("--replay") { Description = "Play back a replay file: in the window, or with --headless to its report" };
+        var frameHashes = new Option<string?>("--frame-hashes") { Description = "Write a check value of the game's state after every frame to this file, to compare runs" };
 
         var root = new RootCommand("Cluckdown: shoot the chickens before the clock runs out.")
         {
             dataDir, scene, headless, frames, seconds, dt, seed, script, report, strict, screenshotDir, fullscreen, width, height, bench, ads,
-            inMemoryStore, fps, autoplay,
+            inMemoryStore, fps, autoplay, record, replay, frameHashes,
         };
         root.SetAction(result => Launch(early, new LaunchOptions
         {
@@ -68,6 +71,10 @@ public static class Program
             InMemoryStore = result.GetValue(inMemoryStore),
             Fps = result.GetValue(fps),
             Autoplay = result.GetValue(autoplay),
+            Record = result.GetValue(record),
+            Replay = result.GetValue(replay),
+            FrameHashes = result.GetValue(frameHashes),
+            Given = [.. root.Options.Where(o => result.GetResult(o) is { Implicit: false }).Select(o => o.Name)],
         }));
 
         var parsed = root.Parse(args);

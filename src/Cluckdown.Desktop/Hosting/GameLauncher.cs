@@ -1,5 +1,7 @@
 using Cluckdown.Desktop.Audio;
+using Cluckdown.Desktop.Replays;
 using Cluckdown.Desktop.UI;
+using Cluckdown.Engine.Replays;
 using Cluckdown.Scripting.Running;
 using Raylib_cs;
 
@@ -28,15 +30,37 @@ public static class GameLauncher
             return 2;
         }
 
-        if (options.Report is not null && ReportFile.Problem(options.Report) is { } reportProblem)
+        foreach (var (what, target) in new[] { ("report", options.Report), ("replay", options.Record), ("frame hashes", options.FrameHashes) })
         {
-            Console.Error.WriteLine($"The report cannot be written to '{options.Report}': {reportProblem}");
-            return 2;
+            if (target is not null && ReportFile.Problem(target) is { } problem)
+            {
+                Console.Error.WriteLine($"The {what} cannot be written to '{target}': {problem}");
+                return 2;
+            }
+        }
+
+        Replay? replay = null;
+        if (options.Replay is not null)
+        {
+            if ((replay = ReplayLoad.Open(options.Replay, out var refusal)) is null)
+                return UsageError(refusal);
+            try
+            {
+                options = RecordedSettings.Apply(options, replay.Header);
+            }
+            catch (ReplayFileException problem)
+            {
+                return UsageError($"The replay '{options.Replay}' cannot be played: the file {problem.Message}.");
+            }
+
+            if (ReplayLoad.ProcessorWarning(replay) is { } warning)
+                Console.Error.WriteLine(warning);
         }
 
         var folder = DataFolder.Resolve(options.DataDir);
         DataFolderLock? folderLock = null;
-        if (!options.InMemoryStore && (folderLock = DataFolderLock.TryAcquire(folder)) is null)
+        // A playback touches nothing in the folder: it runs on the recorded save, in memory.
+        if (!options.InMemoryStore && replay is null && (folderLock = DataFolderLock.TryAcquire(folder)) is null)
         {
             Console.Error.WriteLine(FolderInUseMessage(folder, options.Headless));
             return 2;
@@ -44,28 +68,31 @@ public static class GameLauncher
 
         // Held until the run's last save is on disk, so a copy started meanwhile cannot interleave its own.
         using (folderLock)
-            return options.Headless ? RunHeadless(options, script, folder, folderLock, signals) : RunInWindow(options, script, folder, folderLock, signals, early);
+            return options.Headless
+                ? RunHeadless(options, script, folder, folderLock, signals, replay)
+                : RunInWindow(options, script, folder, folderLock, signals, early, replay);
     }
 
     private static string FolderInUseMessage(string folder, bool headless) =>
         $"The data folder '{folder}' is in use by another running copy of Cluckdown. Close that copy, or give this one another folder with --data-dir." +
         (headless ? " A headless run can also keep its saves in memory with --in-memory-store." : "");
 
-    private static int RunHeadless(LaunchOptions options, string? scriptText, string folder, DataFolderLock? folderLock, StopSignals signals)
+    private static int RunHeadless(LaunchOptions options, string? scriptText, string folder, DataFolderLock? folderLock, StopSignals signals, Replay? replay)
     {
-        using var session = GameSession.Open(options, folder, audio: null, echoToConsole: true, out var error, folderLock);
+        using var session = GameSession.Open(options, folder, audio: null, echoToConsole: true, out var error, folderLock, replay);
         if (session is null)
             return UsageError(error);
         var script = ScriptFile.Load(options, scriptText, session.Engine, screenshot: null);
         // Built before the first frame, as a window run builds it while its window is made, so a script's first line
         // finds the same scene either way.
         session.Engine.Scenes.LoadPendingNow();
-        var exitCode = Guarded(session, () => HeadlessHost.Run(session, options, script, signals));
-        return Finish(options, session, script, signals, exitCode);
+        using var replays = ReplayRun.Start(session, options, replay);
+        var exitCode = Guarded(session, () => HeadlessHost.Run(session, options, script, signals, replays));
+        return Finish(options, session, script, signals, replays.Finish(session, exitCode));
     }
 
     private static int RunInWindow(
-        LaunchOptions options, string? scriptText, string folder, DataFolderLock? folderLock, StopSignals signals, EarlyWindow? early)
+        LaunchOptions options, string? scriptText, string folder, DataFolderLock? folderLock, StopSignals signals, EarlyWindow? early, Replay? replay)
     {
         // An early window found its display before it was made.
         nint probe = 0;
@@ -82,7 +109,7 @@ public static class GameLauncher
         // Called by scripts only, during frames, when the view and the session exist.
         Action<string> screenshot = name =>
             shown!.RequestScreenshot(options.ScreenshotDir ?? Path.Combine(opened!.DataFolder, "screenshots"), Screenshots.SafeName(name));
-        var preparing = Task.Run(() => WindowStart.PrepareAsync(options, scriptText, folder, folderLock, audio, screenshot));
+        var preparing = Task.Run(() => WindowStart.PrepareAsync(options, scriptText, folder, folderLock, audio, screenshot, replay));
         // The window is made and drawn in on the main thread: this one, or the one that began the early window.
         return early is null
             ? InWindow(OpenWindow(options, probe))
@@ -105,10 +132,16 @@ public static class GameLauncher
                 var fonts = new Fonts(start.Font);
                 if (fonts.UsesFallback)
                     session.Log.Warning($"The game's font is missing from {Fonts.Folder}: text is drawn in raylib's small pixel font instead.");
-                using var view = shown = new DesktopView(session.Engine, fonts, start.Buttons);
-                view.AttachConsole(session.Engine, start.Console!);
-                var exitCode = Guarded(session, () => WindowHost.Run(session, options, start.Script, view, signals));
-                return Finish(options, session, start.Script, signals, exitCode);
+                using var view = shown = new DesktopView(session.Engine, fonts, start.Buttons, liveInput: replay is null);
+                if (replay is null)
+                    view.AttachConsole(session.Engine, start.Console!);
+                // The window's state as its first frame will find it, for a recording to start from.
+                view.SyncScreen(session.Engine);
+                using var replays = ReplayRun.Start(session, options, replay, shelf: replay is null);
+                var exitCode = Guarded(session, () => replay is null
+                    ? WindowHost.Run(session, options, start.Script, view, signals, replays)
+                    : ReplayWindowHost.Run(session, options, view, replays, signals));
+                return Finish(options, session, start.Script, signals, replays.Finish(session, exitCode));
             }
             finally
             {

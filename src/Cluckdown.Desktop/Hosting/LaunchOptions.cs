@@ -1,3 +1,4 @@
+using Cluckdown.Desktop.Replays;
 using Cluckdown.Engine.Timing;
 using Cluckdown.Game;
 using Cluckdown.Game.Ads;
@@ -55,6 +56,18 @@ public sealed record LaunchOptions
     /// <summary>The shortest --dt, in seconds: a thousand frames a second.</summary>
     public const float ShortestDt = 0.001f;
 
+    /// <summary>Where the run's replay is written at exit, or null.</summary>
+    public string? Record { get; init; }
+
+    /// <summary>A replay to play back in place of a run of the options' own, or null.</summary>
+    public string? Replay { get; init; }
+
+    /// <summary>Where a check value of the game's state goes after every frame, or null.</summary>
+    public string? FrameHashes { get; init; }
+
+    /// <summary>The options given on the command line, by name: the rest have their defaults.</summary>
+    public IReadOnlyCollection<string> Given { get; init; } = [];
+
     /// <summary>True when the run ends by itself after a number of frames or seconds.</summary>
     public bool IsTimed => Frames is not null || Seconds is not null;
 
@@ -63,7 +76,7 @@ public sealed record LaunchOptions
     {
         var problems = new List<string>();
         // An empty value is most often an unset shell variable; --data-dir "" would otherwise quietly mean the real save folder.
-        foreach (var (option, path) in new[] { ("--data-dir", DataDir), ("--script", Script), ("--report", Report), ("--screenshot-dir", ScreenshotDir) })
+        foreach (var (option, path) in new[] { ("--data-dir", DataDir), ("--script", Script), ("--report", Report), ("--screenshot-dir", ScreenshotDir), ("--record", Record), ("--replay", Replay), ("--frame-hashes", FrameHashes) })
         {
             if (path is not null && string.IsNullOrWhiteSpace(path))
                 problems.Add($"{option} was given an empty path.");
@@ -81,6 +94,14 @@ public sealed record LaunchOptions
             problems.Add($"--autoplay plays a mission, and a headless run in '{Scene ?? CluckdownGame.FirstScene}' has none to end with: start it in one "
                 + "(--scene \"Mission 7\"), or give it --frames or --seconds.");
         }
+
+        if (Replay is not null)
+        {
+            // The recording says how its game was set up; a value given here could only make it another game.
+            foreach (var option in RecordedSettings.Options.Where(Given.Contains))
+                problems.Add($"--replay plays the run as it was recorded: {option} cannot be given with it.");
+        }
+
         if (InMemoryStore && !Headless)
             problems.Add("--in-memory-store is for headless runs: add --headless.");
 

@@ -27,6 +27,9 @@ public sealed class InputState
         set => _keyboardCaptured = value;
     }
 
+    /// <summary>Whether <see cref="KeyboardCaptured"/> was set (by the console), leaving aside what the game holds itself.</summary>
+    internal bool KeyboardCaptureSet => _keyboardCaptured;
+
     /// <summary>
     /// Set by a layer of the game that holds the whole screen (an ad card): keys and text stop reaching the game and its
     /// fields, as while the console is open. The holder reads its own keys with <see cref="GetKeyDownForHolder"/>.
@@ -59,6 +62,9 @@ public sealed class InputState
     /// frame it is up, so nothing is left holding play back once it is gone.
     /// </summary>
     public void HoldPlayBack() => _playHeldBack = true;
+
+    /// <summary>Told each frame's input as the game will read it, whatever the sources were; one at a time.</summary>
+    public IInputTap? Tap { get; set; }
 
     public void AddSource(IInputSource source) => _sources.Add(source);
 
@@ -98,7 +104,9 @@ public sealed class InputState
         // and the new one reports in this same frame.
         for (var i = 0; i < _sources.Count; i++)
             _sources[i].Fill(Frame);
-        // After the sources: the console opens and closes as it reads the frame.
+        Tap?.Taken(Frame);
+        // After the sources: the console opens and closes as it reads the frame. A replay of the frame comes through here
+        // the same way, and so is gated the same way.
         Actions.Resolve(Frame, playHasInput: !_playHeldBack && !KeyboardCaptured, keys: !KeyboardCaptured);
         _playHeldBack = false;
     }

@@ -18,6 +18,9 @@ public sealed partial class PhysicsWorld
     private readonly List<Rigidbody> _dirtyRigidbodies = [];
     private readonly List<PhysicsBody> _moving = [];
 
+    /// <summary>The bodies that move (dynamic and kinematic), in the order they joined the world.</summary>
+    internal IReadOnlyList<PhysicsBody> Moving => _moving;
+
     internal void MarkDirty(Collider collider)
     {
         if (collider.Dirty)

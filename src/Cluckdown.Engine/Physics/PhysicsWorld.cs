@@ -71,7 +71,9 @@ public sealed partial class PhysicsWorld
 
     private World CreateWorld()
     {
-        var world = new World { Gravity = _gravity, BroadPhaseFilter = _filter };
+        // The regular mode solves contacts in the order of the broad phase's pair set, whose slots follow HashCode, which
+        // .NET seeds afresh in every process: only the deterministic mode plays a seed the same way twice.
+        var world = new World { Gravity = _gravity, BroadPhaseFilter = _filter, SolveMode = SolveMode.Deterministic };
         world.DynamicTree.Filter = CollisionFilter.MayPair;
         return world;
     }

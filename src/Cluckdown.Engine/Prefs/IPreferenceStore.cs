@@ -24,6 +24,9 @@ public interface IPreferenceStore
 
     void SetString(string key, string value);
 
+    /// <summary>Every key with its value as the store holds them now, sorted by key: a copy, such as a replay starts from.</summary>
+    IReadOnlyList<KeyValuePair<string, PreferenceValue>> Snapshot();
+
     /// <summary>Removes every key at once.</summary>
     void DeleteAll();
 

@@ -38,6 +38,13 @@ internal sealed class PreferenceCache
 
     public void Clear() => _values.Clear();
 
+    public KeyValuePair<string, PreferenceValue>[] Snapshot()
+    {
+        var values = _values.ToArray();
+        Array.Sort(values, static (a, b) => string.CompareOrdinal(a.Key, b.Key));
+        return values;
+    }
+
     // The record's own equality treats 0 and -0 as equal, which would silently drop a write of -0;
     // comparing bits also makes a rewritten NaN count as unchanged.
     private static bool SameValue(PreferenceValue held, PreferenceValue written) =>

@@ -52,6 +52,8 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
 
     public bool HasKey(string key) => _cache.HasKey(key);
 
+    public IReadOnlyList<KeyValuePair<string, PreferenceValue>> Snapshot() => _cache.Snapshot();
+
     public bool TryGetValue(string key, out PreferenceValue value) => _cache.TryGetValue(key, out value);
 
     public void SetInt(string key, int value) => Write(key, PreferenceValue.Of(value));

@@ -57,8 +57,12 @@ public sealed class GameTime
     /// <summary>Frames begun since the engine started; the first frame is 1.</summary>
     public long FrameCount { get; private set; }
 
+    /// <summary>The frame's real time as the host gave it, before it was clamped: what a replay plays the frame with.</summary>
+    internal float GivenDelta { get; private set; }
+
     internal void Advance(float unscaledDelta)
     {
+        GivenDelta = unscaledDelta;
         UnscaledDeltaTime = float.IsFinite(unscaledDelta) ? Math.Clamp(unscaledDelta, 0f, MaximumDeltaTime) : 0f;
         DeltaTime = MathF.Min(UnscaledDeltaTime * _timeScale, MaximumDeltaTime);
         SmoothDeltaTime = FrameCount == 0 ? DeltaTime : SmoothDeltaTime + (DeltaTime - SmoothDeltaTime) * 0.2f;

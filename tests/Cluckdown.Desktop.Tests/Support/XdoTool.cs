@@ -21,11 +21,11 @@ internal static class XdoTool
         Thread.Sleep(200);
     }
 
-    /// <summary>Moves the mouse by so many pixels, as a hand does, and lets a frame or two see it.</summary>
-    public static void MoveBy(int x, int y)
+    /// <summary>The mouse moved by so many pixels, as a hand moves it to look round.</summary>
+    public static void MoveBy(int dx, int dy)
     {
-        Run("mousemove_relative", "--", x.ToString(System.Globalization.CultureInfo.InvariantCulture), y.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        Thread.Sleep(60);
+        Run("mousemove_relative", "--", dx.ToString(System.Globalization.CultureInfo.InvariantCulture), dy.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Thread.Sleep(30);
     }
 
     public static void Type(string text)
