@@ -72,9 +72,6 @@ internal sealed class PhysicsBody
     /// <summary>Its transform's <see cref="Core.Transform.WorldChanges"/> when its pose was last read.</summary>
     public long SeenChanges { get; set; } = -1;
 
-    /// <summary>A kinematic body whose pose was the same the last two times it was read: it stands.</summary>
-    public bool Standing { get; set; }
-
     /// <summary>How fast a kinematic body goes through this frame's fixed steps; null when it has no plan for them.</summary>
     public (Vector3 Velocity, Vector3 AngularVelocity)? Plan { get; set; }
 

@@ -100,9 +100,10 @@ public sealed partial class PhysicsWorld
     {
         var jitter = body.Body;
         body.Plan = null;
-        // Not moved since the last frame, which saw it where the frame before had it: it stands, and the steps keep it
-        // there. Most birds most frames, told without reading their poses.
-        if (body.Transform.WorldChanges == body.SeenChanges && body.Standing && !body.SnapToTransform && !body.MovedInSteps)
+        // Not moved since its pose was last read, and its motion planned from there: it stands, and the steps keep it
+        // there. Told without reading the pose, for the birds standing still and the far ones posed only every few frames.
+        if (body.Transform.WorldChanges == body.SeenChanges && body.Anchor.Position == body.FramePose.Position
+            && body.Anchor.Rotation == body.FramePose.Rotation && !body.SnapToTransform && !body.MovedInSteps)
         {
             if (steps > 0)
                 body.Plan = (Vector3.Zero, Vector3.Zero);
@@ -112,7 +113,6 @@ public sealed partial class PhysicsWorld
         var target = body.Transform.Position;
         var turn = body.Transform.Rotation;
         body.SeenChanges = body.Transform.WorldChanges;
-        body.Standing = (target, turn) == body.FramePose && body.Anchor.Position == target && body.Anchor.Rotation == turn;
         body.FramePose = (target, turn);
 
         if (body.SnapToTransform || body.MovedInSteps || Vector3.DistanceSquared(target, jitter.Position) > TeleportDistance * TeleportDistance)
