@@ -64,7 +64,7 @@ public sealed class DesktopView : IRenderer, IDisposable
     {
         engine.Screen.Width = Raylib_cs.Raylib.GetScreenWidth();
         engine.Screen.Height = Raylib_cs.Raylib.GetScreenHeight();
-        engine.Screen.Fullscreen = Raylib_cs.Raylib.IsWindowFullscreen();
+        engine.Screen.Fullscreen = FullscreenKey.IsOn;
         engine.Application.IsFocused = Raylib_cs.Raylib.IsWindowFocused();
     }
 

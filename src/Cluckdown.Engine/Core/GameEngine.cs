@@ -63,7 +63,7 @@ public sealed class GameEngine
         Random = new RandomSource(options.Seed);
         Audio = new AudioSystem(options.Audio, Log, Time, () => MainCamera);
         Physics = new PhysicsWorld(Log);
-        Application = new Application(Log, options.OpenLink ?? (_ => { }));
+        Application = new Application(Log, options.OpenLink ?? (_ => { }), options.CopyText ?? (_ => { }));
         Quality = new QualitySettings(Log);
         Gui = new ImmediateGui(Input);
         UI = new UISystem(this);

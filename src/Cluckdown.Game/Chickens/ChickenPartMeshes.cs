@@ -29,7 +29,7 @@ public sealed class ChickenPartMeshes
         var colours = ChickenShapes.Palette(look);
         var rooster = look == ChickenLook.Rooster;
         Chest = BuildChest(look, colours.Plumage);
-        Neck = ChickenShapes.Neck($"{look}Neck", colours.Neck);
+        Neck = look == ChickenLook.TameHen ? ChickenShapes.CollaredNeck($"{look}Neck", colours.Neck) : ChickenShapes.Neck($"{look}Neck", colours.Neck);
         Head = ChickenShapes.Head($"{look}Head", colours.Neck, rooster ? RoosterComb : 1f);
         Beak = ChickenShapes.Beak();
         LeftWing = BuildWing(look, colours.Wing, mirror: true);

@@ -35,7 +35,7 @@ public static class SettingsPanel
         settings.QualityDropDown = Choice(left, "Quality", screen.Engine.Quality.Levels.Select(l => l.Name), 0);
         settings.QualityDropDown.ValueChanged += settings.SetQuality;
         settings.FrameRateDropDown = Choice(left, "Frame rate", FrameRateChoices.Labels, 0);
-        settings.FrameRateDropDown.ValueChanged += settings.SetFrameRate;
+        settings.FrameRateDropDown.ValueChanged += settings.ChooseFrameRate;
         var extras = panel.GameObject.AddComponent<ExtraSettings>();
         extras.FieldOfView = Slider(left, "Field of view", PlayerSettings.MinFieldOfView, PlayerSettings.MaxFieldOfView, PlayerSettings.DefaultFieldOfView, "0°");
         extras.FieldOfView.WholeNumbers = true;

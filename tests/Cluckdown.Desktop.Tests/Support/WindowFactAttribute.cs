@@ -18,18 +18,14 @@ public sealed class WindowFactAttribute : FactAttribute
     public bool DrivesInput
     {
         get => false;
-        init
-        {
-            if (value)
-                Skip ??= NoInputDriving();
-        }
+        init => Skip = value ? Skip ?? WhyInputCannotBeDriven() : Skip;
     }
 
-    /// <summary>Why a test cannot drive the pointer and keyboard here, or null when it may.</summary>
-    internal static string? NoInputDriving()
-    {
-        if (Environment.GetEnvironmentVariable("CLUCKDOWN_DRIVE_INPUT") != "1")
-            return "Drives the pointer and keyboard: set CLUCKDOWN_DRIVE_INPUT=1 on a virtual display to include it.";
-        return XdoTool.IsInstalled ? null : "xdotool is not installed (.ci/run installs it): the window input test needs it to type and click.";
-    }
+    /// <summary>Why a test that drives the pointer and keyboard cannot run here, or null when it can.</summary>
+    internal static string? WhyInputCannotBeDriven() =>
+        Environment.GetEnvironmentVariable("CLUCKDOWN_DRIVE_INPUT") != "1"
+            ? "Drives the pointer and keyboard: set CLUCKDOWN_DRIVE_INPUT=1 on a virtual display to include it."
+            : !XdoTool.IsInstalled
+                ? "xdotool is not installed (.ci/run installs it): the window input test needs it to type and click."
+                : null;
 }

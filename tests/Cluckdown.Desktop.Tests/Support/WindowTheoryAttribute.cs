@@ -5,14 +5,10 @@ public sealed class WindowTheoryAttribute : TheoryAttribute
 {
     public WindowTheoryAttribute() => Skip = WindowFactAttribute.NoDisplay();
 
-    /// <inheritdoc cref="WindowFactAttribute.DrivesInput"/>
+    /// <summary>As <see cref="WindowFactAttribute.DrivesInput"/>.</summary>
     public bool DrivesInput
     {
         get => false;
-        init
-        {
-            if (value)
-                Skip ??= WindowFactAttribute.NoInputDriving();
-        }
+        init => Skip = value ? Skip ?? WindowFactAttribute.WhyInputCannotBeDriven() : Skip;
     }
 }

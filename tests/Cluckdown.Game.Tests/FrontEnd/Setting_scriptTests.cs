@@ -179,6 +179,56 @@ public sealed class Setting_scriptTests
 
         Assert.Equal(shown, settings.FrameRateDropDown!.Value);
         Assert.Single(_game.Lines(LogLevel.Warning), l => l.Contains("frame-rate", StringComparison.Ordinal));
+        Assert.Equal(string.Empty, _game.Store.GetString(OwnKeys.FrameCap));
+    }
+
+    [Theory]
+    [InlineData(4, "120", 120, false)]
+    [InlineData(5, "144", 144, false)]
+    [InlineData(6, "vsync", 0, true)]
+    [InlineData(7, "none", 0, false)]
+    public void TheListsChoicesAfterTheFour_AreKeptUnderAKeyOfOurOwn_AndLeaveFrameRatesAlone(int index, string stored, int cap, bool vsync)
+    {
+        _game.Store.SetInt("FrameRates", 1);
+        var settings = Panel();
+        _game.Engine.Step(1);
+
+        settings.FrameRateDropDown!.Value = index;
+
+        Assert.Equal((cap, vsync), (_game.Engine.Application.TargetFrameRate, _game.Engine.Application.VSync));
+        Assert.Equal(stored, _game.Store.GetString(OwnKeys.FrameCap));
+        Assert.Equal(1, _game.Store.GetInt("FrameRates"));
+    }
+
+    [Fact]
+    public void OneOfTheFour_ClearsOurOwnCap_AndGoesThroughSetFrameRate()
+    {
+        _game.Store.SetString(OwnKeys.FrameCap, "vsync");
+        var settings = Panel();
+        _game.Engine.Step(1);
+        Assert.Equal(6, settings.FrameRateDropDown!.Value);
+
+        settings.FrameRateDropDown.Value = 3;
+
+        Assert.Equal((60, false), (_game.Engine.Application.TargetFrameRate, _game.Engine.Application.VSync));
+        Assert.Equal((3, string.Empty), (_game.Store.GetInt("FrameRates"), _game.Store.GetString(OwnKeys.FrameCap)));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(8)]
+    public void AChoiceOffTheList_ChangesNothing(int index)
+    {
+        _game.Store.SetString(OwnKeys.FrameCap, "144");
+        var settings = Panel();
+        _game.Engine.Step(1);
+        _game.Engine.Application.TargetFrameRate = 144;
+
+        settings.ChooseFrameRate(index);
+
+        Assert.Equal(144, _game.Engine.Application.TargetFrameRate);
+        Assert.Equal("144", _game.Store.GetString(OwnKeys.FrameCap));
+        Assert.False(_game.Store.HasKey("FrameRates"));
     }
 
     /// <summary>A whole save of the record, its look at the first run's values, for one value to be put over.</summary>
@@ -221,8 +271,8 @@ public sealed class Setting_scriptTests
 
         settings.QualityDropDown = List("Quality", _game.Engine.Quality.Levels.Count);
         settings.QualityDropDown.ValueChanged += settings.SetQuality;
-        settings.FrameRateDropDown = List("FrameRate", FrameRateChoices.Caps.Count);
-        settings.FrameRateDropDown.ValueChanged += settings.SetFrameRate;
+        settings.FrameRateDropDown = List("FrameRate", FrameRateChoices.Count);
+        settings.FrameRateDropDown.ValueChanged += settings.ChooseFrameRate;
         settings.SensitivitySliderValue = Slider("Sensitivity", 10f);
         settings.SensitivitySliderValue.ValueChanged += _ => settings.AdjustSliderSensitivity();
         settings.SmoothnessSliderValue = Slider("Smoothness", 1f);
