@@ -36,7 +36,7 @@ public sealed class DesktopView : IRenderer, IDisposable
         engine.Renderer = this;
         if (liveInput)
         {
-            _input = new RaylibInputSource(engine.Input, rawButtons);
+            _input = new RaylibInputSource(engine.Input, rawButtons, engine.Log);
             engine.Input.AddSource(_input);
             engine.Input.AddSource(new PadSource(new RaylibPadReader()));
         }

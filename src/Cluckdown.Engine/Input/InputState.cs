@@ -12,12 +12,13 @@ public sealed class InputState
     private readonly List<IInputSource> _sources = [];
     private readonly Log _log;
     private bool _keyboardCaptured;
+    private bool _playHeldBack;
     private string? _padInUse;
 
     internal InputState(Log log)
     {
         _log = log;
-        Actions = new ActionMap(this);
+        Actions = new ActionMap();
     }
 
     /// <summary>The raw frame; scripts and tests write into it through <see cref="IInputSource"/>.</summary>
@@ -45,13 +46,32 @@ public sealed class InputState
     /// </summary>
     public bool KeyboardHeld { get; set; }
 
+    /// <summary>
+    /// Whether play (the player, the weapons) has the input this frame: nothing held it back (<see cref="HoldPlayBack"/>),
+    /// and neither the console nor a layer holding the keyboard is up. Decided at the frame's input snapshot.
+    /// </summary>
+    public bool PlayHasInput => Actions.Frame.PlayHasInput;
+
+    /// <summary>The frame's input as play sees it: the actions and the look, through the gate.</summary>
+    public ActionFrame Play => Actions.Frame;
+
     public Vector2 MousePosition => Frame.MousePosition;
 
+    /// <summary>The pointer's raw motion this frame, whoever has the input; the look reads <see cref="LookDelta"/>.</summary>
     public Vector2 MouseDelta => Frame.MouseDelta;
+
+    /// <summary>The look's motion this frame, in mouse pixels: the pointer's and the scripts' and bots', while play has the input; else zero.</summary>
+    public Vector2 LookDelta => Actions.Frame.Look;
 
     public float Wheel => Frame.Wheel;
 
     public string TypedText => KeyboardCaptured ? string.Empty : Frame.Text.ToString();
+
+    /// <summary>
+    /// Keeps the next frame's actions of play and its look from play: a menu or panel in front of play calls it in every
+    /// frame it is up, so nothing is left holding play back once it is gone.
+    /// </summary>
+    public void HoldPlayBack() => _playHeldBack = true;
 
     /// <summary>Told each frame's input as the game will read it, whatever the sources were; one at a time.</summary>
     public IInputTap? Tap { get; set; }
@@ -71,11 +91,11 @@ public sealed class InputState
     /// <summary>True in the frame the pad being played with went away: it was the last device used.</summary>
     public bool PadInUseLost { get; private set; }
 
-    /// <summary>The left stick past its dead zone, for moving: X to the right, Y forward, length at most 1.</summary>
-    public Vector2 MoveStick => StickResponse.Move.Shape(Frame.Pad.LeftStick);
+    /// <summary>The left stick past its dead zone, for moving: X to the right, Y forward, length at most 1; through the gate, as play sees it.</summary>
+    public Vector2 MoveStick => Actions.Frame.MoveStick;
 
-    /// <summary>The right stick past its dead zone and along the look's curve: X to the right, Y up, length at most 1.</summary>
-    public Vector2 LookStick => StickResponse.Look.Shape(Frame.Pad.RightStick);
+    /// <summary>The right stick past its dead zone and along the look's curve: X to the right, Y up, length at most 1; through the gate.</summary>
+    public Vector2 LookStick => Actions.Frame.LookStick;
 
     public void AddSource(IInputSource source) => _sources.Add(source);
 
@@ -125,6 +145,10 @@ public sealed class InputState
             _sources[i].Fill(Frame);
         Frame.Pad.Settle();
         Tap?.Taken(Frame);
+        // After the sources: the console opens and closes as it reads the frame. A replay of the frame comes through here
+        // the same way, and so is gated the same way.
+        Actions.Resolve(Frame, playHasInput: !_playHeldBack && !KeyboardCaptured, keys: !KeyboardCaptured);
+        _playHeldBack = false;
         NotePad();
         NoteDevice();
     }
@@ -150,7 +174,8 @@ public sealed class InputState
     {
         var frame = Frame;
         var pad = frame.Pad;
-        if (pad.AnyPressed || MoveStick != Vector2.Zero || LookStick != Vector2.Zero)
+        // The sticks as the pad has them, whoever has the input: a stick walking a menu's focus is the pad in use too.
+        if (pad.AnyPressed || StickResponse.Move.Shape(pad.LeftStick) != Vector2.Zero || StickResponse.Look.Shape(pad.RightStick) != Vector2.Zero)
             LastDevice = InputDevice.Gamepad;
         else if (frame.Pressed.Count > 0 || Array.IndexOf(frame.MousePressed, true) >= 0 || frame.Wheel != 0f
             || frame.MouseDelta.LengthSquared() >= MouseTravelThatCounts * MouseTravelThatCounts)

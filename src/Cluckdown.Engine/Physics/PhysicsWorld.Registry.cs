@@ -190,6 +190,7 @@ public sealed partial class PhysicsWorld
     {
         var scale = LossyScale(collider.Transform);
         var (position, rotation) = RelativePose(body.Transform, collider.Transform);
+        collider.RidesParentBody = body.Transform != collider.Transform && !body.IsStatic;
         try
         {
             collider.BuildShapes(collider.Shapes, scale, position, rotation);
@@ -206,6 +207,8 @@ public sealed partial class PhysicsWorld
 
         collider.Body = body;
         body.Colliders.Add(collider);
+        if (collider.RidesParentBody)
+            body.RidingColliders++;
         if (collider.Shapes.Count > 0)
             body.Body.AddShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
         body.MassDirty = !body.IsStatic;
@@ -236,6 +239,8 @@ public sealed partial class PhysicsWorld
             body.Body.RemoveShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
         collider.Shapes.Clear();
         body.Colliders.Remove(collider);
+        if (collider.RidesParentBody)
+            body.RidingColliders--;
         collider.Body = null;
         if (body.Rigidbody is null)
             DropBody(body);

@@ -114,13 +114,13 @@ public sealed partial class MainMenuManager : Component
     }
 
     /// <summary>
-    /// Loads the player state and, when the store has never seen a first run, gives it the first run's start (money, packs,
-    /// grenades, the look's sensitivity and smoothness, quality and frame rate) and saves it: for a player who goes straight to
-    /// a mission without passing this menu. True when it seeded.
+    /// Loads the player state and, when the store has never seen a first run and holds no save of the record, gives it the
+    /// first run's start (money, packs, grenades, the look's sensitivity and smoothness, quality and frame rate) and saves
+    /// it: for a player who goes straight to a mission without passing this menu. True when it seeded.
     /// </summary>
     public static bool SeedFirstRunIfNew(GameEngine engine)
     {
-        if (engine.Prefs.GetInt(PreferenceKeys.FIRSTTIMEOPENING, 1) != 1)
+        if (engine.Prefs.GetInt(PreferenceKeys.FIRSTTIMEOPENING, 1) != 1 || SavedVariables.HoldsASave())
             return false;
         SavedVariables.Load();
         SeedFirstRunState(engine.Prefs);

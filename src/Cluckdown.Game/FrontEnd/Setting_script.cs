@@ -1,5 +1,6 @@
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.UI;
+using Cluckdown.Game.Player;
 using Cluckdown.Game.State;
 
 namespace Cluckdown.Game.FrontEnd;
@@ -25,10 +26,12 @@ public sealed class Setting_script : Component
             QualityDropDown.Value = (Engine.Services.Find<PlayerSettings>() ?? new PlayerSettings(Prefs, Log)).QualityIndex;
         if (FrameRateDropDown is not null)
             FrameRateDropDown.Value = FrameRateChoices.IndexOfOwn(Prefs, Log) ?? StoredFrameRate();
+        // The sliders show the look in use, which the record takes: a value no slider could set is the first run's.
+        var look = LookValues.Of(Engine);
         if (SensitivitySliderValue is not null)
-            SensitivitySliderValue.Value = Usable(nameof(Variables.SensitivityValue), ref Variables.SensitivityValue, MainMenuManager.FirstRunSensitivity);
+            SensitivitySliderValue.Value = InUse(ref Variables.SensitivityValue, look.Sensitivity);
         if (SmoothnessSliderValue is not null)
-            SmoothnessSliderValue.Value = Usable(nameof(Variables.SmoothnessValue), ref Variables.SmoothnessValue, MainMenuManager.FirstRunSmoothness);
+            SmoothnessSliderValue.Value = InUse(ref Variables.SmoothnessValue, look.Smoothness);
     }
 
     /// <summary>Applies the level at once and stores it; the engine clamps an index outside its list, with a warning.</summary>
@@ -112,14 +115,12 @@ public sealed class Setting_script : Component
         return Math.Clamp(stored, 0, FrameRateChoices.Caps.Count - 1);
     }
 
-    // A slider ignores a value that is not a number, which would leave it and the record apart: the first-run value stands in.
-    private float Usable(string name, ref float value, float fallback)
+    // An absent key is in use as 0, which no slider shows; the record keeps what it has then.
+    private static float InUse(ref float record, float used)
     {
-        if (float.IsFinite(value))
-            return value;
-        Log.Warning($"The stored {name} {value} is not a number; using {fallback}.");
-        value = fallback;
-        return value;
+        if (used > 0f)
+            record = used;
+        return record;
     }
 }
 #pragma warning restore CA1707, IDE1006

@@ -120,21 +120,51 @@ public sealed class Setting_scriptTests
         Assert.Single(_game.Lines(LogLevel.Warning), l => l.Contains("Quality level 9", StringComparison.Ordinal));
     }
 
-    [Theory]
-    [InlineData("SensitivityValue", float.NaN, 3f)]
-    [InlineData("SmoothnessValue", float.PositiveInfinity, 0.3f)]
-    public void AStoredLookValueThatIsNoNumber_BecomesTheFirstRunValue_WithAWarning(string key, float stored, float used)
+    public static TheoryData<string, string, float> UnusableLooks => new()
     {
-        _game.Store.SetInt("savedVariable", 1);
+        { "SensitivityValue", "NaN", 3f },
+        { "SmoothnessValue", "Infinity", 0.3f },
+        { "SensitivityValue", "0", 3f },
+        { "SmoothnessValue", "0", 0.3f },
+        { "SensitivityValue", "-2", 3f },
+        { "SmoothnessValue", "4", 0.3f },
+        { "SensitivityValue", "'fast'", 3f },
+        { "SmoothnessValue", "whole 0", 0.3f },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusableLooks))]
+    public void AStoredLookValueNoSliderCouldSet_ShowsAsTheFirstRunValue_WhichTheRecordTakes_WithOneWarning(string key, string stored, float used)
+    {
+        WholeSave();
+        Store(key, stored);
+        var settings = Panel();
+
+        _game.Engine.Step(3);
+
+        var slider = key == "SensitivityValue" ? settings.SensitivitySliderValue! : settings.SmoothnessSliderValue!;
+        Assert.Equal(used, slider.Value, 1e-6f);
+        Assert.Equal(used, key == "SensitivityValue" ? Variables.SensitivityValue : Variables.SmoothnessValue, 1e-6f);
+        // Text that is no number is the record's load's to say too; the look says once what it uses instead.
+        Assert.Single(_game.Lines(LogLevel.Warning), l => l.Contains(key, StringComparison.Ordinal) && l.Contains("not a look", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("SensitivityValue", 0.1f)]
+    [InlineData("SensitivityValue", 7.5f)]
+    [InlineData("SmoothnessValue", 0.05f)]
+    [InlineData("SmoothnessValue", 1f)]
+    public void AStoredLookValueInTheSlidersRange_ShowsAsItIs(string key, float stored)
+    {
+        WholeSave();
         _game.Store.SetFloat(key, stored);
         var settings = Panel();
 
         _game.Engine.Step(1);
 
         var slider = key == "SensitivityValue" ? settings.SensitivitySliderValue! : settings.SmoothnessSliderValue!;
-        Assert.Equal(used, slider.Value, 1e-6f);
-        Assert.Equal(used, key == "SensitivityValue" ? Variables.SensitivityValue : Variables.SmoothnessValue, 1e-6f);
-        Assert.Single(_game.Lines(LogLevel.Warning), l => l.Contains(key, StringComparison.Ordinal));
+        Assert.Equal(stored, slider.Value, 1e-6f);
+        Assert.Empty(_game.Lines(LogLevel.Warning));
     }
 
     [Theory]
@@ -199,6 +229,24 @@ public sealed class Setting_scriptTests
         Assert.Equal(144, _game.Engine.Application.TargetFrameRate);
         Assert.Equal("144", _game.Store.GetString(OwnKeys.FrameCap));
         Assert.False(_game.Store.HasKey("FrameRates"));
+    }
+
+    /// <summary>A whole save of the record, its look at the first run's values, for one value to be put over.</summary>
+    private static void WholeSave()
+    {
+        (Variables.SensitivityValue, Variables.SmoothnessValue) = (3f, 0.3f);
+        SavedVariables.SaveVariables();
+    }
+
+    /// <summary>Stores a float, a text in quotes, or a whole number after "whole".</summary>
+    private void Store(string key, string stored)
+    {
+        if (stored.StartsWith('\''))
+            _game.Store.SetString(key, stored.Trim('\''));
+        else if (stored.StartsWith("whole ", StringComparison.Ordinal))
+            _game.Store.SetInt(key, int.Parse(stored[6..], System.Globalization.CultureInfo.InvariantCulture));
+        else
+            _game.Store.SetFloat(key, float.Parse(stored, System.Globalization.CultureInfo.InvariantCulture));
     }
 
     /// <summary>The panel with its lists and sliders wired as the main menu wires them, showing 2 and 0.1 before its start.</summary>
