@@ -41,7 +41,7 @@ public sealed class GameSession : IDisposable
     {
         var log = new Log();
         if (echoToConsole)
-            log.AddSink(new ConsoleLogSink());
+            log.AddSink(new ConsoleLogSink(options.Report == ReportFile.StandardOutput ? Console.Error : null));
         var fileSink = options.InMemoryStore ? null : OpenLogFile(folder, log);
         var store = options.InMemoryStore ? new InMemoryPreferenceStore() : PreferenceStores.OpenInFolder(folder, log);
         var engine = new GameEngine(new EngineOptions

@@ -35,6 +35,9 @@ internal sealed class MeshStream : IDisposable
         Raylib.UploadMesh(ref _gpu, true);
     }
 
+    /// <summary>Triangles drawn by <see cref="Flush"/> since this was last set to 0.</summary>
+    public int TrianglesDrawn { get; set; }
+
     /// <summary>Whether <paramref name="mesh"/> may go into a stream: small, and with no see-through vertex, since the stream changes the order meshes are drawn in.</summary>
     public static bool Suits(EngineMesh mesh, EngineColor tint) =>
         mesh.Vertices.Length <= LargestMesh && mesh.Indices.Length is > 0 and <= IndexCapacity && Opacity.IsOpaque(mesh, tint);
@@ -67,6 +70,7 @@ internal sealed class MeshStream : IDisposable
         held.VertexCount = _vertexCount;
         held.TriangleCount = _indexCount / 3;
         Raylib.DrawMesh(held, material, Matrix4x4.Identity);
+        TrianglesDrawn += held.TriangleCount;
         _vertexCount = 0;
         _indexCount = 0;
     }

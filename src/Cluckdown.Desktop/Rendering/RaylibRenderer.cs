@@ -39,6 +39,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private readonly List<Solid> _seeThrough = [];
     private Material _material;
     private bool _warnedNoCamera;
+    private int _triangles;
     private bool _disposed;
 
     public RaylibRenderer(Log log)
@@ -59,6 +60,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Particles drawn in the last frame, with the scene and before the eye.</summary>
     public int DrawnParticleCount { get; private set; }
 
+    /// <summary>Triangles sent to the GPU in the last frame's 3D view: meshes, streams, shadows, particles and what is held.</summary>
+    public int DrawnTriangleCount { get; private set; }
+
     /// <summary>Meshes with a copy on the GPU.</summary>
     public int UploadedMeshCount => _meshes.Count;
 
@@ -70,6 +74,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         var quality = engine.Quality.Current;
         var settings = engine.RenderSettings;
         _meshes.BeginFrame();
+        _triangles = 0;
+        _stream.TrianglesDrawn = 0;
         var camera = engine.MainCamera;
         if (camera is null)
         {
@@ -88,6 +94,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             _target.EndAndBlit(windowWidth, windowHeight);
         }
 
+        DrawnTriangleCount = _triangles + _stream.TrianglesDrawn + 2 * DrawnParticleCount;
         _meshes.FreeIdle();
         DrawOverlays?.Invoke();
     }
@@ -239,6 +246,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         {
             SetTint(solid.Tint.ToRaylib());
             Raylib.DrawMesh(solid.Mesh, _material, Matrix4x4.Transpose(solid.World));
+            _triangles += solid.Mesh.TriangleCount;
         }
 
         solids.Clear();

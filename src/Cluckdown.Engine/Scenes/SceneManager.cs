@@ -28,6 +28,12 @@ public sealed class SceneManager
     /// <summary>The running scene's name; empty before the first load.</summary>
     public string ActiveSceneName { get; private set; } = string.Empty;
 
+    /// <summary>
+    /// How many scenes have been built so far: it grows with every load, so what outlives a scene (the renderer, the bench's
+    /// figures) can tell one scene from the next even when both have the same name, as a retried mission does.
+    /// </summary>
+    public int LoadCount { get; private set; }
+
     /// <summary>Raised after a scene is built and has woken, with its name.</summary>
     public event Action<string>? SceneLoaded;
 
@@ -120,6 +126,7 @@ public sealed class SceneManager
 
         _engine.RenderSettings.Reset();
         ActiveSceneName = name;
+        LoadCount++;
         using (_engine.BeginBuild())
         {
             try
