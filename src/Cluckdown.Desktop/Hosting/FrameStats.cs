@@ -13,6 +13,8 @@ internal sealed class FrameStats(GameEngine engine, Func<int>? triangles = null)
     // A scene's first frames build it and warm the JIT; they say nothing about a steady frame.
     private const int WarmupFrames = 30;
 
+    private static readonly DateTime ProcessStart = Process.GetCurrentProcess().StartTime;
+
     private readonly List<SceneFrames> _scenes = [];
     private readonly List<double> _milliseconds = [];
     private readonly List<long> _allocated = [];
@@ -48,7 +50,8 @@ internal sealed class FrameStats(GameEngine engine, Func<int>? triangles = null)
         if (scenes.LoadCount != _loadsSeen)
         {
             _loadsSeen = scenes.LoadCount;
-            _scenes.Add(new SceneFrames(scenes.ActiveSceneName, _scenes.Count > 0 ? _scenes[^1].Name : null, elapsed, bytes, gen2));
+            var shownAt = (DateTime.Now - ProcessStart).TotalSeconds;
+            _scenes.Add(new SceneFrames(scenes.ActiveSceneName, _scenes.Count > 0 ? _scenes[^1].Name : null, elapsed, bytes, gen2, shownAt));
             _milliseconds.Clear();
             _allocated.Clear();
             _triangles.Clear();

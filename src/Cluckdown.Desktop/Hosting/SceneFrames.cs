@@ -4,9 +4,10 @@ namespace Cluckdown.Desktop.Hosting;
 
 /// <summary>
 /// One scene's frames in a --bench run: the frame that built it, the one after (which draws it for the first time), and the
-/// longest frame after those, which is where anything done for the first time in play shows.
+/// longest frame after those, which is where anything done for the first time in play shows; and when it was first shown,
+/// counted from the process's start as the system records it, which is how long a player waits for it.
 /// </summary>
-internal sealed class SceneFrames(string name, string? cameFrom, double loadMilliseconds, long loadBytes, int loadGen2)
+internal sealed class SceneFrames(string name, string? cameFrom, double loadMilliseconds, long loadBytes, int loadGen2, double shownAtSeconds)
 {
     /// <summary>Frames of play this long or longer are counted: at 30 frames a second they would be missed.</summary>
     public const double SlowFrameMilliseconds = 33.4;
@@ -44,7 +45,7 @@ internal sealed class SceneFrames(string name, string? cameFrom, double loadMill
         var from = cameFrom is null ? "" : $" from '{cameFrom}'";
         var next = double.IsNaN(_nextMilliseconds) ? "none" : _nextMilliseconds.ToString("F1", c) + " ms";
         return string.Create(c,
-            $"bench: scene '{Name}'{from}: load frame {loadMilliseconds:F1} ms ({loadBytes / 1048576.0:F1} MB allocated, gen2 {loadGen2}), " +
+            $"bench: scene '{Name}'{from}: first shown {shownAtSeconds:F3} s after the process started; load frame {loadMilliseconds:F1} ms ({loadBytes / 1048576.0:F1} MB allocated, gen2 {loadGen2}), " +
             $"next frame {next}, longest later frame {_longestLater:F1} ms (frame {_longestLaterFrame} after the load), " +
             $"later frames of {SlowFrameMilliseconds:F1} ms or more {_slowLaterFrames}, gen2 collections after the load {_gen2Later}; {Frames} frames");
     }
