@@ -118,6 +118,9 @@ public sealed class SceneManager
 
     private void Switch(string name)
     {
+        // What the old scene and the new one both hold in the same place (the farm's ground and solids) keeps its place in
+        // the physics world from one to the next.
+        _engine.Physics.BeginSceneLoad();
         foreach (var gameObject in _engine.Objects.ToArray())
         {
             if (gameObject.Transform.Parent is null && !gameObject.KeptAcrossLoads)
@@ -138,6 +141,8 @@ public sealed class SceneManager
                 _log.Error($"Building scene '{name}' failed: {exception}");
             }
         }
+
+        _engine.Physics.EndSceneLoad();
 
         _log.Info($"Scene '{name}' loaded.");
         SceneLoaded?.Invoke(name);
