@@ -39,14 +39,10 @@ public static class MapHazards
         foreach (var at in Mines)
         {
             // No draw from the map's random numbers: laying the dangers leaves the rest of the map as it was.
-            var placed = site.Place("Mine", new PropModel(mine, []), at, 0f, castsShadow: false);
-            if (site.Colliders)
-                Arm(placed);
+            site.Place("Mine", new PropModel(mine, []), at, 0f, castsShadow: false).Fit(Arm, onlyWithColliders: true);
         }
 
-        var hive = site.Place("BeeHive", HazardMeshes.BeeHive(), Hive, 15f, castsShadow: true);
-        if (site.Colliders)
-            Swarm(hive);
+        site.Place("BeeHive", HazardMeshes.BeeHive(), Hive, 15f, castsShadow: true).Fit(Swarm, onlyWithColliders: true);
     }
 
     private static void Arm(GameObject mine)
