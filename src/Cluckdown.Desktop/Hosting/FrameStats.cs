@@ -19,7 +19,9 @@ internal sealed class FrameStats(GameEngine engine, Func<int>? triangles = null)
     private readonly List<double> _milliseconds = [];
     private readonly List<long> _allocated = [];
     private readonly List<int> _triangles = [];
+    private readonly List<double> _threadMilliseconds = [];
     private long _startTicks;
+    private double _threadStart = double.NaN;
     private long _startBytes;
     private int _startGen2;
     private int _loadsSeen;
@@ -46,6 +48,9 @@ internal sealed class FrameStats(GameEngine engine, Func<int>? triangles = null)
         _startTicks = now;
         var bytes = GC.GetAllocatedBytesForCurrentThread() - _startBytes;
         var gen2 = GC.CollectionCount(2) - _startGen2;
+        var threadNow = ThreadClock.Milliseconds();
+        var threadElapsed = threadNow - _threadStart;
+        _threadStart = threadNow;
         var scenes = engine.Scenes;
         if (scenes.LoadCount != _loadsSeen)
         {
@@ -55,6 +60,7 @@ internal sealed class FrameStats(GameEngine engine, Func<int>? triangles = null)
             _milliseconds.Clear();
             _allocated.Clear();
             _triangles.Clear();
+            _threadMilliseconds.Clear();
             _seen = 0;
             return;
         }
@@ -65,6 +71,8 @@ internal sealed class FrameStats(GameEngine engine, Func<int>? triangles = null)
             return;
         _milliseconds.Add(elapsed);
         _allocated.Add(bytes);
+        if (double.IsFinite(threadElapsed))
+            _threadMilliseconds.Add(threadElapsed);
         if (triangles is not null)
             _triangles.Add(triangles());
     }
@@ -84,9 +92,10 @@ internal sealed class FrameStats(GameEngine engine, Func<int>? triangles = null)
         var bytes = _allocated.Order().ToArray();
         var c = CultureInfo.InvariantCulture;
         var drawn = _triangles.Count == 0 ? "" : string.Create(c, $"triangles drawn p50 {Percentile(_triangles.Order().ToArray(), 0.50)}; ");
+        var thread = _threadMilliseconds.Count == 0 ? "" : string.Create(c, $"main thread's own time ms p50 {Percentile(_threadMilliseconds.Order().ToArray(), 0.50):F3}; ");
         return string.Create(c,
             $"bench: {what}: {sorted.Length} frames after {WarmupFrames} warm-up; frame ms p50 {Percentile(sorted, 0.50):F3}, " +
-            $"p95 {Percentile(sorted, 0.95):F3}, p99 {Percentile(sorted, 0.99):F3}, max {sorted[^1]:F3}; {drawn}" +
+            $"p95 {Percentile(sorted, 0.95):F3}, p99 {Percentile(sorted, 0.99):F3}, max {sorted[^1]:F3}; {drawn}{thread}" +
             $"bytes allocated per frame mean {bytes.Average():F0}, p50 {Percentile(bytes, 0.50)}, max {bytes[^1]}; " +
             $"collections gen0 {GC.CollectionCount(0) - _gen0}, gen1 {GC.CollectionCount(1) - _gen1}, gen2 {GC.CollectionCount(2) - _gen2}");
     }

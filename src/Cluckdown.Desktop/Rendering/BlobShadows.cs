@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using EngineColor = Cluckdown.Engine.Rendering.Color;
 using EngineMesh = Cluckdown.Engine.Rendering.Mesh;
+using RaylibColor = Raylib_cs.Color;
 
 namespace Cluckdown.Desktop.Rendering;
 
@@ -21,6 +22,9 @@ internal sealed class BlobShadows
 
     private readonly List<Caster> _casters = [];
     private readonly EngineMesh _disc = BuildDisc();
+    private readonly RaylibColor[] _discColors;
+
+    public BlobShadows() => _discColors = new MeshColors().Of(_disc);
 
     public void Clear() => _casters.Clear();
 
@@ -45,7 +49,7 @@ internal sealed class BlobShadows
             var tilt = Tilt(groundHeight, x, z, radius);
             var world = Matrix4x4.CreateScale(radius, 1f, radius) * Matrix4x4.CreateFromQuaternion(tilt) *
                         Matrix4x4.CreateTranslation(x, ground + Lift, z);
-            stream.Append(_disc, world, new EngineColor(1f, 1f, 1f, strength), material);
+            stream.Append(_disc, _discColors, world, new EngineColor(1f, 1f, 1f, strength), material);
         }
 
         stream.Flush(material);

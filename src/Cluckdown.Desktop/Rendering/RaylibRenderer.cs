@@ -28,7 +28,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     private readonly Log _log;
     private readonly LitShader _shader;
-    private readonly GpuMeshCache _meshes = new();
+    private readonly MeshColors _colors = new();
+    private readonly GpuMeshCache _meshes;
+    private readonly StillScenery _still;
     private readonly StandIns _standIns = new();
     private readonly MeshStream _stream = new();
     private readonly SceneTarget _target = new();
@@ -45,6 +47,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public RaylibRenderer(Log log)
     {
         _log = log;
+        _meshes = new GpuMeshCache(_colors);
+        _still = new StillScenery(_colors, GpuUpload.Mesh);
         _shader = new LitShader(log);
         _material = Raylib.LoadMaterialDefault();
         if (_shader.IsLit)
@@ -73,7 +77,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         var windowHeight = Raylib.GetScreenHeight();
         var quality = engine.Quality.Current;
         var settings = engine.RenderSettings;
-        _meshes.BeginFrame();
+        _meshes.BeginFrame(engine.Scenes.LoadCount);
+        _still.BeginFrame(engine.Scenes.LoadCount);
         _triangles = 0;
         _stream.TrianglesDrawn = 0;
         var camera = engine.MainCamera;
@@ -95,7 +100,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         }
 
         DrawnTriangleCount = _triangles + _stream.TrianglesDrawn + 2 * DrawnParticleCount;
-        _meshes.FreeIdle();
+        _meshes.EndFrame();
         DrawOverlays?.Invoke();
     }
 
@@ -105,6 +110,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             return;
         _disposed = true;
         _meshes.Dispose();
+        _still.Dispose();
         _stream.Dispose();
         _particles.Dispose();
         _target.Dispose();
@@ -201,9 +207,15 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
                 // Bodies moved by physics are shown between their last two fixed poses, so they glide at any frame rate.
                 var world = engine.Physics.DrawMatrix(gameObject.Transform);
+                if (renderer.Still && Opacity.IsOpaque(mesh, renderer.Tint))
+                {
+                    _still.Note(renderer, world);
+                    continue;
+                }
+
                 var center = Vector3.Transform(mesh.BoundsCenter, world);
-                var radius = mesh.BoundsRadius * LargestScale(world);
-                var halfSize = WorldHalfSize(mesh.BoundsHalfSize, world);
+                var radius = mesh.BoundsRadius * WorldBounds.LargestScale(world);
+                var halfSize = WorldBounds.HalfSize(mesh.BoundsHalfSize, world);
                 if (!frustum.MayShow(center, halfSize, radius))
                     continue;
                 if (renderer.DetailHeight > 0f && frustum.PixelHeightNearest(center, halfSize, renderer.DetailHeight) < quality.DetailPixels)
@@ -211,7 +223,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
                 var near = renderer.FarMesh is null || frustum.NearestDistance(center, halfSize) <= renderer.FarDistance;
                 var shown = _standIns.For(near ? mesh : renderer.FarMesh!, frustum.PixelRadius(center, radius));
                 if (MeshStream.Suits(shown, renderer.Tint))
-                    _stream.Append(shown, world, renderer.Tint, _material);
+                    _stream.Append(shown, _colors.Of(shown), world, renderer.Tint, _material);
                 else if (_meshes.TryGet(shown, out var gpu))
                     (Opacity.IsOpaque(shown, renderer.Tint) ? _solids : _seeThrough).Add(new Solid(Vector3.DistanceSquared(center, eye), gpu, world, renderer.Tint));
                 else
@@ -223,7 +235,36 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             }
         }
 
+        _still.EndNotes();
+        drawn += SetStillAside(frustum, eye, quality);
         DrawSetAside();
+        return drawn;
+    }
+
+    /// <summary>Sets aside the buffers of still scenery that can show, near or far as their distance asks; returns how many meshes they hold.</summary>
+    private int SetStillAside(in ViewFrustum frustum, Vector3 eye, QualityLevel quality)
+    {
+        var drawn = 0;
+        foreach (var group in _still.Groups)
+        {
+            if (!frustum.MayShow(group.Center, group.HalfSize, group.Radius))
+                continue;
+            var key = group.Key;
+            if (key.DetailHeight > 0f && frustum.PixelHeightNearest(group.Center, group.HalfSize, key.DetailHeight) < quality.DetailPixels)
+                continue;
+            var nearest = frustum.NearestDistance(group.Center, group.HalfSize);
+            var gpu = group.Far is { } far && nearest > key.FarDistance ? far : group.Near;
+            _solids.Add(new Solid(nearest * nearest, gpu, Matrix4x4.Identity, Engine.Rendering.Color.White));
+            drawn += group.Members.Count;
+            if (!quality.Shadows)
+                continue;
+            foreach (var member in group.Members)
+            {
+                if (member.Renderer.CastsShadow && Vector3.DistanceSquared(member.Center, eye) < BlobShadows.Reach * BlobShadows.Reach)
+                    _shadows.Add(member.Center, member.Radius);
+            }
+        }
+
         return drawn;
     }
 
@@ -272,16 +313,6 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     }
 
     private static int NearestFirst(Solid a, Solid b) => a.DistanceSquared.CompareTo(b.DistanceSquared);
-
-    /// <summary>Half the size, along the world's axes, of the box that holds a mesh's own box once <paramref name="world"/> has turned it.</summary>
-    private static Vector3 WorldHalfSize(Vector3 half, in Matrix4x4 world) => new(
-        MathF.Abs(world.M11) * half.X + MathF.Abs(world.M21) * half.Y + MathF.Abs(world.M31) * half.Z,
-        MathF.Abs(world.M12) * half.X + MathF.Abs(world.M22) * half.Y + MathF.Abs(world.M32) * half.Z,
-        MathF.Abs(world.M13) * half.X + MathF.Abs(world.M23) * half.Y + MathF.Abs(world.M33) * half.Z);
-
-    private static float LargestScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
-        m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
-        MathF.Max(m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23, m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33)));
 
     private readonly record struct Solid(float DistanceSquared, Raylib_cs.Mesh Mesh, Matrix4x4 World, Engine.Rendering.Color Tint);
 }

@@ -9,6 +9,13 @@ public sealed class MeshRenderer : Component
 
     public Color Tint { get; set; } = Color.White;
 
+    /// <summary>
+    /// Whether its object stays where the scene put it, as buildings, trees and the ground do: a renderer may then draw it from
+    /// one buffer shared with the still things around it, put on the GPU once. Moving, hiding or destroying it still shows, at
+    /// the cost of building that buffer again, so a thing that moves often should not be marked still.
+    /// </summary>
+    public bool Still { get; set; }
+
     /// <summary>Whether it throws a soft shadow onto the ground at quality levels that draw shadows.</summary>
     public bool CastsShadow { get; set; } = true;
 

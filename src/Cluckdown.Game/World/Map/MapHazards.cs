@@ -39,7 +39,10 @@ public static class MapHazards
         foreach (var at in Mines)
         {
             // No draw from the map's random numbers: laying the dangers leaves the rest of the map as it was.
-            site.Place("Mine", new PropModel(mine, []), at, 0f, castsShadow: false).Fit(Arm, onlyWithColliders: true);
+            var placed = site.Place("Mine", new PropModel(mine, []), at, 0f, castsShadow: false);
+            // A mine goes off and is gone: it is drawn on its own rather than from the buffer of the ground round it.
+            placed.Still = false;
+            placed.Fit(Arm, onlyWithColliders: true);
         }
 
         site.Place("BeeHive", HazardMeshes.BeeHive(), Hive, 15f, castsShadow: true).Fit(Swarm, onlyWithColliders: true);

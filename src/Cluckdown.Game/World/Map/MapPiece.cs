@@ -45,6 +45,9 @@ public sealed class MapPiece(string name, Mesh? mesh)
 
     public int Layer { get; set; }
 
+    /// <summary>See <see cref="MeshRenderer.Still"/>: true for all but what moves or can be taken away (a spinning hub, a mine).</summary>
+    public bool Still { get; set; } = true;
+
     /// <summary>The piece it hangs from, made before it; its pose is then its own within that piece's.</summary>
     public MapPiece? Parent { get; set; }
 
@@ -69,6 +72,7 @@ public sealed class MapPiece(string name, Mesh? mesh)
             renderer.DetailHeight = DetailHeight;
             renderer.FarMesh = FarMesh;
             renderer.FarDistance = FarDistance;
+            renderer.Still = Still;
         }
 
         foreach (var (fit, onlyWithColliders) in _fittings)

@@ -34,6 +34,7 @@ public static class MapProps
         var windmill = site.Place("Windmill", WindmillMeshes.Tower(), MapLayout.WindmillPosition, -35f, castsShadow: false);
         var wheel = site.Add("WindmillWheel", WindmillMeshes.Wheel(), castsShadow: false);
         wheel.Parent = windmill;
+        wheel.Still = false;
         wheel.Position = WindmillMeshes.HubPosition;
         wheel.Fit(hub => hub.AddComponent<Spinner>().DegreesPerSecond = 55f);
     }
