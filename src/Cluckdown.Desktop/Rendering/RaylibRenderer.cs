@@ -28,6 +28,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     private readonly Log _log;
     private readonly LitShader _shader;
+    private readonly LitShader _dithered;
     private readonly MeshColors _colors = new();
     private readonly GpuMeshCache _meshes;
     private readonly StillScenery _still;
@@ -39,9 +40,14 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private readonly List<ParticleEmitter> _worldEmitters = [];
     private readonly List<Solid> _solids = [];
     private readonly List<Solid> _seeThrough = [];
+    private readonly List<(Solid Solid, float From, float To)> _blending = [];
     private Material _material;
+    private Material _ditheredMaterial;
     private bool _warnedNoCamera;
     private int _triangles;
+
+    // What far distances are multiplied by in this frame's picture.
+    private float _farScale = 1f;
     private bool _disposed;
 
     public RaylibRenderer(Log log)
@@ -50,9 +56,13 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         _meshes = new GpuMeshCache(_colors);
         _still = new StillScenery(_colors, GpuUpload.Mesh);
         _shader = new LitShader(log);
+        _dithered = new LitShader(log, dithered: true);
         _material = Raylib.LoadMaterialDefault();
         if (_shader.IsLit)
             _material.Shader = _shader.Shader;
+        _ditheredMaterial = Raylib.LoadMaterialDefault();
+        if (_dithered.IsLit)
+            _ditheredMaterial.Shader = _dithered.Shader;
     }
 
     /// <summary>Drawn after the 3D view on every frame, straight to the window: the UI painter and the console go here.</summary>
@@ -114,8 +124,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         _stream.Dispose();
         _particles.Dispose();
         _target.Dispose();
-        // Unloading the material unloads its shader too, unless that is raylib's default.
+        // Unloading a material unloads its shader too, unless that is raylib's default.
         Raylib.UnloadMaterial(_material);
+        Raylib.UnloadMaterial(_ditheredMaterial);
     }
 
     private void DrawView(GameEngine engine, EngineCamera camera, DirectionalLight? light, int width, int height, QualityLevel quality)
@@ -149,11 +160,13 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         var sun = light is null ? Vector3.Normalize(new Vector3(0.3f, -1f, 0.2f)) : light.Transform.Forward;
         var sunColor = light?.Color ?? Engine.Rendering.Color.White;
         var fogDensity = FogDepth.Density(settings.FogDensity, far);
-        _shader.SetFrame(sun, new Vector3(sunColor.R, sunColor.G, sunColor.B), light?.Ambient ?? 1f, eye,
-            new Vector3(settings.FogColor.R, settings.FogColor.G, settings.FogColor.B), fogDensity);
+        var (lightColor, fogColor) = (new Vector3(sunColor.R, sunColor.G, sunColor.B), new Vector3(settings.FogColor.R, settings.FogColor.G, settings.FogColor.B));
+        _shader.SetFrame(sun, lightColor, light?.Ambient ?? 1f, eye, fogColor, fogDensity);
+        _dithered.SetFrame(sun, lightColor, light?.Ambient ?? 1f, eye, fogColor, fogDensity);
 
         var frustum = new ViewFrustum(eye, forward, camera.Transform.Up, camera.FieldOfView, (float)width / height, far, height);
         _shadows.Clear();
+        _farScale = FarView.DistanceScale(height, camera.FieldOfView, quality);
         DrawnCount = DrawMeshes(engine, camera, frustum, eye, quality);
         if (quality.Shadows)
             _shadows.Draw(_stream, _material, settings.GroundHeight);
@@ -220,7 +233,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
                     continue;
                 if (renderer.DetailHeight > 0f && frustum.PixelHeightNearest(center, halfSize, renderer.DetailHeight) < quality.DetailPixels)
                     continue;
-                var near = renderer.FarMesh is null || frustum.NearestDistance(center, halfSize) <= renderer.FarDistance;
+                var near = renderer.FarMesh is null || frustum.NearestDistance(center, halfSize) <= renderer.FarDistance * _farScale;
                 var shown = _standIns.For(near ? mesh : renderer.FarMesh!, frustum.PixelRadius(center, radius));
                 if (MeshStream.Suits(shown, renderer.Tint))
                     _stream.Append(shown, _colors.Of(shown), world, renderer.Tint, _material);
@@ -253,8 +266,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             if (key.DetailHeight > 0f && frustum.PixelHeightNearest(group.Center, group.HalfSize, key.DetailHeight) < quality.DetailPixels)
                 continue;
             var nearest = frustum.NearestDistance(group.Center, group.HalfSize);
-            var gpu = group.Far is { } far && nearest > key.FarDistance ? far : group.Near;
-            _solids.Add(new Solid(nearest * nearest, gpu, Matrix4x4.Identity, Engine.Rendering.Color.White));
+            SetAside(group, nearest, key.FarDistance * _farScale);
             drawn += group.Members.Count;
             if (!quality.Shadows)
                 continue;
@@ -269,14 +281,47 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     }
 
     /// <summary>
+    /// An area's near buffer, its far one, or both dithered in between, the far one gaining pixels as the eye goes away
+    /// (<see cref="FarBlend"/>), so the change comes as a quick blend over a few steps, never at once.
+    /// </summary>
+    private void SetAside(StillGroup group, float nearest, float farFrom)
+    {
+        var depth = nearest * nearest;
+        var blend = FarBlend.At(nearest, farFrom);
+        if (group.Far is not { } far || blend <= 0f)
+        {
+            _solids.Add(new Solid(depth, group.Near, Matrix4x4.Identity, Engine.Rendering.Color.White));
+            return;
+        }
+
+        if (blend >= 1f || !_dithered.IsLit)
+        {
+            _solids.Add(new Solid(depth, blend >= 0.5f ? far : group.Near, Matrix4x4.Identity, Engine.Rendering.Color.White));
+            return;
+        }
+
+        _blending.Add((new Solid(depth, group.Near, Matrix4x4.Identity, Engine.Rendering.Color.White), 0f, 1f - blend));
+        _blending.Add((new Solid(depth, far, Matrix4x4.Identity, Engine.Rendering.Color.White), 1f - blend, 1f));
+    }
+
+    /// <summary>
     /// Draws the meshes set aside: the opaque ones one by one, nearest first, so that what lies behind a near house or tree
-    /// fails the depth test before its pixels are shaded (on software GL most of what a pixel costs); then the stream of
-    /// small ones; then the see-through ones in the scene's own order, over everything they let show.
+    /// fails the depth test before its pixels are shaded (on software GL most of what a pixel costs); then the areas blending
+    /// into their far copies; then the stream of small ones; then the see-through ones in the scene's own order, over
+    /// everything they let show.
     /// </summary>
     private void DrawSetAside()
     {
         _solids.Sort(NearestFirst);
         DrawEach(_solids);
+        foreach (var (solid, from, to) in _blending)
+        {
+            _dithered.Keep(from, to);
+            Raylib.DrawMesh(solid.Mesh, _ditheredMaterial, Matrix4x4.Identity);
+            _triangles += solid.Mesh.TriangleCount;
+        }
+
+        _blending.Clear();
         _stream.Flush(_material);
         DrawEach(_seeThrough);
     }

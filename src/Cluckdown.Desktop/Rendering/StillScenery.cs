@@ -13,7 +13,7 @@ namespace Cluckdown.Desktop.Rendering;
 internal sealed class StillScenery : IDisposable
 {
     /// <summary>Metres along a side of the square a buffer holds.</summary>
-    public const float AreaSize = 24f;
+    public const float AreaSize = 16f;
 
     /// <summary>Small detail (grass, crops) is left out by areas of this size, so what is left out stays as near as it was.</summary>
     public const float DetailAreaSize = 12f;

@@ -42,14 +42,18 @@ public sealed class MapSite(MapGround ground, RandomSource random)
 
     /// <summary>
     /// A piece standing on the ground at <paramref name="at"/> (or <paramref name="lift"/> metres above it, on top of another),
-    /// turned <paramref name="yawDegrees"/> about the vertical, its solids with it.
+    /// turned <paramref name="yawDegrees"/> about the vertical, its solids with it; drawn as its <paramref name="far"/> copy far off,
+    /// from that copy's distance times the piece's scale.
     /// </summary>
-    public MapPiece Place(string name, PropModel model, Vector2 at, float yawDegrees, bool castsShadow, Color? tint = null, float scale = 1f, float lift = 0f)
+    public MapPiece Place(string name, PropModel model, Vector2 at, float yawDegrees, bool castsShadow, Color? tint = null, float scale = 1f, float lift = 0f,
+        FarCopy? far = null)
     {
         var piece = Add(name, model.Mesh, castsShadow, tint);
         piece.Position = OnGround(at) + new Vector3(0f, lift, 0f);
         piece.Rotation = Euler.ToQuaternion(new Vector3(0f, yawDegrees, 0f));
         piece.Scale = scale;
+        piece.FarMesh = far?.Mesh;
+        piece.FarDistance = (far?.Distance ?? 0f) * scale;
         foreach (var solid in model.Solids)
             AddSolid(name, solid.Placed(piece.Position, piece.Rotation, scale));
         return piece;

@@ -155,6 +155,24 @@ public class MapBuilderTests
     }
 
     [Fact]
+    public void EveryTree_DrawsAFarCopyWithFewerFacesFarOff_FromADistanceThatGrowsWithTheTree()
+    {
+        var (engine, _) = BuiltMaps.Engine(MapBuilder.MissionSeed);
+        var trees = engine.FindObjectsOfType<MeshRenderer>().Where(r => r.GameObject.Name == "Tree").ToList();
+
+        Assert.True(trees.Count > 100);
+        Assert.All(trees, tree =>
+        {
+            var far = Assert.IsType<Cluckdown.Engine.Rendering.Mesh>(tree.FarMesh);
+            Assert.True(far.TriangleCount < 0.8f * tree.Mesh!.TriangleCount, $"{tree.Mesh.Name}: {far.TriangleCount} of {tree.Mesh.TriangleCount}");
+            Assert.True(tree.Still);
+        });
+        var (small, large) = (trees.MinBy(t => t.Transform.LocalScale.X)!, trees.MaxBy(t => t.Transform.LocalScale.X)!);
+        Assert.Equal(small.FarDistance / small.Transform.LocalScale.X, large.FarDistance / large.Transform.LocalScale.X, 3);
+        Assert.True(large.FarDistance > small.FarDistance);
+    }
+
+    [Fact]
     public void EveryTriangle_WindsTheWayItsNormalsFace()
     {
         var (engine, _) = BuiltMaps.Engine(MapBuilder.MissionSeed);
