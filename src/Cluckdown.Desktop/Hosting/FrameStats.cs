@@ -66,7 +66,7 @@ internal sealed class FrameStats(GameEngine engine, Func<int>? triangles = null)
         }
 
         if (_scenes.Count > 0)
-            _scenes[^1].Add(elapsed, gen2);
+            _scenes[^1].Add(elapsed, gen2, threadElapsed, bytes);
         if (_seen++ < WarmupFrames)
             return;
         _milliseconds.Add(elapsed);

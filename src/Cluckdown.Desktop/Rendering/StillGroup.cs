@@ -1,15 +1,19 @@
 using System.Numerics;
 using Raylib_cs;
+using EngineColor = Cluckdown.Engine.Rendering.Color;
+using EngineMesh = Cluckdown.Engine.Rendering.Mesh;
 using RaylibMesh = Raylib_cs.Mesh;
 
 namespace Cluckdown.Desktop.Rendering;
 
 /// <summary>
 /// The still renderers of one square of the ground that go coarse and are left out alike, drawn as one mesh on the GPU (and
-/// one more for far off, when any of them has a far mesh), built again only when one of them changes.
+/// one more for far off, when any of them has a far mesh), built again only when one of them changes, and handed on to the
+/// next scene when it holds the very same.
 /// </summary>
 internal sealed class StillGroup(StillKey key, Func<MergedMesh, RaylibMesh> upload) : IDisposable
 {
+    private readonly List<(EngineMesh Mesh, EngineMesh? Far, EngineColor Tint, Matrix4x4 World)> _built = [];
     private RaylibMesh _near;
     private RaylibMesh? _far;
 
@@ -36,7 +40,48 @@ internal sealed class StillGroup(StillKey key, Func<MergedMesh, RaylibMesh> uplo
     public void Rebuild(MeshColors colors)
     {
         Release();
+        Bound();
+        _near = upload(StillMerge.Merge(Members, far: false, colors));
+        if (Members.Exists(m => m.FarMesh is not null))
+            _far = upload(StillMerge.Merge(Members, far: true, colors));
+        Remember();
+    }
+
+    /// <summary>Whether <paramref name="earlier"/> was built from the very meshes, tints and places this one holds now.</summary>
+    public bool HoldsWhat(StillGroup earlier)
+    {
+        if (earlier._built.Count != Members.Count || earlier.Key != Key)
+            return false;
+        for (var i = 0; i < Members.Count; i++)
+        {
+            var (member, built) = (Members[i], earlier._built[i]);
+            if (!ReferenceEquals(member.Mesh, built.Mesh) || !ReferenceEquals(member.FarMesh, built.Far) || member.Tint != built.Tint || member.World != built.World)
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Takes the GPU buffers of <paramref name="earlier"/>, which holds what this one does (<see cref="HoldsWhat"/>); it keeps none.</summary>
+    public void TakeOver(StillGroup earlier)
+    {
+        Release();
+        Bound();
+        (_near, _far) = (earlier._near, earlier._far);
+        (earlier._near, earlier._far) = (default, null);
+        Remember();
+    }
+
+    private void Remember()
+    {
         Dirty = false;
+        _built.Clear();
+        foreach (var member in Members)
+            _built.Add((member.Mesh, member.FarMesh, member.Tint, member.World));
+    }
+
+    private void Bound()
+    {
         var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
         foreach (var member in Members)
         {
@@ -47,9 +92,6 @@ internal sealed class StillGroup(StillKey key, Func<MergedMesh, RaylibMesh> uplo
         Center = (min + max) * 0.5f;
         HalfSize = (max - min) * 0.5f;
         Radius = HalfSize.Length();
-        _near = upload(StillMerge.Merge(Members, far: false, colors));
-        if (Members.Exists(m => m.FarMesh is not null))
-            _far = upload(StillMerge.Merge(Members, far: true, colors));
     }
 
     public void Dispose() => Release();

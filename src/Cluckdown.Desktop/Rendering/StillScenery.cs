@@ -23,6 +23,9 @@ internal sealed class StillScenery : IDisposable
 
     private readonly Dictionary<MeshRenderer, StillMember> _members = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<StillKey, StillGroup> _groups = [];
+
+    // The last scene's buffers, until the new scene's first frame: an area the new scene holds just as it was keeps its buffer.
+    private readonly Dictionary<StillKey, StillGroup> _earlier = [];
     private readonly List<StillMember> _gone = [];
     private readonly MeshColors _colors;
     private readonly Func<MergedMesh, RaylibMesh> _upload;
@@ -39,14 +42,21 @@ internal sealed class StillScenery : IDisposable
 
     public IReadOnlyCollection<StillGroup> Groups => _groups.Values;
 
-    /// <summary>Starts a frame of <paramref name="scene"/> (the engine's load count): a new scene starts with no buffers at all.</summary>
+    /// <summary>
+    /// Starts a frame of <paramref name="scene"/> (the engine's load count). A new scene starts with no buffers of its own; at
+    /// the end of its first frame, each area it holds exactly as the scene before did takes that scene's buffer, and the rest go.
+    /// </summary>
     public void BeginFrame(int scene)
     {
         _frame++;
         if (scene == _scene)
             return;
         _scene = scene;
-        Clear();
+        Forget(_earlier);
+        foreach (var (key, group) in _groups)
+            _earlier.Add(key, group);
+        _groups.Clear();
+        _members.Clear();
     }
 
     /// <summary>A still renderer that can be drawn this frame, placed by <paramref name="world"/>.</summary>
@@ -90,9 +100,13 @@ internal sealed class StillScenery : IDisposable
         {
             if (group.Members.Count == 0)
                 (empty ??= []).Add(key);
+            else if (group.Dirty && _earlier.TryGetValue(key, out var earlier) && group.HoldsWhat(earlier))
+                group.TakeOver(earlier);
             else if (group.Dirty)
                 group.Rebuild(_colors);
         }
+
+        Forget(_earlier);
 
         foreach (var key in empty ?? [])
         {
@@ -101,7 +115,12 @@ internal sealed class StillScenery : IDisposable
         }
     }
 
-    public void Dispose() => Clear();
+    public void Dispose()
+    {
+        Forget(_earlier);
+        Forget(_groups);
+        _members.Clear();
+    }
 
     private void Join(StillMember member)
     {
@@ -134,11 +153,10 @@ internal sealed class StillScenery : IDisposable
         member.Group = null;
     }
 
-    private void Clear()
+    private static void Forget(Dictionary<StillKey, StillGroup> groups)
     {
-        foreach (var group in _groups.Values)
+        foreach (var group in groups.Values)
             group.Dispose();
-        _groups.Clear();
-        _members.Clear();
+        groups.Clear();
     }
 }

@@ -123,6 +123,20 @@ public sealed class StillSceneryTests
     }
 
     [Fact]
+    public void ANewSceneHoldingAnAreaJustAsTheLastDid_TakesItsBuffer_AndBuildsOnlyWhatDiffers()
+    {
+        Frame(0, Still(new Vector3(1f, 0f, 1f)), Still(new Vector3(1f, 0f, 2f + 2f * StillScenery.AreaSize)));
+
+        // The next scene makes its own objects, one of them just where it was and one a little aside.
+        Frame(1, Still(new Vector3(1f, 0f, 1f)), Still(new Vector3(3f, 0f, 2f + 2f * StillScenery.AreaSize)));
+
+        Assert.Equal(2, _still.Groups.Count);
+        var rebuilt = Assert.Single(_uploads);
+        Assert.Equal(new Vector3(3f, 0f, 2f + 2f * StillScenery.AreaSize), rebuilt.Positions[0]);
+        Assert.All(_still.Groups, g => Assert.Equal(3, g.Near.VertexCount));
+    }
+
+    [Fact]
     public void AFarBuffer_IsMadeOnlyWhereAPieceHasAFarMesh_FromTheFarMeshes()
     {
         var coarse = new Mesh("Coarse", [Vector3.Zero, Vector3.UnitX, Vector3.UnitZ, Vector3.One], new Vector3[4], new Color[4], [0, 2, 1]);
