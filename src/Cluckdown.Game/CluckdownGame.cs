@@ -36,6 +36,8 @@ public static class CluckdownGame
         SavedVariables.Bind(engine);
         GameActions.Install(engine);
         LocalAds.Register(engine, ads);
+        // The house ad's address is the one link the game ever opens.
+        engine.Application.AllowLink(AdsScene.HouseAdLink);
         VideoAdManager.Bind(engine);
         GameSounds.RegisterAll(engine);
         engine.Services.Add(new IconSet());

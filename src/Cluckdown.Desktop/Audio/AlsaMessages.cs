@@ -11,6 +11,9 @@ internal static unsafe partial class AlsaMessages
 {
     public static void Silence()
     {
+        // ALSA is Linux's own; other systems' sound goes through theirs.
+        if (!OperatingSystem.IsLinux())
+            return;
         try
         {
             _ = SetErrorHandler(&Ignore);

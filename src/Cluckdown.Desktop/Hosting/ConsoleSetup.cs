@@ -1,4 +1,5 @@
 using Cluckdown.Engine.Core;
+using Cluckdown.Engine.Replays;
 using Cluckdown.Game;
 using Cluckdown.Game.Ads;
 using Cluckdown.Game.Mission;
@@ -27,15 +28,20 @@ public static class ConsoleSetup
     };
 
     /// <summary>
-    /// <c>player</c>: the player-state record as the run left it, under the names the store keeps it by; <c>ads</c>: the ad
-    /// mode and how many ads ended, by placement and outcome; <c>mission</c>: the mission being played (null outside one).
+    /// <c>version</c>: the build that made the run (<see cref="GameVersion.Build"/>); <c>player</c>: the player-state record as the run left it, under the names the store keeps it by; <c>ads</c>: the ad
+    /// mode and how many ads ended, by placement and outcome; <c>mission</c>: the mission being played (null outside one);
+    /// <c>replay</c>: in a playback, the frames played of the replay's and where it drifted (null otherwise).
     /// </summary>
     public static ReportSections ReportSections(GameEngine engine)
     {
         var sections = new ReportSections();
+        sections.Add("version", () => GameVersion.Build);
         sections.Add("player", () => RecordFieldList.Of(typeof(Variables)).Where(f => f.IsPublic).ToDictionary(f => f.Name, f => f.GetValue()));
         sections.Add("ads", () => engine.Services.Find<LocalAdNetwork>() is { } ads ? new { Mode = AdModes.Name(ads.Mode), Shown = ads.Tally.Snapshot() } : null);
         sections.Add("mission", () => MissionReport.Of(engine));
+        sections.Add("replay", () => engine.Services.Find<ReplayPlayer>() is { } player
+            ? new { Played = player.Frame, Frames = player.FrameCount, Drifted = player.Drift?.ToString() }
+            : null);
         return sections;
     }
 

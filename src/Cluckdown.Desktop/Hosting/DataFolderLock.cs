@@ -13,6 +13,13 @@ public sealed class DataFolderLock : IDisposable
 
     private DataFolderLock(FileStream? file) => _file = file;
 
+    /// <summary>
+    /// Whether the lock still keeps other copies off the folder: false once the folder or the lock file was deleted or moved,
+    /// after which a copy started on that path makes a lock file of its own and runs. A folder that could not take a lock has
+    /// nothing to lose.
+    /// </summary>
+    public bool IsHeld => _file is null || FileIdentity.StillNames(_file.Name, _file.SafeFileHandle);
+
     /// <summary>Takes the lock on <paramref name="folder"/>, creating the folder; null when another running copy holds it.</summary>
     public static DataFolderLock? TryAcquire(string folder)
     {

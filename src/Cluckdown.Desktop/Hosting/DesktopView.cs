@@ -19,22 +19,33 @@ public sealed class DesktopView : IRenderer, IDisposable
     private readonly RaylibRenderer _scene;
     private readonly Fonts _fonts;
     private readonly UiPainter _ui;
-    private readonly RaylibInputSource _input;
+    private readonly RaylibInputSource? _input;
     private readonly List<(string Folder, string Name)> _screenshots = [];
     private ConsoleOverlay? _console;
 
     /// <param name="engine">The engine it draws and reads input for.</param>
     /// <param name="fonts">The fonts, which the view then owns.</param>
     /// <param name="rawButtons">The raw mouse-button events for the window's input, which the view then owns; null polls the buttons alone.</param>
-    internal DesktopView(GameEngine engine, Fonts fonts, RawButtonEvents? rawButtons)
+    /// <param name="liveInput">False for a playback, whose input is the recording's: the keys and mouse then reach the game not at all.</param>
+    internal DesktopView(GameEngine engine, Fonts fonts, RawButtonEvents? rawButtons, bool liveInput = true)
     {
         _fonts = fonts;
         _scene = new RaylibRenderer(engine.Log);
         _ui = new UiPainter(_fonts);
         engine.Renderer = this;
-        _input = new RaylibInputSource(engine.Input, rawButtons);
-        engine.Input.AddSource(_input);
+        if (liveInput)
+        {
+            _input = new RaylibInputSource(engine.Input, rawButtons);
+            engine.Input.AddSource(_input);
+        }
+        else
+        {
+            rawButtons?.Dispose();
+        }
     }
+
+    /// <summary>The window's fonts, for the host's own layers.</summary>
+    internal Fonts Fonts => _fonts;
 
     /// <summary>Adds the in-game console, which reads the keys after the window and before the game.</summary>
     public void AttachConsole(GameEngine engine, ScriptRunner runner)
@@ -87,7 +98,7 @@ public sealed class DesktopView : IRenderer, IDisposable
 
     public void Dispose()
     {
-        _input.Dispose();
+        _input?.Dispose();
         _ui.Dispose();
         _scene.Dispose();
         _fonts.Dispose();

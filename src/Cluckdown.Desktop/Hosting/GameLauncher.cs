@@ -1,5 +1,7 @@
 using Cluckdown.Desktop.Audio;
+using Cluckdown.Desktop.Replays;
 using Cluckdown.Desktop.UI;
+using Cluckdown.Engine.Replays;
 using Cluckdown.Scripting.Running;
 using Raylib_cs;
 
@@ -12,27 +14,53 @@ public static class GameLauncher
 
     internal const ConfigFlags WindowFlags = ConfigFlags.ResizableWindow;
 
+    /// <summary>The exit code of a run that ended, but could not save changes made in it (the log says how many).</summary>
+    public const int ChangesLostExitCode = 3;
+
     /// <param name="options">The run's options.</param>
     /// <param name="early">The window the program began making before it read the options, or null to make one here.</param>
     internal static int Run(LaunchOptions options, EarlyWindow? early = null)
     {
         // First, so a signal that comes while the run is being set up still ends it cleanly at its first frame.
         using var signals = new StopSignals();
-        if (options.Script is not null && !File.Exists(options.Script))
+        string? script = null;
+        if (options.Script is not null && (script = ScriptFile.Read(options.Script, out var scriptProblem)) is null)
         {
-            Console.Error.WriteLine($"The script '{options.Script}' does not exist.");
+            Console.Error.WriteLine($"The script '{options.Script}' {scriptProblem}.");
             return 2;
         }
 
-        if (options.Report is not null && ReportFile.Problem(options.Report) is { } reportProblem)
+        foreach (var (what, target) in new[] { ("report", options.Report), ("replay", options.Record), ("frame hashes", options.FrameHashes) })
         {
-            Console.Error.WriteLine($"The report cannot be written to '{options.Report}': {reportProblem}");
-            return 2;
+            if (target is not null && ReportFile.Problem(target) is { } problem)
+            {
+                Console.Error.WriteLine($"The {what} cannot be written to '{target}': {problem}");
+                return 2;
+            }
+        }
+
+        Replay? replay = null;
+        if (options.Replay is not null)
+        {
+            if ((replay = ReplayLoad.Open(options.Replay, out var refusal)) is null)
+                return UsageError(refusal);
+            try
+            {
+                options = RecordedSettings.Apply(options, replay.Header);
+            }
+            catch (ReplayFileException problem)
+            {
+                return UsageError($"The replay '{options.Replay}' cannot be played: the file {problem.Message}.");
+            }
+
+            if (ReplayLoad.ProcessorWarning(replay) is { } warning)
+                Console.Error.WriteLine(warning);
         }
 
         var folder = DataFolder.Resolve(options.DataDir);
         DataFolderLock? folderLock = null;
-        if (!options.InMemoryStore && (folderLock = DataFolderLock.TryAcquire(folder)) is null)
+        // A playback touches nothing in the folder: it runs on the recorded save, in memory.
+        if (!options.InMemoryStore && replay is null && (folderLock = DataFolderLock.TryAcquire(folder)) is null)
         {
             Console.Error.WriteLine(FolderInUseMessage(folder, options.Headless));
             return 2;
@@ -40,27 +68,31 @@ public static class GameLauncher
 
         // Held until the run's last save is on disk, so a copy started meanwhile cannot interleave its own.
         using (folderLock)
-            return options.Headless ? RunHeadless(options, folder, signals) : RunInWindow(options, folder, signals, early);
+            return options.Headless
+                ? RunHeadless(options, script, folder, folderLock, signals, replay)
+                : RunInWindow(options, script, folder, folderLock, signals, early, replay);
     }
 
     private static string FolderInUseMessage(string folder, bool headless) =>
         $"The data folder '{folder}' is in use by another running copy of Cluckdown. Close that copy, or give this one another folder with --data-dir." +
         (headless ? " A headless run can also keep its saves in memory with --in-memory-store." : "");
 
-    private static int RunHeadless(LaunchOptions options, string folder, StopSignals signals)
+    private static int RunHeadless(LaunchOptions options, string? scriptText, string folder, DataFolderLock? folderLock, StopSignals signals, Replay? replay)
     {
-        using var session = GameSession.Open(options, folder, audio: null, echoToConsole: true, out var error);
+        using var session = GameSession.Open(options, folder, audio: null, echoToConsole: true, out var error, folderLock, replay);
         if (session is null)
             return UsageError(error);
-        var script = ScriptFile.Load(options, session.Engine, screenshot: null);
+        var script = ScriptFile.Load(options, scriptText, session.Engine, screenshot: null);
         // Built before the first frame, as a window run builds it while its window is made, so a script's first line
         // finds the same scene either way.
         session.Engine.Scenes.LoadPendingNow();
-        var exitCode = HeadlessHost.Run(session, options, script, signals);
-        return Finish(options, session, script, signals, exitCode);
+        using var replays = ReplayRun.Start(session, options, replay);
+        var exitCode = Guarded(session, () => HeadlessHost.Run(session, options, script, signals, replays));
+        return Finish(options, session, script, signals, replays.Finish(session, exitCode));
     }
 
-    private static int RunInWindow(LaunchOptions options, string folder, StopSignals signals, EarlyWindow? early)
+    private static int RunInWindow(
+        LaunchOptions options, string? scriptText, string folder, DataFolderLock? folderLock, StopSignals signals, EarlyWindow? early, Replay? replay)
     {
         // An early window found its display before it was made.
         nint probe = 0;
@@ -77,7 +109,7 @@ public static class GameLauncher
         // Called by scripts only, during frames, when the view and the session exist.
         Action<string> screenshot = name =>
             shown!.RequestScreenshot(options.ScreenshotDir ?? Path.Combine(opened!.DataFolder, "screenshots"), Screenshots.SafeName(name));
-        var preparing = Task.Run(() => WindowStart.PrepareAsync(options, folder, audio, screenshot));
+        var preparing = Task.Run(() => WindowStart.PrepareAsync(options, scriptText, folder, folderLock, audio, screenshot, replay));
         // The window is made and drawn in on the main thread: this one, or the one that began the early window.
         return early is null
             ? InWindow(OpenWindow(options, probe))
@@ -97,10 +129,19 @@ public static class GameLauncher
                     return UsageError(start.Error);
                 if (smallerWindow is not null)
                     session.Log.Warning(smallerWindow);
-                using var view = shown = new DesktopView(session.Engine, new Fonts(start.Font), start.Buttons);
-                view.AttachConsole(session.Engine, start.Console!);
-                var exitCode = WindowHost.Run(session, options, start.Script, view, signals);
-                return Finish(options, session, start.Script, signals, exitCode);
+                var fonts = new Fonts(start.Font);
+                if (fonts.UsesFallback)
+                    session.Log.Warning($"The game's font is missing from {Fonts.Folder}: text is drawn in raylib's small pixel font instead.");
+                using var view = shown = new DesktopView(session.Engine, fonts, start.Buttons, liveInput: replay is null);
+                if (replay is null)
+                    view.AttachConsole(session.Engine, start.Console!);
+                // The window's state as its first frame will find it, for a recording to start from.
+                view.SyncScreen(session.Engine);
+                using var replays = ReplayRun.Start(session, options, replay, shelf: replay is null);
+                var exitCode = Guarded(session, () => replay is null
+                    ? WindowHost.Run(session, options, start.Script, view, signals, replays)
+                    : ReplayWindowHost.Run(session, options, view, replays, signals));
+                return Finish(options, session, start.Script, signals, replays.Finish(session, exitCode));
             }
             finally
             {
@@ -117,10 +158,28 @@ public static class GameLauncher
         return smallerWindow;
     }
 
+    // The frame keeps what goes wrong in it to itself; whatever still escapes the host's loop ends the run, not the process,
+    // so the save is closed and the report written all the same.
+    private static int Guarded(GameSession session, Func<int> run)
+    {
+        try
+        {
+            return run();
+        }
+        catch (Exception exception)
+        {
+            session.Log.Error($"The run stopped on a fault: {exception}");
+            return 1;
+        }
+    }
+
     private static int Finish(LaunchOptions options, GameSession session, ScriptRunner? script, StopSignals signals, int exitCode)
     {
         if (signals.Received is { } signal)
             session.Log.Info($"{signal} received: the run ends as if the window were closed.");
+        // Closed before the report is made, so the report counts what the close found; changes it could not keep fail the run.
+        if (session.CloseStore() && exitCode == 0)
+            exitCode = ChangesLostExitCode;
         if (script is { Failed: true })
             Console.Error.WriteLine($"Script failed: {script.FailureMessage}");
         else if (script is { Finished: false })

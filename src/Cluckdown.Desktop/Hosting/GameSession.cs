@@ -1,7 +1,9 @@
+using System.Runtime.InteropServices;
 using Cluckdown.Engine.Audio;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Engine.Prefs;
+using Cluckdown.Engine.Replays;
 using Cluckdown.Game;
 using Cluckdown.Game.Bot;
 using Cluckdown.Game.Levels;
@@ -15,13 +17,17 @@ namespace Cluckdown.Desktop.Hosting;
 public sealed class GameSession : IDisposable
 {
     private readonly FileLogSink? _fileSink;
+    private bool _storeClosed;
 
-    private GameSession(string dataFolder, Log log, FileLogSink? fileSink, IPreferenceStore store, GameEngine engine)
+    private GameSession(
+        string dataFolder, Log log, FileLogSink? fileSink, IPreferenceStore store, IReadOnlyList<KeyValuePair<string, PreferenceValue>> startValues,
+        GameEngine engine)
     {
         DataFolder = dataFolder;
         Log = log;
         _fileSink = fileSink;
         Store = store;
+        StartValues = startValues;
         Engine = engine;
     }
 
@@ -31,19 +37,39 @@ public sealed class GameSession : IDisposable
 
     public IPreferenceStore Store { get; }
 
+    /// <summary>The store's values as the run found them, before the game read or wrote any: what a replay starts from.</summary>
+    public IReadOnlyList<KeyValuePair<string, PreferenceValue>> StartValues { get; }
+
     public GameEngine Engine { get; }
 
     /// <summary>
     /// Opens the session on <paramref name="folder"/>, or returns null with a message when the start scene does not exist.
-    /// With <see cref="LaunchOptions.InMemoryStore"/> nothing in the folder is touched: no player.log, no save.
+    /// With <see cref="LaunchOptions.InMemoryStore"/> nothing in the folder is touched: no player.log, no save; nor when
+    /// it plays back <paramref name="replay"/>, which runs on a copy of the save it was recorded on, set up as that run was.
     /// </summary>
-    public static GameSession? Open(LaunchOptions options, string folder, IAudioBackend? audio, bool echoToConsole, out string? error)
+    /// <param name="options">The run's options.</param>
+    /// <param name="folder">The data folder.</param>
+    /// <param name="audio">The sound device, or null for none.</param>
+    /// <param name="echoToConsole">Whether the log is printed as well.</param>
+    /// <param name="error">Why there is no session.</param>
+    /// <param name="folderLock">The lock the run holds on the folder: once it is lost, the save stops writing there.</param>
+    /// <param name="replay">The replay the run plays back, or null.</param>
+    public static GameSession? Open(
+        LaunchOptions options, string folder, IAudioBackend? audio, bool echoToConsole, out string? error, DataFolderLock? folderLock = null,
+        Replay? replay = null)
     {
         var log = new Log();
         if (echoToConsole)
             log.AddSink(new ConsoleLogSink(options.Report == ReportFile.StandardOutput ? Console.Error : null));
-        var fileSink = options.InMemoryStore ? null : OpenLogFile(folder, log);
-        var store = options.InMemoryStore ? new InMemoryPreferenceStore() : PreferenceStores.OpenInFolder(folder, log);
+        var apart = options.InMemoryStore || replay is not null;
+        var fileSink = apart ? null : OpenLogFile(folder, log);
+        // First, so every log and every bug report says which build it came from.
+        log.Info($"Cluckdown {GameVersion.Build} on {RuntimeInformation.RuntimeIdentifier}");
+        Func<bool>? folderHeld = folderLock is null ? null : () => folderLock.IsHeld;
+        IPreferenceStore store = replay is not null ? new InMemoryPreferenceStore(replay.Header.StartValues)
+            : options.InMemoryStore ? new InMemoryPreferenceStore()
+            : PreferenceStores.OpenInFolder(folder, log, folderHeld);
+        var startValues = store.Snapshot();
         var engine = new GameEngine(new EngineOptions
         {
             Log = log,
@@ -53,7 +79,9 @@ public sealed class GameSession : IDisposable
             OpenLink = options.Headless ? null : LinkOpener.Open,
         });
         CluckdownGame.Install(engine, options.Ads);
-        if (options.Autoplay)
+        if (options.Autoplay && replay is not null)
+            AutoPlay.PrepareSave(engine);
+        else if (options.Autoplay)
             AutoPlay.Install(engine);
 
         var requested = options.Scene ?? CluckdownGame.FirstScene;
@@ -67,16 +95,30 @@ public sealed class GameSession : IDisposable
 
         engine.Scenes.LoadScene(scene);
         error = null;
-        return new GameSession(folder, log, fileSink, store, engine);
+        return new GameSession(folder, log, fileSink, store, startValues, engine);
+    }
+
+    /// <summary>
+    /// Commits what is pending and closes the save; a store that keeps a file says itself what it could not save. Returns
+    /// whether changes were lost. Done once; <see cref="Dispose"/> does it too.
+    /// </summary>
+    public bool CloseStore()
+    {
+        if (!_storeClosed)
+        {
+            _storeClosed = true;
+            if (Store is IDisposable closing)
+                closing.Dispose();
+            else
+                Store.Commit();
+        }
+
+        return Store is SqlitePreferenceStore { ClosedWithUnsavedChanges: true };
     }
 
     public void Dispose()
     {
-        // A store that keeps a file commits as it closes, and says itself what it could not save.
-        if (Store is IDisposable closing)
-            closing.Dispose();
-        else
-            Store.Commit();
+        CloseStore();
         if (_fileSink is not null)
         {
             Log.RemoveSink(_fileSink);

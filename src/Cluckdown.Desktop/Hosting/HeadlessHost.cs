@@ -1,14 +1,16 @@
+using Cluckdown.Desktop.Replays;
 using Cluckdown.Scripting.Running;
 
 namespace Cluckdown.Desktop.Hosting;
 
 /// <summary>
 /// Runs the game with no window and no audio, stepping a fixed delta: for a given seed and script every run
-/// is the same. Without limits or a script it runs until the game quits.
+/// is the same. Without limits or a script it runs until the game quits. A replay is stepped with its recorded frames
+/// to its end.
 /// </summary>
 internal static class HeadlessHost
 {
-    public static int Run(GameSession session, LaunchOptions options, ScriptRunner? script, StopSignals signals)
+    public static int Run(GameSession session, LaunchOptions options, ScriptRunner? script, StopSignals signals, ReplayRun replays)
     {
         var engine = session.Engine;
         var limits = new RunLimits(options, script, signals);
@@ -20,11 +22,12 @@ internal static class HeadlessHost
         while (true)
         {
             script?.BeforeFrame();
-            if (limits.ShouldStop(engine))
+            if (limits.ShouldStop(engine) || replays.IsOver)
                 break;
             stats?.BeginFrame();
-            engine.Step(options.Dt);
+            engine.Step(replays.NextDelta(options.Dt));
             stats?.EndFrame();
+            replays.AfterFrame(session);
             limits.FramesRun++;
         }
 

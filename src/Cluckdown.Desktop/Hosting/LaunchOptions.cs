@@ -1,4 +1,8 @@
+using Cluckdown.Desktop.Replays;
+using Cluckdown.Engine.Timing;
+using Cluckdown.Game;
 using Cluckdown.Game.Ads;
+using Cluckdown.Game.Levels;
 
 namespace Cluckdown.Desktop.Hosting;
 
@@ -55,6 +59,21 @@ public sealed record LaunchOptions
     /// </summary>
     public TextWriter Messages => Report == ReportFile.StandardOutput ? Console.Error : Console.Out;
 
+    /// <summary>The shortest --dt, in seconds: a thousand frames a second.</summary>
+    public const float ShortestDt = 0.001f;
+
+    /// <summary>Where the run's replay is written at exit, or null.</summary>
+    public string? Record { get; init; }
+
+    /// <summary>A replay to play back in place of a run of the options' own, or null.</summary>
+    public string? Replay { get; init; }
+
+    /// <summary>Where a check value of the game's state goes after every frame, or null.</summary>
+    public string? FrameHashes { get; init; }
+
+    /// <summary>The options given on the command line, by name: the rest have their defaults.</summary>
+    public IReadOnlyCollection<string> Given { get; init; } = [];
+
     /// <summary>True when the run ends by itself after a number of frames or seconds.</summary>
     public bool IsTimed => Frames is not null || Seconds is not null;
 
@@ -63,7 +82,7 @@ public sealed record LaunchOptions
     {
         var problems = new List<string>();
         // An empty value is most often an unset shell variable; --data-dir "" would otherwise quietly mean the real save folder.
-        foreach (var (option, path) in new[] { ("--data-dir", DataDir), ("--script", Script), ("--report", Report), ("--screenshot-dir", ScreenshotDir) })
+        foreach (var (option, path) in new[] { ("--data-dir", DataDir), ("--script", Script), ("--report", Report), ("--screenshot-dir", ScreenshotDir), ("--record", Record), ("--replay", Replay), ("--frame-hashes", FrameHashes) })
         {
             if (path is not null && string.IsNullOrWhiteSpace(path))
                 problems.Add($"{option} was given an empty path.");
@@ -72,8 +91,23 @@ public sealed record LaunchOptions
             problems.Add("--frames must be a positive number of frames.");
         if (Seconds is double s && (!double.IsFinite(s) || s <= 0))
             problems.Add("--seconds must be a positive number of seconds.");
-        if (!float.IsFinite(Dt) || Dt <= 0 || Dt > 1)
-            problems.Add("--dt must be a number of seconds above 0 and at most 1.");
+        // A frame much shorter would let game time stand all but still, and a run timed in seconds never end; the engine
+        // counts a longer one as its longest frame anyway.
+        if (!float.IsFinite(Dt) || Dt < ShortestDt || Dt > GameTime.MaximumDeltaTime)
+            problems.Add($"--dt must be from {ShortestDt} to {GameTime.MaximumDeltaTime:0.###} seconds a frame.");
+        if (Headless && Autoplay && Script is null && !IsTimed && LevelConfiguration.Standard.Find(Scene) is not { IsMission: true })
+        {
+            problems.Add($"--autoplay plays a mission, and a headless run in '{Scene ?? CluckdownGame.FirstScene}' has none to end with: start it in one "
+                + "(--scene \"Mission 7\"), or give it --frames or --seconds.");
+        }
+
+        if (Replay is not null)
+        {
+            // The recording says how its game was set up; a value given here could only make it another game.
+            foreach (var option in RecordedSettings.Options.Where(Given.Contains))
+                problems.Add($"--replay plays the run as it was recorded: {option} cannot be given with it.");
+        }
+
         if (InMemoryStore && !Headless)
             problems.Add("--in-memory-store is for headless runs: add --headless.");
 

@@ -18,9 +18,16 @@ internal sealed class RunLimits(LaunchOptions options, ScriptRunner? script, Sto
             return true;
         if (options.Seconds is double seconds && engine.Time.UnscaledTime >= seconds - 1e-9)
             return true;
-        // A headless bot's run is over with its mission, unless it was given a length of its own.
-        if (options is { Autoplay: true, Headless: true, IsTimed: false } && engine.Services.Find<AutoPlayer>() is { MissionOver: true })
-            return true;
+        // A headless bot's run is over with its mission, unless it was given a length of its own; a script that led it
+        // into a mission leaves the rest of the run to the bot.
+        if (options is { Autoplay: true, Headless: true, IsTimed: false } && engine.Services.Find<AutoPlayer>() is { } bot)
+        {
+            if (bot.MissionOver)
+                return true;
+            if (bot.Mission is not null)
+                return false;
+        }
+
         // A script run without limits ends with its script; with limits it runs on to them.
         return script is { Finished: true } && !options.IsTimed;
     }

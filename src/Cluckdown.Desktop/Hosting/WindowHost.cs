@@ -1,3 +1,4 @@
+using Cluckdown.Desktop.Replays;
 using Cluckdown.Engine.Input;
 using Cluckdown.Scripting.Running;
 using Raylib_cs;
@@ -7,7 +8,7 @@ namespace Cluckdown.Desktop.Hosting;
 /// <summary>Runs the game in the window at its target frame rate until it is closed, quits or reaches its limits.</summary>
 internal static class WindowHost
 {
-    public static int Run(GameSession session, LaunchOptions options, ScriptRunner? script, DesktopView view, StopSignals signals)
+    public static int Run(GameSession session, LaunchOptions options, ScriptRunner? script, DesktopView view, StopSignals signals, ReplayRun replays)
     {
         var engine = session.Engine;
         var limits = new RunLimits(options, script, signals);
@@ -36,6 +37,7 @@ internal static class WindowHost
             view.SaveRequestedScreenshots(session.Log);
             ScreenshotKey.HoldBeforePoll();
             Raylib.EndDrawing();
+            replays.AfterFrame(session, signals);
             HandleWindowKeys(view, session, engine.Input.Frame);
             var wait = pacer.WaitAfterFrame(Raylib.GetTime(), frameRate);
             if (wait > 0)

@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using Cluckdown.Desktop.Input;
 using Cluckdown.Desktop.UI;
 using Cluckdown.Engine.Audio;
+using Cluckdown.Engine.Replays;
 using Cluckdown.Game;
 using Cluckdown.Scripting.Running;
 
@@ -15,7 +16,8 @@ namespace Cluckdown.Desktop.Hosting;
 internal sealed record WindowStart(
     GameSession? Session, string? Error, ScriptRunner? Script, ScriptRunner? Console, FontRaster? Font, RawButtonEvents? Buttons)
 {
-    public static async Task<WindowStart> PrepareAsync(LaunchOptions options, string folder, IAudioBackend audio, Action<string> screenshot)
+    public static async Task<WindowStart> PrepareAsync(
+        LaunchOptions options, string? scriptText, string folder, DataFolderLock? folderLock, IAudioBackend audio, Action<string> screenshot, Replay? replay)
     {
         // The font and what the game makes once per process are made beside the store's opening, which waits on the disk.
         var font = Task.Run(Fonts.RasteriseRegular);
@@ -23,7 +25,7 @@ internal sealed record WindowStart(
         // The key table is the first frame's input read's first call; its generic code is compiled at run time.
         _ = Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(KeyMap).TypeHandle));
         var buttons = Task.Run(RawButtonEvents.TryOpen);
-        var session = GameSession.Open(options, folder, audio, echoToConsole: true, out var error);
+        var session = GameSession.Open(options, folder, audio, echoToConsole: true, out var error, folderLock, replay);
         if (session is null)
         {
             (await buttons.ConfigureAwait(false))?.Dispose();
@@ -32,7 +34,7 @@ internal sealed record WindowStart(
 
         var engine = session.Engine;
         // The runners capture the log from here on, so expect-log also sees what the first scene's build logs.
-        var script = ScriptFile.Load(options, engine, screenshot);
+        var script = ScriptFile.Load(options, scriptText, engine, screenshot);
         var console = new ScriptRunner(engine, source: null, ConsoleSetup.Options(screenshot));
         engine.Scenes.LoadPendingNow();
         // Laid out once here, off the window's thread, so the first frame finds the layout's code compiled; that frame

@@ -1,11 +1,13 @@
 using System.Runtime.InteropServices;
+using Cluckdown.Desktop.Hosting;
 
 namespace Cluckdown.Desktop.Input;
 
 /// <summary>
 /// The X server's raw mouse-button events, on a connection of our own: XInput 2 sends them to every client that asks,
 /// beside the window's own events, so reading them takes nothing from raylib. Only buttons 1 to 3 are passed on (4 to 7
-/// are the wheel, which raylib sums without loss). Where XInput 2 is missing, <see cref="TryOpen"/> gives null.
+/// are the wheel, which raylib sums without loss). Where the window is not on X11 (Windows, macOS) or XInput 2 is
+/// missing, <see cref="TryOpen"/> gives null.
 /// </summary>
 internal sealed unsafe partial class RawButtonEvents : IDisposable
 {
@@ -31,6 +33,8 @@ internal sealed unsafe partial class RawButtonEvents : IDisposable
 
     public static RawButtonEvents? TryOpen()
     {
+        if (DisplayCheck.Route(DisplayCheck.CurrentSystem, Environment.GetEnvironmentVariable) != DisplayRoute.X11)
+            return null;
         try
         {
             var display = XOpenDisplay(0);

@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace Cluckdown.Desktop.UI;
 
 /// <summary>
-/// The fonts every piece of drawn text uses: DejaVu Sans and Sans Bold from the system when present, raylib's
-/// built-in font otherwise. Create it after the window exists (the atlases go to the GPU) and dispose it before closing;
+/// The fonts every piece of drawn text uses: Inter Regular and Bold, which the build puts in the game's own fonts/
+/// folder (no system font is read, so text is the same on every system), or raylib's built-in font where that folder
+/// has been lost. Create it after the window exists (the atlases go to the GPU) and dispose it before closing;
 /// the regular face can be rasterised beforehand, off the window's thread (<see cref="RasteriseRegular"/>).
 /// </summary>
 public sealed class Fonts : IDisposable
@@ -16,7 +17,9 @@ public sealed class Fonts : IDisposable
     /// </summary>
     public const int AtlasSize = 64;
 
-    private const string SystemFolder = "/usr/share/fonts/truetype/dejavu";
+    public const string RegularFile = "Inter-Regular.ttf";
+
+    public const string BoldFile = "Inter-Bold.ttf";
 
     private static readonly int[] Codepoints = BuildCodepoints();
 
@@ -41,7 +44,7 @@ public sealed class Fonts : IDisposable
         {
             if (_bold is null)
             {
-                (var bold, _boldLoaded) = Upload(Rasterise("DejaVuSans-Bold.ttf"));
+                (var bold, _boldLoaded) = Upload(Rasterise(BoldFile));
                 _bold = _boldLoaded ? bold : Regular;
             }
 
@@ -49,13 +52,16 @@ public sealed class Fonts : IDisposable
         }
     }
 
-    /// <summary>True when no system font could be loaded and raylib's pixel font stands in.</summary>
+    /// <summary>The folder the faces are read from, beside the program.</summary>
+    public static string Folder => Path.Combine(AppContext.BaseDirectory, "fonts");
+
+    /// <summary>True when the game's own face could not be loaded and raylib's pixel font stands in.</summary>
     public bool UsesFallback => !_regularLoaded;
 
     public Font Get(bool bold) => bold ? Bold : Regular;
 
     /// <summary>The regular face's atlas, made on the CPU; safe on any thread, with or without a window.</summary>
-    internal static FontRaster? RasteriseRegular() => Rasterise("DejaVuSans.ttf");
+    internal static FontRaster? RasteriseRegular() => Rasterise(RegularFile);
 
     /// <summary>Extra room between glyphs at a size: raylib's pixel font needs some, a TTF's advances already include it.</summary>
     public float Spacing(float size) => UsesFallback ? size / 10f : 0f;
@@ -75,7 +81,7 @@ public sealed class Fonts : IDisposable
             Raylib.UnloadFont(Regular);
     }
 
-    private static FontRaster? Rasterise(string fileName) => FontRaster.Load(Path.Combine(SystemFolder, fileName), AtlasSize, Codepoints);
+    private static FontRaster? Rasterise(string fileName) => FontRaster.Load(Path.Combine(Folder, fileName), AtlasSize, Codepoints);
 
     private static (Font Font, bool Loaded) Upload(FontRaster? raster)
     {

@@ -22,13 +22,34 @@ namespace Cluckdown.Engine.Core;
 /// overlay pass and render, from <see cref="MainCamera"/>; 9. removal of destroyed objects, then the counts of repeated
 /// step faults that are due; then the preference store commits the frame's writes.
 /// A step that throws is logged and the frame goes on; the same exception from the same component and step is
-/// logged in full once, then counted (at most once a second, and when it stops). A routine that ends by any path
+/// logged in full once, then counted (at most once a second, and when it stops). The engine's own parts of the frame are
+/// kept apart the same way, so nothing that goes wrong in a frame ends the process. A routine that ends by any path
 /// is disposed once: stopped, deactivated or destroyed, its finally blocks run inside the call that ended it, or
 /// at its next wait when it stopped itself. A background load that a later load replaces is done at once, superseded.
 /// </summary>
 public sealed class GameEngine
 {
     private const int MaxFixedStepsPerFrame = 8;
+
+    /// <summary>The frame after the clock has advanced, in order, each named for the log should it throw.</summary>
+    private static readonly (string Part, Action<GameEngine> Run)[] FrameParts =
+    [
+        ("scene load", static e => e.Scenes.ProcessPending()),
+        ("input", static e => e.Input.Snapshot()),
+        ("pointer events", static e => e.UI.ProcessPointer()),
+        ("start steps", static e => e.Lifecycle.ForEach(ComponentStep.Start)),
+        ("fixed steps", static e => e.RunFixedSteps()),
+        ("frame steps", static e => e.Lifecycle.ForEach(ComponentStep.Update)),
+        ("routines", static e => e.Scheduler.Step()),
+        ("late steps", static e => e.Lifecycle.ForEach(ComponentStep.LateUpdate)),
+        ("UI update", static e => e.UI.Update()),
+        ("audio", static e => e.Audio.Update()),
+        ("overlay pass", static e => e.DrawOverlays()),
+        ("render", static e => e.Renderer?.Render(e)),
+        ("sweep", static e => e.Lifecycle.Sweep()),
+        ("fault counts", static e => e.Lifecycle.ReportRepeatedFaults()),
+        ("save", static e => e.Prefs.Commit()),
+    ];
 
     private double _fixedAccumulator;
 
@@ -243,23 +264,19 @@ public sealed class GameEngine
     public void Step(float deltaSeconds)
     {
         Time.Advance(deltaSeconds);
-        Scenes.ProcessPending();
-        Input.Snapshot();
-        UI.ProcessPointer();
-        Lifecycle.ForEach(ComponentStep.Start);
-        RunFixedSteps();
-        Lifecycle.ForEach(ComponentStep.Update);
-        Scheduler.Step();
-        Lifecycle.ForEach(ComponentStep.LateUpdate);
-        UI.Update();
-        Audio.Update();
-        Gui.BeginPass();
-        Lifecycle.ForEach(ComponentStep.OnGUI);
-        Gui.EndPass();
-        Renderer?.Render(this);
-        Lifecycle.Sweep();
-        Lifecycle.ReportRepeatedFaults();
-        Prefs.Commit();
+        foreach (var (part, run) in FrameParts)
+        {
+            try
+            {
+                run(this);
+            }
+            catch (Exception exception)
+            {
+                // Whatever a part of the frame meets (a script's odd value, a fault of the engine's own), the frame goes on
+                // and so does the game: a fault the game could play through must not cost the player the run.
+                Lifecycle.ReportFault(part, exception);
+            }
+        }
     }
 
     /// <summary>Runs <paramref name="frames"/> frames of a fixed delta, as headless runs and tests do.</summary>
@@ -280,6 +297,19 @@ public sealed class GameEngine
         }
 
         return condition();
+    }
+
+    private void DrawOverlays()
+    {
+        Gui.BeginPass();
+        try
+        {
+            Lifecycle.ForEach(ComponentStep.OnGUI);
+        }
+        finally
+        {
+            Gui.EndPass();
+        }
     }
 
     private void RunFixedSteps()

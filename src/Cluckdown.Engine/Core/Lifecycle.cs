@@ -100,6 +100,9 @@ internal sealed partial class Lifecycle(GameEngine engine)
     /// <summary>Logs the counts of faults that keep repeating (see <see cref="StepFaults"/>); the frame's last step.</summary>
     public void ReportRepeatedFaults() => _faults.EndFrame();
 
+    /// <summary>Logs what a part of the frame outside the components' steps threw, as a component's fault is logged.</summary>
+    public void ReportFault(string part, Exception exception) => _faults.Report(part, exception);
+
     /// <summary>Runs a component step, logging (not propagating) what it throws, so one faulty component cannot stop the game.</summary>
     public void Call(Component component, ComponentStep step)
     {

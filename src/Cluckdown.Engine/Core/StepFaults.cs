@@ -4,9 +4,10 @@ using Cluckdown.Engine.Timing;
 namespace Cluckdown.Engine.Core;
 
 /// <summary>
-/// Logs what component steps throw without flooding the log: the first exception in full, then the same one again
-/// (same component, step, type and message) only as a count: at most once a second of real time while it goes on, and
-/// once more after it has stopped for a second, saying so. Repeats cost a lookup and an increment, nothing allocated.
+/// Logs what component steps, and the engine's own parts of the frame, throw without flooding the log: the first exception
+/// in full, then the same one again (same component or part, step, type and message) only as a count: at most once a second
+/// of real time while it goes on, and once more after it has stopped for a second, saying so. Repeats cost a lookup and an
+/// increment, nothing allocated.
 /// </summary>
 internal sealed class StepFaults(Log log, GameTime time)
 {
@@ -14,10 +15,16 @@ internal sealed class StepFaults(Log log, GameTime time)
 
     private readonly Dictionary<Key, Tally> _tallies = [];
 
-    public void Report(Component component, ComponentStep step, Exception exception)
+    public void Report(Component component, ComponentStep step, Exception exception) => Report(component, step.Name, exception);
+
+    /// <summary>A part of the frame outside any component's step, such as the physics step or the render, threw.</summary>
+    public void Report(string part, Exception exception) => Report(null, part, exception);
+
+    private void Report(Component? component, string step, Exception exception)
     {
         var now = time.UnscaledTime;
-        if (_tallies.TryGetValue(new Key(component, step, exception.GetType(), exception.Message), out var tally))
+        var key = new Key(component, step, exception.GetType(), exception.Message);
+        if (_tallies.TryGetValue(key, out var tally))
         {
             tally.Repeats++;
             tally.LastThrown = now;
@@ -25,8 +32,8 @@ internal sealed class StepFaults(Log log, GameTime time)
             return;
         }
 
-        _tallies.Add(new Key(component, step, exception.GetType(), exception.Message), new Tally(now, time.FrameCount));
-        log.Error($"{component} in {step}: {exception}");
+        _tallies.Add(key, new Tally(now, time.FrameCount));
+        log.Error($"{key.Where}: {exception}");
     }
 
     /// <summary>Logs the counts that are due and forgets faults that stopped; called once at the end of each frame.</summary>
@@ -42,7 +49,7 @@ internal sealed class StepFaults(Log log, GameTime time)
             var due = tally.LastThrownFrame == time.FrameCount && now - tally.LastReported >= ReportSeconds;
             if (tally.Repeats > 0 && (stopped || due))
             {
-                log.Error($"{key.Component} in {key.Step} threw the same {key.Type.Name} {tally.Repeats} more times{(stopped ? ", then stopped" : string.Empty)}: {key.Message}");
+                log.Error($"{key.Where} threw the same {key.Type.Name} {tally.Repeats} more times{(stopped ? ", then stopped" : string.Empty)}: {key.Message}");
                 tally.Repeats = 0;
                 tally.LastReported = now;
             }
@@ -53,7 +60,10 @@ internal sealed class StepFaults(Log log, GameTime time)
         }
     }
 
-    private readonly record struct Key(Component Component, ComponentStep Step, Type Type, string Message);
+    private readonly record struct Key(Component? Component, string Step, Type Type, string Message)
+    {
+        public string Where => Component is null ? $"The engine's {Step}" : $"{Component} in {Step}";
+    }
 
     private sealed class Tally(double firstThrown, long frame)
     {

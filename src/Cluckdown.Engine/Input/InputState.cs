@@ -26,6 +26,9 @@ public sealed class InputState
         set => _keyboardCaptured = value;
     }
 
+    /// <summary>Whether <see cref="KeyboardCaptured"/> was set (by the console), leaving aside what the game holds itself.</summary>
+    internal bool KeyboardCaptureSet => _keyboardCaptured;
+
     /// <summary>
     /// Set by a layer of the game that holds the whole screen (an ad card): keys and text stop reaching the game and its
     /// fields, as while the console is open. The holder reads its own keys with <see cref="GetKeyDownForHolder"/>.
@@ -39,6 +42,9 @@ public sealed class InputState
     public float Wheel => Frame.Wheel;
 
     public string TypedText => KeyboardCaptured ? string.Empty : Frame.Text.ToString();
+
+    /// <summary>Told each frame's input as the game will read it, whatever the sources were; one at a time.</summary>
+    public IInputTap? Tap { get; set; }
 
     public void AddSource(IInputSource source) => _sources.Add(source);
 
@@ -78,5 +84,6 @@ public sealed class InputState
         // and the new one reports in this same frame.
         for (var i = 0; i < _sources.Count; i++)
             _sources[i].Fill(Frame);
+        Tap?.Taken(Frame);
     }
 }

@@ -47,6 +47,9 @@ public sealed class RandomSource
         return result;
     }
 
+    /// <summary>The four words of state, for a check that two runs drew the same numbers; reading it draws nothing.</summary>
+    internal (uint S0, uint S1, uint S2, uint S3) State => (_s0, _s1, _s2, _s3);
+
     private static uint RotateLeft(uint x, int k) => (x << k) | (x >> (32 - k));
 
     private static uint SplitMix(ref uint x)

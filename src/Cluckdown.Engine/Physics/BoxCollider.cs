@@ -12,7 +12,7 @@ public sealed class BoxCollider : Collider
     public Vector3 Size
     {
         get => _size;
-        set => Set(ref _size, value);
+        set => Set(ref _size, Extent(value));
     }
 
     private protected override Vector4 ShapeSettings => new(_size, 0f);

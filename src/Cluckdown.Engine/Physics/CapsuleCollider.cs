@@ -13,14 +13,14 @@ public sealed class CapsuleCollider : Collider
     public float Radius
     {
         get => _radius;
-        set => Set(ref _radius, value);
+        set => Set(ref _radius, Extent(value));
     }
 
     /// <summary>End to end, caps included; a height below twice the radius makes a ball.</summary>
     public float Height
     {
         get => _height;
-        set => Set(ref _height, value);
+        set => Set(ref _height, Extent(value));
     }
 
     public CapsuleDirection Direction

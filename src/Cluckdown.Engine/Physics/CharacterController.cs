@@ -17,14 +17,14 @@ public sealed partial class CharacterController : Collider
     public float Radius
     {
         get => _radius;
-        set => Set(ref _radius, value);
+        set => Set(ref _radius, Extent(value));
     }
 
     /// <summary>End to end, caps included.</summary>
     public float Height
     {
         get => _height;
-        set => Set(ref _height, value);
+        set => Set(ref _height, Extent(value));
     }
 
     /// <summary>The steepest ground, in degrees from level, that it stands on; steeper slopes are walls it slides down.</summary>

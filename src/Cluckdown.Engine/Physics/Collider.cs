@@ -27,7 +27,7 @@ public abstract class Collider : Component
     public Vector3 Center
     {
         get => _center;
-        set => Set(ref _center, value);
+        set => Set(ref _center, Extent(value));
     }
 
     /// <summary>The rigid body this collider moves with; null when it is static or a character controller.</summary>
@@ -52,6 +52,9 @@ public abstract class Collider : Component
 
     /// <summary>Waiting in the world's list of colliders to (re)attach.</summary>
     internal bool Dirty { get; set; }
+
+    /// <summary>Left out of the world as it is now, because its shapes could not be made; said once until it joins again.</summary>
+    internal bool LeftOut { get; set; }
 
     /// <summary>What is inside a trigger now; made when it first becomes one.</summary>
     internal List<Collider>? TriggerContents { get; set; }
@@ -110,6 +113,21 @@ public abstract class Collider : Component
     protected sealed override void OnDisable() => Physics.MarkDirty(this);
 
     protected sealed override void OnDestroy() => Physics.Forget(this);
+
+    /// <summary>
+    /// A size no larger than this, in metres before the object's scale, far beyond anything on a farm: the physics' tree of
+    /// shapes cannot place a much larger one, and an infinite one breaks every query.
+    /// </summary>
+    public const float MaxExtent = 10_000f;
+
+    /// <summary>A size or offset as given, once it is a finite number of at most <see cref="MaxExtent"/> metres either way.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">It is not.</exception>
+    private protected static float Extent(float value) =>
+        float.IsFinite(value) && MathF.Abs(value) <= MaxExtent
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), $"{value} m is no size or offset for a collider: they are finite, and at most {MaxExtent} m.");
+
+    private protected static Vector3 Extent(Vector3 value) => new(Extent(value.X), Extent(value.Y), Extent(value.Z));
 
     /// <summary>A size no smaller than a tenth of a millimetre, so a zero-sized collider cannot break the solver.</summary>
     private protected static float AtLeastTiny(float size) => MathF.Max(size, 1e-4f);

@@ -6,14 +6,26 @@ namespace Cluckdown.Engine.Physics;
 
 /// <summary>
 /// Contact and trigger changes found during a step, told to the listeners of both sides once the step is over, on the
-/// game thread and in the order they happened. A listener that throws is logged; the others are still told.
+/// game thread, sorted by their pair of colliders (in the order the colliders were made), each pair's changes in the order
+/// they happened. Jitter finds its contacts in the order of a hash set whose hashing .NET seeds anew in every process,
+/// so telling them as found would play one game differently in two runs. A listener that throws is logged; the others
+/// are still told.
 /// </summary>
 internal sealed class PhysicsEvents(Log log)
 {
+    private static readonly Comparison<PhysicsEvent> ByPair = (x, y) =>
+    {
+        var (a, b) = (x.Pair, y.Pair);
+        var order = a.Low.CompareTo(b.Low);
+        if (order == 0)
+            order = a.High.CompareTo(b.High);
+        return order != 0 ? order : x.Sequence.CompareTo(y.Sequence);
+    };
+
     private List<PhysicsEvent> _pending = [];
     private List<PhysicsEvent> _delivering = [];
 
-    public void Add(in PhysicsEvent change) => _pending.Add(change);
+    public void Add(in PhysicsEvent change) => _pending.Add(change.OlderSideFirst() with { Sequence = _pending.Count });
 
     public void Deliver()
     {
@@ -21,6 +33,7 @@ internal sealed class PhysicsEvents(Log log)
             return;
         // Listeners may end contacts (destroying, ignoring); those queue into the other list for the next step.
         (_pending, _delivering) = (_delivering, _pending);
+        _delivering.Sort(ByPair);
         foreach (var change in _delivering)
         {
             var towardsB = change.Normal;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Cluckdown.Engine.Core;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Cluckdown.Engine.Physics;
 
@@ -9,9 +11,15 @@ namespace Cluckdown.Engine.Physics;
 // wake does not matter, and a scene built in one go is attached in one pass.
 public sealed partial class PhysicsWorld
 {
+    /// <summary>The widest shape the world takes, in metres: a thousand kilometres, far beyond anything a scene holds.</summary>
+    private const float MaxShapeSpan = 1_000_000f;
+
     private readonly List<Collider> _dirtyColliders = [];
     private readonly List<Rigidbody> _dirtyRigidbodies = [];
     private readonly List<PhysicsBody> _moving = [];
+
+    /// <summary>The bodies that move (dynamic and kinematic), in the order they joined the world.</summary>
+    internal IReadOnlyList<PhysicsBody> Moving => _moving;
 
     internal void MarkDirty(Collider collider)
     {
@@ -45,7 +53,7 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < _dirtyColliders.Count; i++)
         {
             _dirtyColliders[i].Dirty = false;
-            Sync(_dirtyColliders[i]);
+            TrySync(_dirtyColliders[i]);
         }
 
         _dirtyColliders.Clear();
@@ -100,6 +108,24 @@ public sealed partial class PhysicsWorld
                 if (collider.JoinsRigidbody && collider is not CharacterController)
                     MarkDirty(collider);
             }
+        }
+    }
+
+    // A collider whose shapes cannot be made (its object scaled past anything the world can place) stays out of the world,
+    // said once, rather than stop the world from stepping for every other body.
+    private void TrySync(Collider collider)
+    {
+        try
+        {
+            Sync(collider);
+            collider.LeftOut = false;
+        }
+        catch (ArgumentException exception)
+        {
+            if (collider.LeftOut)
+                return;
+            collider.LeftOut = true;
+            _log.Error($"{collider} is left out of the physics until it changes: {exception.Message}");
         }
     }
 
@@ -174,16 +200,41 @@ public sealed partial class PhysicsWorld
 
     private void Attach(Collider collider, PhysicsBody body)
     {
-        collider.Body = body;
-        body.Colliders.Add(collider);
         var scale = LossyScale(collider.Transform);
         var (position, rotation) = RelativePose(body.Transform, collider.Transform);
-        collider.BuildShapes(collider.Shapes, scale, position, rotation);
+        try
+        {
+            collider.BuildShapes(collider.Shapes, scale, position, rotation);
+            CheckSpan(collider.Shapes);
+        }
+        catch (ArgumentException)
+        {
+            // Nothing of it is in the world yet; a body made for it alone goes too.
+            collider.Shapes.Clear();
+            if (body.Rigidbody is null && body.Colliders.Count == 0)
+                DropBody(body);
+            throw;
+        }
+
+        collider.Body = body;
+        body.Colliders.Add(collider);
         if (collider.Shapes.Count > 0)
             body.Body.AddShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
         body.MassDirty = !body.IsStatic;
         if (collider.IsTrigger)
             _triggers.Add(collider);
+    }
+
+    // Jitter's tree of shapes refuses a shape some ten thousand kilometres across, from inside the step.
+    private static void CheckSpan(List<RigidBodyShape> shapes)
+    {
+        foreach (var shape in shapes)
+        {
+            shape.CalculateBoundingBox(JQuaternion.Identity, JVector.Zero, out var box);
+            var span = box.Max - box.Min;
+            if (!(span.X <= MaxShapeSpan && span.Y <= MaxShapeSpan && span.Z <= MaxShapeSpan))
+                throw new ArgumentOutOfRangeException(paramName: null, $"its shape would be {span.X} by {span.Y} by {span.Z} m, and the world takes at most {MaxShapeSpan} m.");
+        }
     }
 
     private void Detach(Collider collider)

@@ -27,6 +27,7 @@ public sealed partial class PhysicsWorld
     /// <summary>A layer mask with every layer in it.</summary>
     public const int AllLayers = ~0;
 
+    private readonly Log _log;
     private readonly LayerMatrix _layers = new();
     private readonly HashSet<PairKey> _ignoredColliders = [];
     private readonly Dictionary<PairKey, int> _jointedBodies = [];
@@ -39,6 +40,7 @@ public sealed partial class PhysicsWorld
 
     internal PhysicsWorld(Log log)
     {
+        _log = log;
         _events = new PhysicsEvents(log);
         _contacts = new ContactTracker(_events);
         _triggers = new TriggerTracker(this, _events);
@@ -69,7 +71,9 @@ public sealed partial class PhysicsWorld
 
     private World CreateWorld()
     {
-        var world = new World { Gravity = _gravity, BroadPhaseFilter = _filter };
+        // The regular mode solves contacts in the order of the broad phase's pair set, whose slots follow HashCode, which
+        // .NET seeds afresh in every process: only the deterministic mode plays a seed the same way twice.
+        var world = new World { Gravity = _gravity, BroadPhaseFilter = _filter, SolveMode = SolveMode.Deterministic };
         world.DynamicTree.Filter = CollisionFilter.MayPair;
         return world;
     }

@@ -11,7 +11,7 @@ public sealed class SphereCollider : Collider
     public float Radius
     {
         get => _radius;
-        set => Set(ref _radius, value);
+        set => Set(ref _radius, Extent(value));
     }
 
     private protected override Vector4 ShapeSettings => new(_radius, 0f, 0f, 0f);

@@ -7,6 +7,7 @@ public sealed class Application
 {
     private readonly Log _log;
     private readonly Action<Uri> _openLink;
+    private readonly HashSet<string> _links = new(StringComparer.Ordinal);
 
     internal Application(Log log, Action<Uri> openLink)
     {
@@ -29,15 +30,26 @@ public sealed class Application
         QuitRequested = true;
     }
 
+    /// <summary>Lets <see cref="OpenUrl"/> open this http or https link: the game names, as it starts, every link it may open.</summary>
+    /// <exception cref="ArgumentException">It is no http or https link.</exception>
+    public void AllowLink(string url) =>
+        _links.Add(WebLink(url)?.AbsoluteUri ?? throw new ArgumentException($"'{url}' is no http or https link.", nameof(url)));
+
     /// <summary>
-    /// Opens an http or https link in the player's browser. Anything else (a file path, a custom scheme, a
-    /// malformed text) is refused with a warning, since the text may come from outside the game.
+    /// Opens, in the player's browser, one of the links the game allowed. Anything else (another address, a file path, a
+    /// custom scheme, a malformed text) is refused with a warning: the text may have been changed from outside the game.
     /// </summary>
     public bool OpenUrl(string url)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        if (WebLink(url) is not { } uri)
         {
             _log.Warning($"Refused to open '{url}': only http and https links are opened.");
+            return false;
+        }
+
+        if (!_links.Contains(uri.AbsoluteUri))
+        {
+            _log.Warning($"Refused to open '{url}': the game opens only the links it was made with.");
             return false;
         }
 
@@ -53,4 +65,7 @@ public sealed class Application
             return false;
         }
     }
+
+    private static Uri? WebLink(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) ? uri : null;
 }

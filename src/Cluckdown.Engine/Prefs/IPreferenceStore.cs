@@ -15,11 +15,17 @@ public interface IPreferenceStore
 
     bool HasKey(string key);
 
+    /// <summary>The value under <paramref name="key"/> whatever its kind, for a reader that can make sense of another kind than it expects.</summary>
+    bool TryGetValue(string key, out PreferenceValue value);
+
     void SetInt(string key, int value);
 
     void SetFloat(string key, float value);
 
     void SetString(string key, string value);
+
+    /// <summary>Every key with its value as the store holds them now, sorted by key: a copy, such as a replay starts from.</summary>
+    IReadOnlyList<KeyValuePair<string, PreferenceValue>> Snapshot();
 
     /// <summary>Removes every key at once.</summary>
     void DeleteAll();

@@ -13,6 +13,14 @@ public sealed class InMemoryPreferenceStore : IPreferenceStore
     {
     }
 
+    /// <summary>A store that starts with <paramref name="values"/>, as a replay's copy of the save it was recorded on.</summary>
+    public InMemoryPreferenceStore(IEnumerable<KeyValuePair<string, PreferenceValue>> values)
+        : this(new PreferenceCache())
+    {
+        foreach (var (key, value) in values)
+            _cache.Set(key, value);
+    }
+
     /// <summary>A store that starts with the values of <paramref name="cache"/>, e.g. those of a file that may not be written.</summary>
     internal InMemoryPreferenceStore(PreferenceCache cache) => _cache = cache;
 
@@ -24,6 +32,8 @@ public sealed class InMemoryPreferenceStore : IPreferenceStore
 
     public bool HasKey(string key) => _cache.HasKey(key);
 
+    public bool TryGetValue(string key, out PreferenceValue value) => _cache.TryGetValue(key, out value);
+
     public void SetInt(string key, int value) => _cache.Set(key, PreferenceValue.Of(value));
 
     public void SetFloat(string key, float value) => _cache.Set(key, PreferenceValue.Of(value));
@@ -34,6 +44,8 @@ public sealed class InMemoryPreferenceStore : IPreferenceStore
         ArgumentNullException.ThrowIfNull(value);
         _cache.Set(key, PreferenceValue.Of(value));
     }
+
+    public IReadOnlyList<KeyValuePair<string, PreferenceValue>> Snapshot() => _cache.Snapshot();
 
     public void DeleteAll() => _cache.Clear();
 

@@ -24,6 +24,8 @@ internal sealed class PreferenceCache
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
+    public bool TryGetValue(string key, out PreferenceValue value) => _values.TryGetValue(key, out value);
+
     /// <summary>Stores the value; returns false, having done nothing else, when the key already held exactly it.</summary>
     public bool Set(string key, PreferenceValue value)
     {
@@ -35,6 +37,13 @@ internal sealed class PreferenceCache
     }
 
     public void Clear() => _values.Clear();
+
+    public KeyValuePair<string, PreferenceValue>[] Snapshot()
+    {
+        var values = _values.ToArray();
+        Array.Sort(values, static (a, b) => string.CompareOrdinal(a.Key, b.Key));
+        return values;
+    }
 
     // The record's own equality treats 0 and -0 as equal, which would silently drop a write of -0;
     // comparing bits also makes a rewritten NaN count as unchanged.

@@ -22,10 +22,18 @@ public static class PreferenceStores
     /// The SQLite store is <see cref="IDisposable"/>: dispose the result at shutdown
     /// (<c>(store as IDisposable)?.Dispose()</c>) so the last writes are committed.
     /// </summary>
-    public static IPreferenceStore OpenInFolder(string dataDir, Log log) =>
+    /// <param name="dataDir">The data folder.</param>
+    /// <param name="log">Where it says what it could not do.</param>
+    /// <param name="folderHeld">Whether the folder is still this game's, asked before each write (see <see cref="SqlitePreferenceStore.FolderHeld"/>).</param>
+    public static IPreferenceStore OpenInFolder(string dataDir, Log log, Func<bool>? folderHeld = null)
+    {
 #pragma warning disable RS0030 // The moved-aside file is named for the local time a player would recognise, not game time.
-        Open(Path.Combine(dataDir, FileName), log, static () => DateTime.Now, PreferenceSchema.Current);
+        var store = Open(Path.Combine(dataDir, FileName), log, static () => DateTime.Now, PreferenceSchema.Current);
 #pragma warning restore RS0030
+        if (store is SqlitePreferenceStore file)
+            file.FolderHeld = folderHeld;
+        return store;
+    }
 
     internal static IPreferenceStore Open(string path, Log log, Func<DateTime> clock, PreferenceSchema schema)
     {

@@ -17,6 +17,7 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
     private PreferenceWriter? _writer;
     private bool _erasePending;
     private bool _failing;
+    private bool _folderGone;
     private bool _disposed;
 
     private SqlitePreferenceStore(string filePath, PreferenceWriter writer, PreferenceCache cache, Log log, PreferenceSchema schema)
@@ -34,6 +35,15 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
     /// <summary>Transactions committed since opening, so tests can tell a commit that wrote from one that had nothing to do.</summary>
     internal int CommittedTransactions { get; private set; }
 
+    /// <summary>
+    /// Asked before each write: whether the folder the file lives in is still this game's (the host's lock on it still
+    /// stands). Once it is not, the store writes nothing more there, so that another copy started on that path runs alone.
+    /// </summary>
+    public Func<bool>? FolderHeld { get; set; }
+
+    /// <summary>Changes were still pending when it closed and could not be written: they are lost.</summary>
+    public bool ClosedWithUnsavedChanges { get; private set; }
+
     public int GetInt(string key, int defaultValue = 0) => _cache.GetInt(key, defaultValue);
 
     public float GetFloat(string key, float defaultValue = 0f) => _cache.GetFloat(key, defaultValue);
@@ -41,6 +51,10 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
     public string GetString(string key, string defaultValue = "") => _cache.GetString(key, defaultValue);
 
     public bool HasKey(string key) => _cache.HasKey(key);
+
+    public IReadOnlyList<KeyValuePair<string, PreferenceValue>> Snapshot() => _cache.Snapshot();
+
+    public bool TryGetValue(string key, out PreferenceValue value) => _cache.TryGetValue(key, out value);
 
     public void SetInt(string key, int value) => Write(key, PreferenceValue.Of(value));
 
@@ -71,6 +85,8 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
         if (_dirty.Count == 0 && !_erasePending)
             return;
         ObjectDisposedException.ThrowIf(_disposed, this);
+        if (FolderIsGone())
+            return;
         if (TryWriteChanges() is { } failure)
         {
             ReportFailure(failure);
@@ -92,8 +108,16 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
         if (_disposed)
             return;
         var lost = PendingDescription();
-        if ((_dirty.Count > 0 || _erasePending) && TryWriteChanges() is { } failure)
-            _log.Error($"The game closed with {lost} not saved to '{FilePath}': {failure.Message}");
+        if (_dirty.Count > 0 || _erasePending)
+        {
+            var failure = FolderIsGone() ? "its folder was taken away while the game ran." : TryWriteChanges()?.Message;
+            if (failure is not null)
+            {
+                ClosedWithUnsavedChanges = true;
+                _log.Error($"The game closed with {lost} not saved to '{FilePath}': {failure}");
+            }
+        }
+
         _disposed = true;
         _writer?.Dispose();
         _writer = null;
@@ -114,6 +138,19 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
         _erasePending = false;
         CommittedTransactions++;
         return null;
+    }
+
+    // Said once: from then on the changes stay in memory, and the close counts them as lost.
+    private bool FolderIsGone()
+    {
+        if (_folderGone || FolderHeld is not { } held || held())
+            return _folderGone;
+        _folderGone = true;
+        _log.Error($"The data folder of '{FilePath}', or its lock file, was deleted or moved while the game ran: nothing more is saved there, "
+            + "so that another copy of the game can start on it alone. Changes from now on are kept in memory until the game closes.");
+        _writer?.Dispose();
+        _writer = null;
+        return true;
     }
 
     private string PendingDescription()

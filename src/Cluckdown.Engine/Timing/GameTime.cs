@@ -16,10 +16,13 @@ public sealed class GameTime
     private float _frameDeltaTime;
 
     /// <summary>Rate of game time: 0 freezes it (delta 0, waits and fades halt) while frames still run; 1 is normal speed.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The rate is negative, infinite or not a number: none of them is a speed a clock can run at.</exception>
     public float TimeScale
     {
         get => _timeScale;
-        set => _timeScale = float.IsFinite(value) && value > 0f ? value : 0f;
+        set => _timeScale = float.IsFinite(value) && value >= 0f
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), $"{value} is no time scale: it is a finite number, 0 or more.");
     }
 
     /// <summary>
@@ -48,8 +51,12 @@ public sealed class GameTime
     /// <summary>Frames begun since the engine started; the first frame is 1.</summary>
     public long FrameCount { get; private set; }
 
+    /// <summary>The frame's real time as the host gave it, before it was clamped: what a replay plays the frame with.</summary>
+    internal float GivenDelta { get; private set; }
+
     internal void Advance(float unscaledDelta)
     {
+        GivenDelta = unscaledDelta;
         UnscaledDeltaTime = float.IsFinite(unscaledDelta) ? Math.Clamp(unscaledDelta, 0f, MaximumDeltaTime) : 0f;
         DeltaTime = UnscaledDeltaTime * _timeScale;
         SmoothDeltaTime = FrameCount == 0 ? DeltaTime : SmoothDeltaTime + (DeltaTime - SmoothDeltaTime) * 0.2f;

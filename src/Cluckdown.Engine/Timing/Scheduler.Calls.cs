@@ -11,7 +11,7 @@ public sealed partial class Scheduler
         var method = FindOperation(owner.GetType(), methodName);
         if (method is null || method.ReturnType != typeof(void))
         {
-            _log.Error($"{owner}: there is no operation '{methodName}' without arguments to call.");
+            _log.Error($"{owner}: there is no operation '{methodName}' of its own, public and without arguments, to call.");
             return;
         }
 
@@ -30,21 +30,16 @@ public sealed partial class Scheduler
             }
         });
 
-    // GetMethod leaves out private operations of base classes, yet a shared base class often invokes its own;
-    // so look at each class up the chain, the most derived first.
+    // Only the component's own public operations answer to a name: never the engine's (its lifecycle steps, protected and
+    // internal, or a base class's plumbing), nor a private one. A name can come from outside the game, a script for one, so
+    // it reaches no more than a direct call could; the game's own delayed calls name public operations anyway.
     private static MethodInfo? FindOperation(Type type, string methodName)
     {
-        for (var declaring = type; declaring is not null; declaring = declaring.BaseType)
-        {
-            var method = declaring.GetMethod(
-                methodName,
-                BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly,
-                Type.EmptyTypes);
-            if (method is not null)
-                return method;
-        }
-
-        return null;
+        var method = type.GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes);
+        return method is null || method.DeclaringType is not { } declaring || declaring.Assembly == typeof(Scheduler).Assembly
+            || declaring == typeof(object) || method.Name == nameof(IDisposable.Dispose)
+            ? null
+            : method;
     }
 
     private void Run(DelayedCall call)

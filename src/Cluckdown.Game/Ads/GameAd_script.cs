@@ -23,7 +23,7 @@ public sealed class GameAd_script : Component
 
     public void closeButtonPress() => adpanal?.SetActive(false);
 
-    /// <summary>Opens the link first, then hides the panel; a link that is not http or https is refused with a warning.</summary>
+    /// <summary>Opens the link first, then hides the panel; a link other than the one the game was made with is refused with a warning.</summary>
     public void GameButtonPress()
     {
         Application.OpenUrl(GameUrl);

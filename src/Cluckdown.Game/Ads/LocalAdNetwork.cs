@@ -9,6 +9,10 @@ namespace Cluckdown.Game.Ads;
 /// <see cref="FillSeconds"/> of unscaled time after it is asked for, and a shown ad plays as the game's own card
 /// (a house ad for Cluckdown). One ad shows at a time. <see cref="Mode"/> turns filling off or makes every show fail.
 /// </summary>
+/// <remarks>
+/// Ads/: the ad components the screens carry (RewardedVideoAds, InterstitialAds, GameAd_script, VideoAdManager), the services as the game sees them
+/// (IVideoAdService, IInterstitialAdSdk) and their local versions over this network (LocalAds registers them); Card/ the card an ad plays as.
+/// </remarks>
 public sealed class LocalAdNetwork
 {
     /// <summary>How long an ad takes to become ready after it is asked for, as a player sees a real network take.</summary>

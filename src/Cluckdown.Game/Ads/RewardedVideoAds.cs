@@ -13,6 +13,6 @@ public sealed class RewardedVideoAds : Component
     public void HandleShowResult(ShowResult result)
     {
         if (RewardedVideo.LogOutcome(Log, result))
-            Variables.playerMoney += Reward;
+            RecordSums.Add(ref Variables.playerMoney, Reward, nameof(Variables.playerMoney), Log);
     }
 }

@@ -17,7 +17,7 @@ public sealed class RewardedVideoAds2X : Component
     {
         if (!RewardedVideo.LogOutcome(Log, result))
             return;
-        Variables.playerMoneyGained = unchecked(Variables.playerMoneyGained * 2);
+        RecordSums.Multiply(ref Variables.playerMoneyGained, 2, nameof(Variables.playerMoneyGained), Log);
         DoubleMoneyButton?.SetActive(false);
     }
 }

@@ -9,16 +9,20 @@ namespace Cluckdown.Game.Bot;
 /// </summary>
 public static class AutoPlay
 {
-    /// <summary>
-    /// Installs the bot. A save that has never been through the main menu (a run straight into a mission) is given the first
-    /// run's start first, as a new player's would have: without it the look has no sensitivity and would not turn at all.
-    /// </summary>
+    /// <summary>Installs the bot, on a save made ready for it (<see cref="PrepareSave"/>).</summary>
     public static AutoPlayer Install(GameEngine engine)
     {
-        MainMenuManager.SeedFirstRunIfNew(engine);
+        PrepareSave(engine);
         var bot = new AutoPlayer(engine);
         engine.Input.AddSource(bot);
         engine.Services.Add(bot);
         return bot;
     }
+
+    /// <summary>
+    /// A save that has never been through the main menu (a run straight into a mission) is given the first run's start, as a
+    /// new player's would have: without it the look has no sensitivity and would not turn at all. A replay of the bot's run
+    /// does this alone, since its recorded input stands in for the bot.
+    /// </summary>
+    public static void PrepareSave(GameEngine engine) => MainMenuManager.SeedFirstRunIfNew(engine);
 }

@@ -16,6 +16,10 @@ namespace Cluckdown.Game.Bot;
 /// frozen game or after the player's death, it lets go of everything and waits. It draws no random numbers, so a run is
 /// as deterministic as the game under it.
 /// </summary>
+/// <remarks>
+/// Bot/: this bot (AutoPlayer.*: moving, fighting, weapons), its hands on the keys and mouse (BotFingers, AimHand), its eyes (ChickenSight, Sighting, Hazards), its
+/// way (BotRoute) and aim (Aiming, LookAngles); AutoPlay puts it at an engine's keys.
+/// </remarks>
 public sealed partial class AutoPlayer(GameEngine engine) : IInputSource
 {
     /// <summary>Seconds between two searches for a new mission's player while there is none.</summary>

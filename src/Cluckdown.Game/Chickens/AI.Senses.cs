@@ -23,7 +23,7 @@ public sealed partial class AI
     /// </summary>
     public void HearAlarm(Vector3 at)
     {
-        if (!IsActiveAndEnabled || Health is { hitPoints: <= 0f })
+        if (Calm || !IsActiveAndEnabled || Health is { hitPoints: <= 0f })
             return;
         if (fightsBack)
             Provoke();

@@ -5,10 +5,19 @@ namespace Cluckdown.Game.Chickens;
 // A bird going about its day round its home: standing, looking about (and clucking now and then), pecking, strolling.
 public sealed partial class AI
 {
+    /// <summary>The longest stretch of game seconds between two pecks of a <see cref="Calm"/> bird.</summary>
+    public const float MaxSecondsBetweenPecks = 5f;
+
     private const float LongestStroll = 6f;
     private const float CluckChance = 0.3f;
 
+    /// <summary>Less time than this before a calm bird's next peck is due is too short for anything else: it pecks now.</summary>
+    private const float ShortestIdle = 0.4f;
+
     private bool _strolling;
+
+    /// <summary>Game seconds left before a calm bird must start a peck, to keep within <see cref="MaxSecondsBetweenPecks"/>.</summary>
+    private float _peckDue = MaxSecondsBetweenPecks - ChickenPose.PeckDownSeconds;
 
     private void BeginWander()
     {
@@ -27,6 +36,7 @@ public sealed partial class AI
     private void Wander(float dt)
     {
         _actionLeft -= dt;
+        _peckDue -= dt;
         if (_strolling && agent is { HasPath: false })
             _actionLeft = 0f;
         if (_actionLeft <= 0f)
@@ -38,10 +48,13 @@ public sealed partial class AI
         _strolling = false;
         agent?.ResetPath();
         var roll = Random.Value;
-        if (roll < 0.35f)
+        if (roll < 0.35f || (Calm && _peckDue < ShortestIdle))
         {
             Show(ChickenMove.Peck);
-            _actionLeft = ChickenPose.PeckSeconds * Random.Range(1, 4);
+            var pecks = Random.Range(1, 4);
+            _actionLeft = ChickenPose.PeckSeconds * pecks;
+            // The last of these pecks is where the gap to the next one starts.
+            _peckDue = ChickenPose.PeckSeconds * (pecks - 1) + MaxSecondsBetweenPecks;
         }
         else if (roll < 0.6f)
         {
@@ -59,6 +72,9 @@ public sealed partial class AI
         {
             Stroll();
         }
+
+        if (Calm)
+            _actionLeft = MathF.Min(_actionLeft, _peckDue);
     }
 
     /// <summary>

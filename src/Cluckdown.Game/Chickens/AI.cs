@@ -9,8 +9,12 @@ namespace Cluckdown.Game.Chickens;
 /// The kit's enemy AI: a chicken's brain. It holds what the health components read and set (the flags of being hurt and hunting,
 /// the target, the player and its parts, the chicken's own parts) and decides from them what the bird does: a hen wanders,
 /// pecks, and runs from shots, blasts, hits and a player who comes close; a rooster, once alerted (hurt, or its flock alarmed),
-/// goes for the player and pecks. It only decides: <see cref="agent"/> walks the bird and <see cref="AnimatorComponent"/> poses it.
+/// goes for the player and pecks; a calm one (the menus' flock) only goes about its day. It only decides: <see cref="agent"/> walks the bird and <see cref="AnimatorComponent"/> poses it.
 /// </summary>
+/// <remarks>
+/// Chickens/: this brain (AI.*), its walk (NavigationAgent, NavigationMap, Steering) and poses (ChickenAnimator, ChickenPose), the body (ChickenBody, ChickenRig,
+/// meshes), health and hit receivers (EnemyHealth.*), templates, flocks and spawners (ChickenTemplates, MissionFlock, FarmFlock, NPCSpawner), feathers, voices.
+/// </remarks>
 public sealed partial class AI : Component
 {
 #pragma warning disable IDE1006 // Named as the health components and scripts refer to them.
@@ -102,6 +106,12 @@ public sealed partial class AI : Component
 
     public AiMood Mood { get; private set; } = AiMood.Wander;
 
+    /// <summary>
+    /// A calm bird (the menus' flock) minds nothing round it: no player, hit or noise sends it off, and it pecks at least every
+    /// <see cref="MaxSecondsBetweenPecks"/>, so a flock looked at for a while is never all standing about.
+    /// </summary>
+    public bool Calm { get; set; }
+
     /// <summary>Its health component: the kit's when it has one, else the game's.</summary>
     public EnemyHealth? Health => CharacterDamageComponent is not null ? CharacterDamageComponent : ChickenDamageComponent;
 
@@ -137,7 +147,8 @@ public sealed partial class AI : Component
             return;
         }
 
-        Sense();
+        if (!Calm)
+            Sense();
         Think(dt);
         if (AnimatorComponent is not null)
             AnimatorComponent.speed = agent?.Velocity.Length() ?? 0f;

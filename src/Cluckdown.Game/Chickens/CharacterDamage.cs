@@ -22,8 +22,8 @@ public sealed class CharacterDamage : EnemyHealth
         var reward = RewardBetween(MostReward, LeastReward);
         LevelManager.moneyGainedText = reward;
         LevelManager.EnemyKilled_PopUp1?.SetActive(true);
-        Variables.playerMoney += reward;
-        Variables.playerMoneyGained += reward;
+        RecordSums.Add(ref Variables.playerMoney, reward, nameof(Variables.playerMoney), Log);
+        RecordSums.Add(ref Variables.playerMoneyGained, reward, nameof(Variables.playerMoneyGained), Log);
         SavedVariables.SaveVariables();
     }
 

@@ -6,7 +6,7 @@ using Mesh = Cluckdown.Engine.Rendering.Mesh;
 
 namespace Cluckdown.Game.Chickens;
 
-/// <summary>The colours and the parts every chicken shares, whole (the menus' idle birds) or jointed (a mission's).</summary>
+/// <summary>The feather colours of each look, and the shapes of the parts every look shares, each in the space of the joint it hangs from.</summary>
 internal static class ChickenShapes
 {
     public static readonly Color Red = new(0.86f, 0.13f, 0.10f);

@@ -8,7 +8,8 @@ namespace Cluckdown.Game.Chickens;
 
 /// <summary>
 /// The templates of a mission's chickens, made from code: each kind (see <see cref="ChickenKind"/>) with its parts, physics,
-/// hit receivers, brain, walker, animator and voice, and the dead body a one-body bird is swapped for.
+/// hit receivers, brain, walker, animator and voice, and the dead body a one-body bird is swapped for; and the calm birds of
+/// the menus' flock, the same parts, brain, walker, animator and voice without the rest.
 /// </summary>
 /// <remarks>
 /// Two ways to die, by kind. White hens and roosters fall as ragdolls: their living parts already are the bodies, so the fall
@@ -29,7 +30,12 @@ public static class ChickenTemplates
 
     private static readonly ObjectTemplate[] Dead = [.. Enum.GetValues<ChickenLook>().Select(look => new ObjectTemplate($"Dead {look}", root => BuildDead(root, look)))];
 
+    private static readonly ObjectTemplate[] Calm = [.. Enum.GetValues<ChickenLook>().Select(look => new ObjectTemplate($"Calm {look}", root => BuildCalm(root, look)))];
+
     public static ObjectTemplate For(ChickenKind kind) => Living[(int)kind];
+
+    /// <summary>A bird only to be looked at (see <see cref="AI.Calm"/>): nothing of the physics world, nothing to hit or kill.</summary>
+    public static ObjectTemplate CalmBird(ChickenLook look) => Calm[(int)look];
 
     public static ObjectTemplate DeadBody(ChickenLook look) => Dead[(int)look];
 
@@ -70,6 +76,16 @@ public static class ChickenTemplates
 
         var feathers = root.AddComponent<HitFeathers>();
         (feathers.Look, feathers.Ai, feathers.From) = (build.Look, ai, parts.Chest);
+    }
+
+    private static void BuildCalm(GameObject root, ChickenLook look)
+    {
+        var parts = ChickenBody.Build(root, look);
+        var ai = root.AddComponent<AI>();
+        ai.Calm = true;
+        ai.agent = root.AddComponent<NavigationAgent>();
+        ai.AnimatorComponent = Animator(root, parts);
+        ai.vocalFx = Voice(root);
     }
 
     private static void BuildDead(GameObject root, ChickenLook look)

@@ -1,10 +1,14 @@
 using System.Numerics;
 using Cluckdown.Engine.Core;
+using Cluckdown.Game.World.Ground;
 using Cluckdown.Game.World.Map;
 
 namespace Cluckdown.Game.Chickens;
 
-/// <summary>The chickens idling in the paddock, white and brown, spread out so none stands inside another.</summary>
+/// <summary>
+/// The hens idling in the paddock behind the menus, white and brown, spread out so none stands inside another: calm birds
+/// (see <see cref="AI.Calm"/>) with a mission flock's brain, walk and poses, each wandering a patch that stays inside the fence.
+/// </summary>
 public static class FarmFlock
 {
     public const int Fewest = 10;
@@ -16,8 +20,7 @@ public static class FarmFlock
     public static void Build(GameEngine engine, MissionMap map)
     {
         var random = engine.Random;
-        var white = ChickenMeshes.Build(ChickenBreed.White);
-        var brown = ChickenMeshes.Build(ChickenBreed.Brown);
+        var flock = Gather(engine, map.Terrain, map.Root.Transform);
         var count = random.Range(Fewest, Most + 1);
         var placed = new List<Vector2>();
         for (var attempt = 0; attempt < 400 && placed.Count < count; attempt++)
@@ -28,12 +31,34 @@ public static class FarmFlock
             if (placed.Exists(p => Vector2.DistanceSquared(p, at) < Spacing * Spacing))
                 continue;
             placed.Add(at);
-            var meshes = random.Value < 0.6f ? white : brown;
-            var chicken = ChickenFactory.Create(engine, meshes, map.OnGround(at), random.Range(0f, 360f), map.Terrain, map.Root.Transform);
-            chicken.Transform.LocalScale = new Vector3(random.Range(0.8f, 0.95f));
-            var idle = chicken.GetComponent<ChickenIdle>()!;
-            idle.WanderRadius = MathF.Min(2.2f, DistanceToFence(at) - 0.6f);
+            var look = random.Value < 0.6f ? ChickenLook.WhiteHen : ChickenLook.BrownHen;
+            var hen = Hen(flock, look, map.OnGround(at), random.Range(0f, 360f), MathF.Min(2.2f, DistanceToFence(at) - 0.6f));
+            hen.Transform.LocalScale = new Vector3(random.Range(0.8f, 0.95f));
         }
+    }
+
+    /// <summary>
+    /// The flock's own object: the registry its hens keep off each other by, and the ground they walk on. No walk grid: each
+    /// hen's patch is open grass, and her walks are straight.
+    /// </summary>
+    public static GameObject Gather(GameEngine engine, Terrain ground, Transform? parent = null)
+    {
+        var flock = engine.CreateObject("Farm Flock", parent);
+        flock.AddComponent<NPCRegistry>();
+        flock.AddComponent<NavigationMap>().Ground = ground;
+        return flock;
+    }
+
+    /// <summary>A calm hen of <paramref name="flock"/> standing at <paramref name="at"/>, wandering up to <paramref name="wanderRadius"/> metres round it.</summary>
+    public static AI Hen(GameObject flock, ChickenLook look, Vector3 at, float yawDegrees, float wanderRadius)
+    {
+        var hen = flock.Engine.Instantiate(ChickenTemplates.CalmBird(look), at, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f), flock.Transform);
+        var ai = hen.GetComponent<AI>()!;
+        ai.home = at;
+        ai.homeRadius = wanderRadius;
+        ai.NPCRegistryComponent = flock.GetComponent<NPCRegistry>();
+        ai.agent!.Map = flock.GetComponent<NavigationMap>();
+        return ai;
     }
 
     private static float DistanceToFence(Vector2 p) => MathF.Min(

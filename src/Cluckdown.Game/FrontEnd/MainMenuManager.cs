@@ -13,6 +13,10 @@ namespace Cluckdown.Game.FrontEnd;
 /// quality, shows the money and saves the player state; its buttons switch between the menu's panels and leave for
 /// the level menu or the two save labs.
 /// </summary>
+/// <remarks>
+/// FrontEnd/: this controller and the main menu's panels (MainButtons, MapPanel, SettingsPanel with Setting_script, the key bindings, TopBar), the splash, the
+/// level menu, the menus' backdrop, music and clicks, the menus' ads and the developer panel.
+/// </remarks>
 public sealed partial class MainMenuManager : Component
 {
     public const int FirstRunMoney = 10000;
@@ -49,6 +53,9 @@ public sealed partial class MainMenuManager : Component
 #pragma warning restore IDE1006
 
     private int _shownMoney = int.MinValue;
+    private PlayerSettings? _settings;
+
+    private PlayerSettings Settings => _settings ??= Engine.Services.Find<PlayerSettings>() ?? new PlayerSettings(Prefs, Log);
 
     // Without the ad services (a bare engine in a test) the menu goes on without ads, as it does without any other optional part.
     protected override void Start()
@@ -61,13 +68,13 @@ public sealed partial class MainMenuManager : Component
             Log.Info("NOT First Time Opening");
 
         if (toggleAudioMute is not null)
-            toggleAudioMute.IsOn = Prefs.GetInt(PreferenceKeys.MuteState, 0) != 1;
+            toggleAudioMute.IsOn = !Settings.Muted;
         backButton?.SetActive(false);
     }
 
     protected override void Update()
     {
-        Quality.SetLevel(Prefs.GetInt(PreferenceKeys.SelectedQuality, 0));
+        Quality.SetLevel(Settings.QualityIndex);
         ShowMoney();
         SavedVariables.SaveVariables();
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cluckdown.Engine.UI;
+using Cluckdown.Game.Replays;
 using Cluckdown.Game.Ui;
 
 namespace Cluckdown.Game.FrontEnd;
@@ -30,6 +31,7 @@ public sealed record MapPanel(Image Panel, Button Missions, Button SaveLabOne, B
         UiLabel.Create(side.Transform, "Test benches of the save store: they show every value the game keeps about you, and save or load it, in one slot or in numbered ones. Esc brings you back.", TextStyle.Small);
         var one = UiButton.Create(side.Transform, "Save lab: one slot", new Vector2(0f, 48f)).Sized(null, 48f);
         var two = UiButton.Create(side.Transform, "Save lab: numbered slots", new Vector2(0f, 48f)).Sized(null, 48f);
+        ReplayList.Build(side.Transform, new Vector2(566f, 84f));
         return new MapPanel(panel, missions, one, two);
     }
 }

@@ -21,7 +21,7 @@ public sealed class Setting_script : Component
     {
         SavedVariables.Load();
         if (QualityDropDown is not null)
-            QualityDropDown.Value = Prefs.GetInt(PreferenceKeys.SelectedQuality, 0);
+            QualityDropDown.Value = (Engine.Services.Find<PlayerSettings>() ?? new PlayerSettings(Prefs, Log)).QualityIndex;
         if (FrameRateDropDown is not null)
             FrameRateDropDown.Value = StoredFrameRate();
         if (SensitivitySliderValue is not null)

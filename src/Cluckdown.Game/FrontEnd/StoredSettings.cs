@@ -19,7 +19,7 @@ public static class StoredSettings
             engine.Log.Warning($"The stored frame-rate choice {stored} does not exist; capping at {FrameRateChoices.Caps[index]} fps.");
         engine.Application.TargetFrameRate = FrameRateChoices.Caps[index];
 
-        engine.Audio.Paused = prefs.GetInt(PreferenceKeys.MuteState, 0) == 1;
+        engine.Audio.Paused = settings.Muted;
         engine.Audio.MasterVolume = settings.MasterVolume;
     }
 }

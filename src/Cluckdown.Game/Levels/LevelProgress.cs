@@ -2,14 +2,19 @@ using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Engine.Prefs;
 using Cluckdown.Engine.Scenes;
+using Cluckdown.Game.State;
 
 namespace Cluckdown.Game.Levels;
 
 /// <summary>
 /// The level-progress service over one engine's scenes and preference store. Progress is kept under keys of its own,
-/// "Levels.&lt;level&gt;.&lt;property&gt;" holding 1 or 0, with completion as the property "completed"; no record
-/// key of the game starts that way, and an erase of the store takes them with it.
+/// "Levels.&lt;level&gt;.&lt;property&gt;" holding 1 or 0 (any other value reads as 0, with a warning), with completion as
+/// the property "completed"; no record key of the game starts that way, and an erase of the store takes them with it.
 /// </summary>
+/// <remarks>
+/// Levels/: this service and what it stands on (ILevelProgress, LevelConfiguration, Level, LevelStars), and the level select it shows (LevelSelectScreen builds it,
+/// LevelSelector drives it, with its tabs, pages and mission buttons).
+/// </remarks>
 public sealed class LevelProgress : ILevelProgress
 {
     /// <summary>The property that holds a level's completion.</summary>
@@ -23,12 +28,14 @@ public sealed class LevelProgress : ILevelProgress
     // The selector reads every visible mission's flags each frame; the keys are built once, not per read.
     private readonly Dictionary<(string Level, string Property), string> _keys = [];
     private readonly HashSet<string> _warnedNames = new(StringComparer.Ordinal);
+    private readonly StoredChoices _stored;
 
     public LevelProgress(GameEngine engine)
     {
         _scenes = engine.Scenes;
         _prefs = engine.Prefs;
         _log = engine.Log;
+        _stored = new StoredChoices(_prefs, _log);
     }
 
     public LevelConfiguration Configuration => LevelConfiguration.Standard;
@@ -78,7 +85,7 @@ public sealed class LevelProgress : ILevelProgress
     }
 
     public bool GetLevelProperty(string levelName, string property) =>
-        Key(levelName, property, warn: false) is { } key && _prefs.GetInt(key, 0) != 0;
+        Key(levelName, property, warn: false) is { } key && _stored.Flag(key);
 
     public void SetLevelProperty(string levelName, string property, bool value)
     {

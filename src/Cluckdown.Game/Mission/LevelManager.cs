@@ -11,6 +11,10 @@ namespace Cluckdown.Game.Mission;
 /// state, counts the clock down and decides the end; its routines show the result menus, and its button operations pause,
 /// resume and leave the mission. Its statics are the running mission's counters, shared with the enemies and the kill popup.
 /// </summary>
+/// <remarks>
+/// Mission/: this controller (LevelManager.*), the mission table and names, the player's start (SpawnPoint), the stars, and the mission's screens beside their
+/// builders: the HUD and readouts (HudBuilder), the popups (PopupBuilder), the pause, inventory and result menus (MissionScreenBuilder).
+/// </remarks>
 #pragma warning disable CA1707, CA2211, IDE1006 // Named as the scenes, the kit and the console refer to them; the statics are the mission's shared counters.
 public sealed partial class LevelManager : Component
 {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.UI;
 using Cluckdown.Game.Ads;
+using Cluckdown.Game.Replays;
 using Cluckdown.Game.Ui;
 
 namespace Cluckdown.Game.Mission;
@@ -38,6 +39,7 @@ internal static class ResultMenus
             ("WonRetryButton", "Retry", manager.RetryButtonPressed),
             ("WonMissionsButton", "Missions", manager.menuButtonPressed),
             ("WonMainMenuButton", "Main menu", manager.MainMenuButtonPressed));
+        SaveReplayButton.Build(column, manager);
         return menu;
     }
 
@@ -63,6 +65,7 @@ internal static class ResultMenus
             column,
             ("LoseMissionsButton", "Missions", manager.menuButtonPressed),
             ("LoseMainMenuButton", "Main menu", manager.MainMenuButtonPressed));
+        SaveReplayButton.Build(column, manager);
         return (menu, banner);
     }
 

@@ -12,6 +12,10 @@ namespace Cluckdown.Game.Player;
 /// red flash and a glow toward the attacker), the death and its fade, and bullet time. Its start sets game time going, which
 /// a mission reached from a frozen result menu relies on.
 /// </summary>
+/// <remarks>
+/// Player/: this controller with its bullet time, the walker and its footsteps, the look, the camera rig (CameraControl, KitLookup), the fade and hurt glows
+/// (ScreenFade, PlayerScreen*), the template, the sounds, and the input actions (GameActions).
+/// </remarks>
 #pragma warning disable CA1707, IDE1006 // Named as the kit's scripts and the console refer to them.
 public sealed partial class FPSPlayer : Component, IDamageReceiver
 {

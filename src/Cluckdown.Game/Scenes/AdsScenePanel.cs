@@ -32,8 +32,8 @@ public sealed class AdsScenePanel : Component
     /// <summary>Adds a kill's reward to the money and to the mission's figure, as a kill in a mission does, so there is something to double.</summary>
     public void KillRewardPressed()
     {
-        Variables.playerMoney += KillReward;
-        Variables.playerMoneyGained += KillReward;
+        RecordSums.Add(ref Variables.playerMoney, KillReward, nameof(Variables.playerMoney), Log);
+        RecordSums.Add(ref Variables.playerMoneyGained, KillReward, nameof(Variables.playerMoneyGained), Log);
     }
 
     public void ReloadPressed() => Scenes.LoadScene(Scenes.ActiveSceneName);

@@ -38,6 +38,7 @@ public static class MainMenuScene
         var firstRun = MenuMessages.FirstRun(screen);
         var developer = DeveloperPanel.Build(screen, pistol);
         var loading = MenuMessages.Loading(screen);
+        VersionLabel.Build(buttons.Root.Transform);
 
         manager.MoneyText = top.Money;
         manager.mainMenu = buttons.Root;

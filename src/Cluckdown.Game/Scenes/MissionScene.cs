@@ -13,6 +13,10 @@ namespace Cluckdown.Game.Scenes;
 /// the mission controller with the map's 15 enemy groups, still inactive, and the mission screen. The controller and the
 /// start read the mission from the level's name when they start.
 /// </summary>
+/// <remarks>
+/// Scenes/: each scene built from the features: these missions, the front end's (FrontEndScenes: splash, main menu, level menu), and the scenes for trying things
+/// (MapScene, FlockScene, AdsScene, UiDemoScene, LevelSelectScene, DemoScenes) with their small components.
+/// </remarks>
 public static class MissionScene
 {
     public static void Register(GameEngine engine)

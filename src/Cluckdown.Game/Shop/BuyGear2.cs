@@ -14,4 +14,6 @@ public sealed class BuyGear2 : ConsumableEntry
         get => Variables.totalGernades;
         set => Variables.totalGernades = value;
     }
+
+    protected override string CountName => nameof(Variables.totalGernades);
 }

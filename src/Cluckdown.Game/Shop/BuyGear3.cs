@@ -14,4 +14,6 @@ public sealed class BuyGear3 : ConsumableEntry
         get => Variables.totalHealthPacks;
         set => Variables.totalHealthPacks = value;
     }
+
+    protected override string CountName => nameof(Variables.totalHealthPacks);
 }

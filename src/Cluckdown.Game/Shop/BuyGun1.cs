@@ -22,14 +22,14 @@ public sealed class BuyGun1 : BuyGun
 
     public void AddMoney()
     {
-        Variables.playerMoney += AddedMoney;
+        RecordSums.Add(ref Variables.playerMoney, AddedMoney, nameof(Variables.playerMoney), Log);
         SavedVariables.SaveVariables();
     }
 
     /// <summary>Takes money even below zero; every buy button then stays off until the money is back.</summary>
     public void ReduceMoney()
     {
-        Variables.playerMoney -= TakenMoney;
+        RecordSums.Add(ref Variables.playerMoney, -TakenMoney, nameof(Variables.playerMoney), Log);
         SavedVariables.SaveVariables();
     }
 

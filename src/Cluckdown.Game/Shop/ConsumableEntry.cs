@@ -32,6 +32,9 @@ public abstract class ConsumableEntry : Component
     /// <summary>The units held, in the player-state record.</summary>
     protected abstract int Count { get; set; }
 
+    /// <summary>The record field <see cref="Count"/> is, for the log.</summary>
+    protected abstract string CountName { get; }
+
     protected override void Start()
     {
         if (priceText is not null)
@@ -53,8 +56,10 @@ public abstract class ConsumableEntry : Component
     public void buyGear()
 #pragma warning restore IDE1006
     {
-        Count++;
-        Variables.playerMoney -= WeaponPrice;
+        var count = Count;
+        RecordSums.Add(ref count, 1, CountName, Log);
+        Count = count;
+        RecordSums.Add(ref Variables.playerMoney, -WeaponPrice, nameof(Variables.playerMoney), Log);
         Prefs.SetInt(GunKeys.GearBought(GearNumber), 1);
         EquipText?.SetActive(true);
         SavedVariables.SaveVariables();

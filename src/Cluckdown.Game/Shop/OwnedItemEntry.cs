@@ -59,7 +59,7 @@ public abstract class OwnedItemEntry : Component
     /// </summary>
     protected void Buy()
     {
-        Variables.playerMoney -= WeaponPrice;
+        RecordSums.Add(ref Variables.playerMoney, -WeaponPrice, nameof(Variables.playerMoney), Log);
         Prefs.SetInt(Key, 1);
         StartCoroutine(WaitTToClick());
         SavedVariables.SaveVariables();

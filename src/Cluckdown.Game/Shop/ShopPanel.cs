@@ -11,6 +11,10 @@ namespace Cluckdown.Game.Shop;
 /// sit together on an object that is active from the menu's first frame, not on the hidden cards: the guns and the vest
 /// owned from the start are then owned before the loadout, which reads the same flags, can first be opened.
 /// </summary>
+/// <remarks>
+/// Shop/: the shop (this panel, ShopCard, the BuyGun and BuyGear entries), the loadout (LoadoutPanel, WeaponsMenu, the GunEquip and GearEquip buttons,
+/// StartWeaponChoice), and what both show of an item (ShopRoster, ShopItem, WeaponArt) and own it by (GunKeys).
+/// </remarks>
 public static class ShopPanel
 {
     public static (Image Panel, BuyGun1 Pistol) Build(MenuScreen screen)

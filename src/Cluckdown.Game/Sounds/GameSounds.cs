@@ -8,6 +8,10 @@ namespace Cluckdown.Game.Sounds;
 /// <summary>
 /// Every sound of the game, synthesised on first use and kept. The same code always gives the same samples.
 /// </summary>
+/// <remarks>
+/// Sounds/: this set and the synthesiser it is made with (Synth, Tone, NoiseBurst, Envelope, waves and filters), the interface sounds, the jingles and the music; a
+/// feature's own sounds live with it (ChickenSounds, WeaponSounds, PlayerSounds).
+/// </remarks>
 public sealed class GameSounds
 {
     /// <summary>Resource folder the clips are registered under: "Sounds/" followed by the clip's name.</summary>

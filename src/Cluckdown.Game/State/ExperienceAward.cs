@@ -1,3 +1,4 @@
+using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Engine.Mathematics;
 
 namespace Cluckdown.Game.State;
@@ -6,16 +7,16 @@ namespace Cluckdown.Game.State;
 public static class ExperienceAward
 {
     /// <summary>Adds 5 to 199 experience; returns true when that gained a level (the caller then saves).</summary>
-    public static bool KillMonster(RandomSource random)
+    public static bool KillMonster(RandomSource random, Log log)
     {
-        Variables.playerExpereience += random.Range(5, 200);
+        RecordSums.Add(ref Variables.playerExpereience, random.Range(5, 200), nameof(Variables.playerExpereience), log);
         if (Variables.playerExpereience < Variables.playerExpereinceTillNextLevel)
             return false;
-        Variables.playerLevel += 1;
-        Variables.playerExpereience -= Variables.playerExpereinceTillNextLevel;
+        RecordSums.Add(ref Variables.playerLevel, 1, nameof(Variables.playerLevel), log);
+        RecordSums.Add(ref Variables.playerExpereience, -Variables.playerExpereinceTillNextLevel, nameof(Variables.playerExpereience), log);
         Variables.attackSpeed += 0.3f;
         Variables.moveSpeed += 0.1f;
-        Variables.playerExpereinceTillNextLevel *= 2;
+        RecordSums.Multiply(ref Variables.playerExpereinceTillNextLevel, 2, nameof(Variables.playerExpereinceTillNextLevel), log);
         return true;
     }
 }

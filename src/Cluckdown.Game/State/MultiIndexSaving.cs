@@ -25,7 +25,7 @@ public sealed class MultiIndexSaving : Component
         PlayerStatsRows.Draw(Gui);
 
         // A slot text that is not a number ends the pass at the button that needed it: nothing is saved or loaded.
-        if (Gui.Button("Kill Monster") && ExperienceAward.KillMonster(Random))
+        if (Gui.Button("Kill Monster") && ExperienceAward.KillMonster(Random, Log))
         {
             if (!TryReadSlot(out var slot))
                 return;

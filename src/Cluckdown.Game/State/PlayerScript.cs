@@ -10,7 +10,7 @@ public sealed class PlayerScript : Component
     protected override void OnGUI()
     {
         PlayerStatsRows.Draw(Gui);
-        if (Gui.Button("Kill Monster") && ExperienceAward.KillMonster(Random))
+        if (Gui.Button("Kill Monster") && ExperienceAward.KillMonster(Random, Log))
             SavedVariables.SaveVariables();
         if (Gui.Button("Load"))
             SavedVariables.Load();

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Engine.Prefs;
 
@@ -6,9 +5,10 @@ namespace Cluckdown.Game.State;
 
 /// <summary>
 /// The player's own settings beyond the record, read from the store each time they are asked for, so the settings
-/// panel's change reaches a running mission on its next frame with no message between them. A stored value out of
-/// range is used clamped to the nearest valid one, and said once in the log for each bad value met.
-/// The mission's camera reads <see cref="FieldOfView"/>, its mouse look <see cref="InvertMouseY"/>, its weapons <see cref="StartWeapon"/>.
+/// panel's change reaches a running mission on its next frame with no message between them. A stored value of the wrong
+/// kind or out of range is used as <see cref="StoredChoices"/> reads it, and said once in the log for each bad value met.
+/// The mission's camera reads <see cref="FieldOfView"/>, its mouse look <see cref="InvertMouseY"/>, its weapons <see cref="StartWeapon"/>;
+/// the main menu the quality level and the mute.
 /// </summary>
 public sealed class PlayerSettings(IPreferenceStore store, Log log)
 {
@@ -17,59 +17,39 @@ public sealed class PlayerSettings(IPreferenceStore store, Log log)
     public const float DefaultFieldOfView = 75f;
     public const int GunCount = 6;
 
-    private readonly Dictionary<string, string> _warned = new(StringComparer.Ordinal);
+    private readonly StoredChoices _stored = new(store, log);
 
     /// <summary>Vertical field of view of the mission camera, in degrees (60 to 110).</summary>
     public float FieldOfView
     {
-        get => Clamped(OwnKeys.FieldOfView, store.GetFloat(OwnKeys.FieldOfView, DefaultFieldOfView), MinFieldOfView, MaxFieldOfView, DefaultFieldOfView);
+        get => _stored.Float(OwnKeys.FieldOfView, DefaultFieldOfView, MinFieldOfView, MaxFieldOfView);
         set => store.SetFloat(OwnKeys.FieldOfView, Math.Clamp(value, MinFieldOfView, MaxFieldOfView));
     }
 
     /// <summary>Moving the mouse up looks down.</summary>
     public bool InvertMouseY
     {
-        get => store.GetInt(OwnKeys.InvertMouseY, 0) == 1;
+        get => _stored.Flag(OwnKeys.InvertMouseY);
         set => store.SetInt(OwnKeys.InvertMouseY, value ? 1 : 0);
     }
 
     /// <summary>What every sound is scaled by, 0 (silent) to 1.</summary>
     public float MasterVolume
     {
-        get => Clamped(OwnKeys.MasterVolume, store.GetFloat(OwnKeys.MasterVolume, 1f), 0f, 1f, 1f);
+        get => _stored.Float(OwnKeys.MasterVolume, 1f, 0f, 1f);
         set => store.SetFloat(OwnKeys.MasterVolume, Math.Clamp(value, 0f, 1f));
     }
 
     /// <summary>The shop number (1 to 6) of the gun in the player's hands when a mission starts.</summary>
     public int StartWeapon
     {
-        get
-        {
-            var stored = store.GetInt(OwnKeys.StartWeapon, 1);
-            var used = Math.Clamp(stored, 1, GunCount);
-            if (used != stored)
-                WarnOnce(OwnKeys.StartWeapon, stored.ToString(CultureInfo.InvariantCulture), used.ToString(CultureInfo.InvariantCulture));
-            return used;
-        }
-
+        get => _stored.Int(OwnKeys.StartWeapon, 1, 1, GunCount);
         set => store.SetInt(OwnKeys.StartWeapon, Math.Clamp(value, 1, GunCount));
     }
 
-    private float Clamped(string key, float stored, float min, float max, float fallback)
-    {
-        // Not a number has no nearest valid value: the default stands in for it.
-        var used = float.IsNaN(stored) ? fallback : Math.Clamp(stored, min, max);
-        if (used != stored)
-            WarnOnce(key, stored.ToString(CultureInfo.InvariantCulture), used.ToString(CultureInfo.InvariantCulture));
-        return used;
-    }
+    /// <summary>The engine quality level chosen ("SelectedQuality", absent 0); the engine itself says when there is no such level.</summary>
+    public int QualityIndex => _stored.Int(PreferenceKeys.SelectedQuality, 0, int.MinValue, int.MaxValue);
 
-    // Read every frame: the same bad value is said once, a new bad value again.
-    private void WarnOnce(string key, string stored, string used)
-    {
-        if (_warned.TryGetValue(key, out var said) && said == stored)
-            return;
-        _warned[key] = stored;
-        log.Warning($"The stored {key} {stored} is out of range; using {used}.");
-    }
+    /// <summary>Whether the sound is muted ("MuteState" 1).</summary>
+    public bool Muted => _stored.Flag(PreferenceKeys.MuteState);
 }

@@ -4,6 +4,10 @@ namespace Cluckdown.Game.State;
 /// The player's persistent state, one record for the whole process. Every field name is also its key in the
 /// preference store, so the names (misspellings included) must never change.
 /// </summary>
+/// <remarks>
+/// State/: this record and its field list (RecordField*), the save store (SavedVariables, the slots of MultiIndexSaving), the keys and settings beside it
+/// (PreferenceKeys, OwnKeys, PlayerSettings), the save labs' overlays (PlayerScript, PlayerStatsRows, ExperienceAward).
+/// </remarks>
 #pragma warning disable CA2211 // The record is shared by every component on purpose; its fields are the saved format.
 #pragma warning disable IDE1006 // Field names are stored keys and keep their saved spelling.
 public static class Variables

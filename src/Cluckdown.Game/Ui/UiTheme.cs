@@ -4,6 +4,10 @@ using Cluckdown.Engine.UI;
 namespace Cluckdown.Game.Ui;
 
 /// <summary>The one look every screen shares: a dusk-blue farmhouse palette with corn-yellow accents, rounded panels, four text sizes.</summary>
+/// <remarks>
+/// Ui/: this theme and the game's widgets over the engine's UI (UiNode, UiPanel, UiLabel, UiButton, UiToggle, UiSlider, UiDropdown, UiScrollList, UiCard), and the
+/// icons (IconSet, IconArt, MenuArt, painted by IconPainter from Shapes).
+/// </remarks>
 public static class UiTheme
 {
     public const float TitleSize = 52f;

@@ -24,7 +24,7 @@ public sealed class HealthButton_Script : Component
     public void addhealth()
     {
         _player?.HealPlayer(HealAmount, false);
-        Variables.totalHealthPacks--;
+        RecordSums.Add(ref Variables.totalHealthPacks, -1, nameof(Variables.totalHealthPacks), Log);
         SavedVariables.SaveVariables();
     }
 

@@ -11,6 +11,10 @@ namespace Cluckdown.Game.Weapons;
 /// between them by the weapon keys, the next and previous actions and the wheel. A switch lowers the weapon in hand, swaps it
 /// for the new one and raises that; while it does, <see cref="IsSwitching"/> is set and nothing fires.
 /// </summary>
+/// <remarks>
+/// Weapons/: this manager, each weapon's state and shot (WeaponBehavior, WeaponFire, GunFire, BowFire, KnifeSwing, GrenadeThrow), roster, rig, view, hits (Hits,
+/// HitMarker), pickups, the HUD's grenade and pack buttons; Models/ meshes, Projectiles/ the arrow, Explosives/ blasts and mines, Effects/ particles.
+/// </remarks>
 #pragma warning disable CA1707, IDE1006 // Named as the kit's scripts and the console refer to them.
 public sealed partial class PlayerWeapons : Component
 {

@@ -18,7 +18,7 @@ public static class WeaponFiring
             return;
         if (!weapon.doReload)
         {
-            Variables.totalGernades -= 1;
+            RecordSums.Add(ref Variables.totalGernades, -1, nameof(Variables.totalGernades), weapon.Log);
             weapon.ammo -= 1;
             return;
         }

@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Reflection;
 using Cluckdown.Engine.Core;
+using Cluckdown.Scripting.Members;
 using Cluckdown.Scripting.Paths;
+using Cluckdown.Scripting.Running;
 using Cluckdown.Scripting.Values;
 
 namespace Cluckdown.Scripting.Commands;
@@ -25,9 +27,11 @@ internal static class MethodCall
         var reach = context.Paths.Reach;
         var methods = found.Where(reach.MayCall).ToList();
         if (methods.Count == 0)
-            throw ScriptReach.Refused($"{owner.Display}.{name}");
+            throw found.All(ScriptReach.IsEngineStep) ? ScriptReach.RefusedStep($"{owner.Display}.{name}") : ScriptReach.Refused($"{owner.Display}.{name}");
         var (method, values) = Choose(path, methods, arguments);
         var target = method.IsStatic ? null : context.Paths.Instance(owner);
+        if (reach.KindOf(method.DeclaringType!) == ReachKind.Value && OutputLimits.TooLong(target, values) is { } tooLong)
+            throw new ScriptException($"call {path}: refused: {tooLong}");
         var result = method.Invoke(target, values);
         if (result is not null && result is not IEnumerator && !reach.MayHold(result.GetType()))
             throw ScriptReach.Refused($"what {path} returned");
@@ -81,6 +85,8 @@ internal static class MethodCall
                 continue;
             }
 
+            if (arguments[i].IsNull && !Nullability.MayBeNull(parameters[i]))
+                return ValueConverter.Impossible;
             var cost = ValueConverter.TryConvert(arguments[i], parameters[i].ParameterType, out values[i]);
             if (cost == ValueConverter.Impossible)
                 return ValueConverter.Impossible;

@@ -41,6 +41,8 @@ internal static class ObjectCommands
             throw new ScriptException($"{where}: {ValueText.Of(target.Value)} is no field, property or control");
         if (step.ReadOnlyMember(context.Paths.Reach) is { } readOnly)
             throw new ScriptException($"{where}: '{readOnly}' is read-only");
+        if (value.IsNull && !step.Member.AcceptsNull)
+            throw new ScriptException($"{where}: '{step.Member.Name}' must hold a {step.Member.ValueType.Name}; null is refused");
         step.Set(ValueConverter.Convert(value, step.Member.ValueType, where));
     }
 

@@ -41,7 +41,7 @@ public sealed class ScriptContext
     internal Func<bool>? Wait { get; private set; }
 
     /// <summary>Adds a line to the output: what the in-game console shows, and what a script run prints and reports.</summary>
-    public void Write(string line) => _write(line);
+    public void Write(string line) => _write(Running.OutputLimits.Bounded(line));
 
     /// <summary>Lets <paramref name="frames"/> engine frames run before the next line.</summary>
     public void WaitFrames(int frames)

@@ -16,6 +16,8 @@ internal sealed class FieldMember(FieldInfo info) : Member(info.Name)
 
     public override bool CanWritePublicly => CanWrite && info.IsPublic;
 
+    public override bool AcceptsNull => base.AcceptsNull && Nullability.MayBeNull(info);
+
     public override object? Get(object? holder) => info.GetValue(holder);
 
     public override void Set(object? holder, object? value) => info.SetValue(holder, value);

@@ -22,6 +22,9 @@ internal abstract class Member(string name)
     /// <summary>Written through a public field or setter.</summary>
     public virtual bool CanWritePublicly => CanWrite;
 
+    /// <summary>May be set to null: a reference its declaration says may be missing, or a nullable value.</summary>
+    public virtual bool AcceptsNull => !ValueType.IsValueType || Nullable.GetUnderlyingType(ValueType) is not null;
+
     public abstract object? Get(object? holder);
 
     public abstract void Set(object? holder, object? value);

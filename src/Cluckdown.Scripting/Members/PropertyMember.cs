@@ -19,6 +19,8 @@ internal sealed class PropertyMember(PropertyInfo property) : Member(property.Na
 
     public override bool CanWritePublicly => _setter is { IsPublic: true };
 
+    public override bool AcceptsNull => base.AcceptsNull && Nullability.MayBeNull(property);
+
     public override object? Get(object? holder) =>
         _getter is null ? throw new ScriptException($"'{Name}' can only be written, not read") : _getter.Invoke(holder, null);
 

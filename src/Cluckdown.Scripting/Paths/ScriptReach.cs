@@ -16,9 +16,9 @@ namespace Cluckdown.Scripting.Paths;
 /// step may read, write and invoke follows from the kind of the type that declares the member:
 /// <list type="table">
 /// <item><term>the game's types</term><description>(the host's assemblies) every field, property and operation,
-/// private ones included.</description></item>
-/// <item><term>components, GameObject, Transform</term><description>every field and property, private ones included;
-/// public operations.</description></item>
+/// private ones included, but for the engine's steps they override (Update, OnDisable...): those are the engine's to call.</description></item>
+/// <item><term>components, GameObject, Transform</term><description>every field and property read, private ones included;
+/// written only through public fields and setters, which check what they are given; public operations.</description></item>
 /// <item><term>GameEngine</term><description>only <see cref="EngineMembers"/>; no operation.</description></item>
 /// <item><term>the state below it and the engine's assets</term><description>(<see cref="StateOperations"/>: the clock, scenes,
 /// quality, application, screen, render settings; clips, meshes, templates) public fields and properties, and the operations
@@ -93,12 +93,13 @@ internal sealed class ScriptReach(IEnumerable<Assembly> gameAssemblies)
     };
 
     /// <summary>
-    /// A readable member may also be written: the game's and the engine objects' through any setter, the rest only through a
-    /// public one (the clock's frame count has a private setter for the engine alone).
+    /// A readable member may also be written: the game's through any setter, the engine's only through a public one. The
+    /// clock's frame count has a private setter for the engine alone, and a component's private object reference is one
+    /// the engine relies on being there; its public setters check what they are given.
     /// </summary>
     public bool MayWrite(Member member) =>
         member.CanWrite && MayRead(member) && (member.DeclaringType is not { } declaring
-            || KindOf(declaring) is ReachKind.Game or ReachKind.EngineObject
+            || KindOf(declaring) is ReachKind.Game
             || member.CanWritePublicly);
 
     /// <summary>
@@ -111,7 +112,9 @@ internal sealed class ScriptReach(IEnumerable<Assembly> gameAssemblies)
 
     public bool MayCall(MethodInfo method)
     {
-        if (NeverCalled.Contains(method.Name) || method.DeclaringType is not { } declaring)
+        // A game component's Update or OnDisable overrides the engine's protected step: run out of turn it would bend the
+        // game as the engine's own lifecycle would, so only an override the engine made public may be called.
+        if (NeverCalled.Contains(method.Name) || method.DeclaringType is not { } declaring || IsEngineStep(method))
             return false;
         var allowed = KindOf(declaring) switch
         {
@@ -127,6 +130,14 @@ internal sealed class ScriptReach(IEnumerable<Assembly> gameAssemblies)
     }
 
     public static ScriptException Refused(string what) => new($"refused: {what} is part of the engine's plumbing");
+
+    public static ScriptException RefusedStep(string what) => new($"refused: {what} is a step the engine runs, not one a script may call");
+
+    /// <summary>Whether <paramref name="method"/> is a game component's override of one of the engine's own steps.</summary>
+    public static bool IsEngineStep(MethodInfo method) =>
+        !method.IsPublic && method.GetBaseDefinition().DeclaringType is { } first && first != method.DeclaringType && first.Assembly == EngineAssembly;
+
+
 
     private static ReachKind OfEngine(Type type)
     {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Cluckdown.Engine.Diagnostics;
 
 namespace Cluckdown.Scripting.Running;
 
@@ -18,6 +19,7 @@ public sealed class ReportSections
     /// <param name="read">
     /// Reads the section's value at report time: a record, an anonymous object, a dictionary, a list or a number. When it
     /// throws, or its value cannot be written, the section holds <c>{"error": "..."}</c> and the rest of the report is kept.
+    /// A number JSON cannot hold (not a number, an infinity) is written as null, with a warning in the log.
     /// </param>
     public void Add(string name, Func<object?> read)
     {
@@ -28,14 +30,20 @@ public sealed class ReportSections
             throw new ArgumentException($"A report section named '{name}' is already added.", nameof(name));
     }
 
-    internal Dictionary<string, JsonElement> Read(JsonSerializerOptions options)
+    internal Dictionary<string, JsonElement> Read(JsonSerializerOptions shared, Log log)
     {
+        var numbers = new FiniteNumbers();
+        var options = new JsonSerializerOptions(shared);
+        foreach (var converter in numbers.Converters)
+            options.Converters.Add(converter);
         var values = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
         foreach (var (name, read) in _sections)
         {
             try
             {
                 values[name] = JsonSerializer.SerializeToElement(read(), options);
+                if (numbers.TakeNullCount() is > 0 and var nulls)
+                    log.Warning($"The report's section '{name}' held {(nulls == 1 ? "a number" : $"{nulls} numbers")} that JSON cannot write (not a number, or infinite); written as null.");
             }
             catch (Exception exception)
             {

@@ -32,18 +32,23 @@ public sealed record ScriptReport(
     public Dictionary<string, JsonElement> Sections { get; init; } = [];
 
     /// <summary>The report of the engine's run so far, of the runner's script (null when the run had none) and of the host's sections.</summary>
-    public static ScriptReport Create(GameEngine engine, ScriptRunner? runner, ReportSections? sections = null) => new(
-        engine.Scenes.ActiveSceneName,
-        engine.Time.FrameCount,
-        engine.Time.Time,
-        engine.Time.UnscaledTime,
-        ScriptOutcome.Of(runner),
-        engine.Log.WarningCount,
-        engine.Log.ErrorCount,
-        runner?.Output ?? [])
+    public static ScriptReport Create(GameEngine engine, ScriptRunner? runner, ReportSections? sections = null)
     {
-        Sections = sections?.Read(JsonOptions) ?? [],
-    };
+        // The sections first: what reading them logs is counted with the rest.
+        var read = sections?.Read(JsonOptions, engine.Log) ?? [];
+        return new(
+            engine.Scenes.ActiveSceneName,
+            engine.Time.FrameCount,
+            engine.Time.Time,
+            engine.Time.UnscaledTime,
+            ScriptOutcome.Of(runner),
+            engine.Log.WarningCount,
+            engine.Log.ErrorCount,
+            runner?.Output ?? [])
+        {
+            Sections = read,
+        };
+    }
 
     public string ToJson() => JsonSerializer.Serialize(this, JsonOptions);
 }

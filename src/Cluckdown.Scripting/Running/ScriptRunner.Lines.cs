@@ -58,8 +58,18 @@ public sealed partial class ScriptRunner
 
     private void WriteOutput(string line)
     {
-        _output.Add(line);
         _print?.Invoke(line);
+        if (_outputCut)
+            return;
+        if (_keptCharacters + line.Length > OutputLimits.KeptCharacters)
+        {
+            _outputCut = true;
+            _output.Add($"\u2026 the output stops here: the report keeps the first {OutputLimits.KeptCharacters} characters of it");
+            return;
+        }
+
+        _keptCharacters += line.Length;
+        _output.Add(line);
     }
 
     /// <summary>Runs a line's action, or the condition it waits for; returns why it failed, or null.</summary>

@@ -24,6 +24,8 @@ public sealed partial class ScriptRunner
     private readonly bool _strict;
     private readonly ScriptLog _log;
     private readonly List<string> _output = [];
+    private long _keptCharacters;
+    private bool _outputCut;
     private readonly List<(ScriptLine Line, Action<ScriptContext> Action)> _lines = [];
     private int _next;
     private Func<bool>? _wait;
@@ -77,9 +79,6 @@ public sealed partial class ScriptRunner
     /// <summary>What the script's lines wrote (a dump, ignored clicks, returned values) and its failure, in order.</summary>
     public IReadOnlyList<string> Output => _output;
 
-    public static ScriptRunner FromFile(GameEngine engine, string path, ScriptOptions? options = null) =>
-        new(engine, File.ReadAllText(path), options, path);
-
     /// <summary>Runs lines until one needs frames to pass, the script ends, or it fails. Call before every engine frame.</summary>
     public void BeforeFrame()
     {
@@ -132,7 +131,7 @@ public sealed partial class ScriptRunner
     private void Fail(int line, string message)
     {
         FailureLine = line;
-        FailureMessage = $"line {line}: {message}";
+        FailureMessage = OutputLimits.Bounded($"line {line}: {message}");
         _output.Add(FailureMessage);
     }
 }

@@ -46,7 +46,7 @@ internal static class ValueConverter
             return ToWhole(value, target, out result);
         if (target == typeof(float) || target == typeof(double))
         {
-            if (!value.IsNumber)
+            if (!value.IsNumber || !Fits(value, target))
                 return Impossible;
             result = target == typeof(float) ? (object)(float)value.Number : value.Number;
             if (value.Kind == ScriptValueKind.Integer)
@@ -56,6 +56,8 @@ internal static class ValueConverter
 
         if (target == typeof(object))
         {
+            if (value.IsNumber && !Fits(value, typeof(double)))
+                return Impossible;
             result = Natural(value);
             return AsObject;
         }
@@ -66,9 +68,12 @@ internal static class ValueConverter
     /// <summary>Converts, or throws a <see cref="ScriptException"/> saying what was expected.</summary>
     public static object? Convert(ScriptValue value, Type target, string context)
     {
-        if (TryConvert(value, target, out var result) == Impossible)
-            throw new ScriptException($"{context}: expected {Describe(target)}, found {value}");
-        return result;
+        if (TryConvert(value, target, out var result) != Impossible)
+            return result;
+        var kind = Nullable.GetUnderlyingType(target) ?? target;
+        if (value.IsNumber && (kind == typeof(float) || kind == typeof(double)))
+            throw new ScriptException($"{context}: {value} is too large for a {(kind == typeof(float) ? "float" : "double")}; a value set must be a finite number");
+        throw new ScriptException($"{context}: expected {Describe(target)}, found {value}");
     }
 
     public static string Describe(Type type)
@@ -119,10 +124,16 @@ internal static class ValueConverter
         }
     }
 
+    // A number of some forty digits is past the largest float, and reads as infinity: no size, speed or time the game
+    // keeps means anything there, and the engine's physics refuses it from inside a frame.
+    private static bool Fits(ScriptValue value, Type target) =>
+        target == typeof(float) ? float.IsFinite((float)value.Number) : double.IsFinite(value.Number);
+
     private static object? Natural(ScriptValue value) => value.Kind switch
     {
-        ScriptValueKind.Integer when value.Integer is >= int.MinValue and <= int.MaxValue => (int)value.Integer,
-        ScriptValueKind.Integer => value.Integer,
+        ScriptValueKind.Integer when value.Number is >= int.MinValue and <= int.MaxValue => (int)value.Integer,
+        ScriptValueKind.Integer when value.Number is >= long.MinValue and < long.MaxValue => value.Integer,
+        ScriptValueKind.Integer => value.Number,
         ScriptValueKind.Float => value.Number,
         ScriptValueKind.Boolean => value.Text == "true",
         _ => value.IsNull ? null : value.Text,

@@ -32,6 +32,22 @@ public sealed class AutoplayTests
     }
 
     [Fact]
+    public void AScriptThatLeadsIntoAMission_LeavesTheRestOfTheRunToTheBot()
+    {
+        using var data = new TempFolder();
+        var report = data.File("report.json");
+        var script = data.File("to-the-mission.cluck");
+        File.WriteAllText(script, "wait 1\nlevel \"Mission 1\"\nframes 2\n");
+
+        var (exitCode, output) = ProgramProcess.Run(
+            ["--headless", "--autoplay", "--scene", "MainMenu", "--script", script, "--seed", "1", "--dt", "0.0333333", "--data-dir", data.Path, "--report", report]);
+
+        Assert.True(exitCode == 0, $"the run exited {exitCode}:\n{output}");
+        using var json = JsonDocument.Parse(File.ReadAllText(report));
+        Assert.Equal("won", json.RootElement.GetProperty("mission").GetProperty("outcome").GetString());
+    }
+
+    [Fact]
     public void OutsideAMission_TheBotTouchesNothingAndTheRunGoesOnToItsLimit()
     {
         using var data = new TempFolder();

@@ -54,6 +54,7 @@ public sealed class ProgramTests
     [InlineData("--seed", "x", "--seed takes a whole number, not 'x'.")]
     [InlineData("--width", "wide", "--width takes a whole number of pixels, not 'wide'.")]
     [InlineData("--height", "12.5", "--height takes a whole number of pixels, not '12.5'.")]
+    [InlineData("--fps", "abc", "--fps takes a whole number of frames a second, not 'abc'.")]
     public void ANumberOptionGivenSomethingElse_SaysInWordsWhatItTakes(string option, string value, string expected)
     {
         var (exitCode, output) = ProgramProcess.Run(["--headless", option, value]);

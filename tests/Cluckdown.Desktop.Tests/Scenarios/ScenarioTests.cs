@@ -21,12 +21,32 @@ public sealed class ScenarioTests
         { "plumbing.cluck", 3, "refused: SavedVariables._store is part of the engine's plumbing" },
         {
             "unexpected-error.cluck", 3,
-            "the script ended with an error that no expect-log expects: \"PlayerScript (PlayerScript): there is no operation 'Nothing' without arguments to call.\""
+            "the script ended with an error that no expect-log expects: \"PlayerScript (PlayerScript): there is no operation 'Nothing' of its own, public and without arguments, to call.\""
         },
         { "ad-without-card.cluck", 4, "ad finish: no ad card is showing" },
         { "kill-without-enemies.cluck", 4, "kill: no enemy lives" },
         { "unknown-level.cluck", 3, "level: no level named 'Mission 101'; the levels are Mission 1 \u2026 Mission 100, MainMenu, LevelMenu" },
+        { "huge-number.cluck", 3, $"set SphereCollider.Radius: {Huge} is too large for a float; a value set must be a finite number" },
+        {
+            "collider-too-large.cluck", 3,
+            "set CharacterController.Radius 100000000 threw ArgumentOutOfRangeException: 100000000 m is no size or offset for a collider: "
+            + "they are finite, and at most 10000 m. (Parameter 'value')"
+        },
+        { "infinite-time-scale.cluck", 3, $"set GameEngine.Time.TimeScale: {Huge} is too large for a float; a value set must be a finite number" },
+        { "engine-reference.cluck", 3, "set LevelManager._gameObject: '_gameObject' is read-only" },
+        { "engine-step.cluck", 3, "refused: LevelManager.Update is a step the engine runs, not one a script may call" },
+        {
+            "huge-format.cluck", 3,
+            "call Variables.moveSpeed.ToString: refused: the format \"F999999999\" asks for 999999999 digits, more than the 65536 characters a line may print"
+        },
+        {
+            "huge-padding.cluck", 3,
+            "call Variables.playerName.PadLeft: refused: a count of 170000000 would make a text longer than the 65536 characters a line may print"
+        },
     };
+
+    // Forty digits: past the largest float, so it reads as infinity.
+    private const string Huge = "1000000000000000000000000000000000000000";
 
     [Theory]
     [MemberData(nameof(PassingScripts))]

@@ -21,6 +21,13 @@ internal static class XdoTool
         Thread.Sleep(200);
     }
 
+    /// <summary>The mouse moved by so many pixels, as a hand moves it to look round.</summary>
+    public static void MoveBy(int dx, int dy)
+    {
+        Run("mousemove_relative", "--", dx.ToString(System.Globalization.CultureInfo.InvariantCulture), dy.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Thread.Sleep(30);
+    }
+
     public static void Type(string text)
     {
         Run("type", "--delay", "60", text);

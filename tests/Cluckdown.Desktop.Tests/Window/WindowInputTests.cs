@@ -44,6 +44,34 @@ public sealed class WindowInputTests
         Assert.Equal(7, store.GetInt("Typed"));
     }
 
+    // Each of these lines once closed the window: a forty-digit radius read as infinity broke the physics, and a mission
+    // manager without its object broke the next scene load. Typed at the console they are refused, and the game plays on.
+    [WindowFact(DrivesInput = true)]
+    public void LinesThatOnceEndedTheGame_TypedAtTheConsole_AreRefused_AndTheWindowPlaysOn()
+    {
+        using var data = new TempFolder();
+        var script = data.File("watch.cluck");
+        File.WriteAllText(script, "wait 22\nexpect GameEngine.Scenes.ActiveSceneName MainMenu\n");
+        using var program = ProgramProcess.Start(["--data-dir", data.Path, "--scene", "Mission 1", "--ads", "off", "--script", script]);
+        program.WaitUntilShowing("Mission 1", settleMilliseconds: 2000);
+
+        XdoTool.Key("grave");
+        XdoTool.Type("set SphereCollider.Radius 1000000000000000000000000000000000000000");
+        XdoTool.Key("Return");
+        XdoTool.Type("set LevelManager._gameObject null");
+        XdoTool.Key("Return");
+        Thread.Sleep(500);
+        XdoTool.Type("scene MainMenu");
+        XdoTool.Key("Return");
+        XdoTool.Key("grave");
+
+        Assert.True(program.Process.WaitForExit(TimeSpan.FromSeconds(60)), program.Output);
+        program.Process.WaitForExit();
+        Assert.True(program.Process.ExitCode == 0, program.Output);
+        Assert.DoesNotContain("Unhandled exception", program.Output, StringComparison.Ordinal);
+        Assert.Contains("Scene 'MainMenu' loaded.", program.Output, StringComparison.Ordinal);
+    }
+
     [WindowFact(DrivesInput = true)]
     public void F12_SavesOneScreenshotInTheDataFolder_AndNothingInTheWorkingDirectory()
     {

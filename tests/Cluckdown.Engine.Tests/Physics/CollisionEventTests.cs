@@ -90,6 +90,23 @@ public class CollisionEventTests
         Assert.Equal(["enter Ground"], partLog.Lines);
     }
 
+    [Fact]
+    public void ContactsMadeInOneStep_AreToldByTheirPair_TheOlderColliderFirst()
+    {
+        var scene = new PhysicsScene();
+        // Made before the ground, so each ball is the older side of its pair with it.
+        var balls = Enumerable.Range(0, 12).Select(i => scene.Ball($"Ball{i}", new Vector3(i * 3f - 16f, 0.6f, (i % 3) * 4f))).ToList();
+        var ground = scene.Ground();
+        var told = new List<string>();
+        foreach (var collider in balls.Cast<Collider>().Append(ground))
+            collider.GameObject.AddComponent<SharedContactLog>().Told = told;
+
+        scene.RunSteps(10);
+
+        var expected = balls.SelectMany(b => new[] { $"{b.GameObject.Name} meets Ground", $"Ground meets {b.GameObject.Name}" });
+        Assert.Equal(expected, told);
+    }
+
     [Theory]
     [InlineData(Motion.Kinematic, Motion.Static)]
     [InlineData(Motion.Kinematic, Motion.Kinematic)]
@@ -138,6 +155,13 @@ public class CollisionEventTests
         scene.Run(1f);
 
         Assert.Empty(log.Lines);
+    }
+
+    private sealed class SharedContactLog : Component, ICollisionListener
+    {
+        public List<string> Told { get; set; } = [];
+
+        public void OnCollisionEnter(Collision collision) => Told.Add($"{GameObject.Name} meets {collision.GameObject.Name}");
     }
 
     private sealed class Thrower : Component, ICollisionListener

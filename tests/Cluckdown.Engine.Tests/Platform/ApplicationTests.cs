@@ -8,10 +8,11 @@ public class ApplicationTests
     [InlineData("https://example.com/cluckdown", "https://example.com/cluckdown")]
     [InlineData("http://example.com/?q=hen&n=2", "http://example.com/?q=hen&n=2")]
     [InlineData("HTTPS://Example.COM/Farm", "https://example.com/Farm")]
-    public void OpenUrl_PassesHttpAndHttpsLinksToTheLauncher(string url, string launched)
+    public void OpenUrl_PassesTheHttpAndHttpsLinksTheGameAllowedToTheLauncher(string url, string launched)
     {
         var opened = new List<Uri>();
         var test = new TestEngine(openLink: opened.Add);
+        test.Engine.Application.AllowLink(launched);
 
         Assert.True(test.Engine.Application.OpenUrl(url));
 
@@ -36,6 +37,7 @@ public class ApplicationTests
     {
         var opened = new List<Uri>();
         var test = new TestEngine(openLink: opened.Add);
+        test.Engine.Application.AllowLink("https://example.com/cluckdown");
 
         Assert.False(test.Engine.Application.OpenUrl(url));
 
@@ -44,10 +46,34 @@ public class ApplicationTests
         test.AssertNoErrors();
     }
 
+    [Theory]
+    [InlineData("https://example.com/other")]
+    [InlineData("https://example.org/cluckdown")]
+    [InlineData("http://example.com/cluckdown")]
+    [InlineData("https://example.com/cluckdown?next=https://elsewhere.invalid")]
+    public void OpenUrl_OfAWebLinkTheGameDidNotAllow_IsRefusedWithAWarning(string url)
+    {
+        var opened = new List<Uri>();
+        var test = new TestEngine(openLink: opened.Add);
+        test.Engine.Application.AllowLink("https://example.com/cluckdown");
+
+        Assert.False(test.Engine.Application.OpenUrl(url));
+
+        Assert.Empty(opened);
+        Assert.Contains("only the links it was made with", Assert.Single(test.Warnings), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("not a link")]
+    public void AllowLink_TakesOnlyHttpAndHttpsLinks(string url) =>
+        Assert.Throws<ArgumentException>(() => new TestEngine().Engine.Application.AllowLink(url));
+
     [Fact]
     public void OpenUrl_WhenTheLauncherFails_WarnsInsteadOfThrowing()
     {
         var test = new TestEngine(openLink: _ => throw new InvalidOperationException("no browser"));
+        test.Engine.Application.AllowLink("https://example.com");
 
         Assert.False(test.Engine.Application.OpenUrl("https://example.com"));
 

@@ -150,6 +150,25 @@ public abstract class PreferenceStoreContractTests : IDisposable
     }
 
     [Fact]
+    public void Snapshot_HoldsEveryValueSortedByKey_AndAStoreMadeFromItReadsTheSame()
+    {
+        Store.SetString("b", "Mission 3");
+        Store.SetInt("a", 7);
+        Store.SetFloat("B", -0f);
+        Store.SetInt("a", 8);
+        Reopen();
+
+        var snapshot = Store.Snapshot();
+        var copy = new InMemoryPreferenceStore(snapshot);
+
+        Assert.Equal(["B", "a", "b"], snapshot.Select(v => v.Key));
+        Assert.Equal(8, copy.GetInt("a"));
+        Assert.Equal("Mission 3", copy.GetString("b"));
+        Assert.True(float.IsNegative(copy.GetFloat("B", 1f)));
+        Assert.Equal(snapshot, copy.Snapshot());
+    }
+
+    [Fact]
     public void SetString_OfNull_ThrowsAndStoresNothing()
     {
         Assert.Throws<ArgumentNullException>(() => Store.SetString("name", null!));

@@ -35,16 +35,16 @@ public class GameTimeTests
     [InlineData(float.NaN)]
     [InlineData(float.NegativeInfinity)]
     [InlineData(float.PositiveInfinity)]
-    public void TimeScale_ThatIsNegativeOrNotAFiniteNumber_IsTreatedAsZero(float scale)
+    public void TimeScale_ThatIsNegativeOrNotAFiniteNumber_IsRefused_AndTheClockRunsOnAsItDid(float scale)
     {
         var test = new TestEngine();
+        test.Engine.Time.TimeScale = 0.5f;
 
-        test.Engine.Time.TimeScale = scale;
+        Assert.Throws<ArgumentOutOfRangeException>(() => test.Engine.Time.TimeScale = scale);
         test.Step();
 
-        Assert.Equal(0f, test.Engine.Time.TimeScale);
-        Assert.Equal(0f, test.Engine.Time.DeltaTime);
-        Assert.Equal(0.0, test.Engine.Time.Time);
+        Assert.Equal(0.5f, test.Engine.Time.TimeScale);
+        Assert.Equal(0.5f / 60f, test.Engine.Time.DeltaTime, 1e-6f);
     }
 
     [Theory]

@@ -7,7 +7,6 @@ public class InvokeTests
 {
     [Theory]
     [InlineData("Ping", 1f, 30)]
-    [InlineData("Pong", 1f, 30)]
     [InlineData("Ping", 0.5f, 60)]
     public void Invoke_CallsTheNamedOperationAfterTheDelayOfGameTime(string method, float timeScale, int expectedFrames)
     {
@@ -44,11 +43,21 @@ public class InvokeTests
         test.AssertNoErrors();
     }
 
+    // A name may come from a script: it reaches the component's own public operations, never a private one, a lifecycle
+    // step (the engine's to call) or the engine's plumbing behind them.
     [Theory]
     [InlineData("NoSuchOperation")]
     [InlineData("Record")]
     [InlineData("Answer")]
-    public void Invoke_OfAnUnknownParameterTakingOrValueReturningName_LogsAnErrorAndDoesNothing(string method)
+    [InlineData("Pong")]
+    [InlineData("OnDisable")]
+    [InlineData("OnDestroy")]
+    [InlineData("Awake")]
+    [InlineData("RunAwake")]
+    [InlineData("RunOnDisable")]
+    [InlineData("Finalize")]
+    [InlineData("CancelInvoke")]
+    public void Invoke_OfANameThatIsNoPublicOperationOfItsOwnWithoutArguments_LogsAnErrorAndDoesNothing(string method)
     {
         ExpectedErrors.Expect($"no operation '{method}'");
         var test = new TestEngine();
@@ -128,7 +137,7 @@ public class InvokeTests
     }
 
     [Fact]
-    public void Invoke_FindsAPrivateOperationDeclaredInABaseClass()
+    public void Invoke_FindsAPublicOperationDeclaredInABaseClassOfItsOwn()
     {
         var test = new TestEngine();
         var gameObject = test.Engine.CreateObject("D");
@@ -136,10 +145,10 @@ public class InvokeTests
         derived.Label = "D";
         derived.Events = test.Events;
 
-        derived.Invoke("Pong", 0f);
+        derived.Invoke(nameof(Probe.Ping), 0f);
         test.Step();
 
-        Assert.Contains("D.Pong", test.Events);
+        Assert.Contains("D.Ping", test.Events);
         test.AssertNoErrors();
     }
 }

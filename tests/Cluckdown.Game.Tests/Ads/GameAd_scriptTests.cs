@@ -17,6 +17,7 @@ public sealed class GameAd_scriptTests
     public GameAd_scriptTests()
     {
         _engine = TestEngines.Create(new EngineOptions { OpenLink = uri => _opened.Add((uri.AbsoluteUri, HouseAd.adpanal?.ActiveSelf)) });
+        _engine.Application.AllowLink("https://example.com/cluckdown");
         _engine.Log.AddSink(_log);
         _engine.Scenes.Register("MainMenu", BuildMenu);
         _engine.Scenes.LoadScene("MainMenu");
@@ -74,12 +75,15 @@ public sealed class GameAd_scriptTests
         Assert.Empty(_log.At(LogLevel.Warning));
     }
 
+    // The address is a field a script can change; the game opens only the one it was made with.
     [Theory]
-    [InlineData("file:///etc/passwd")]
-    [InlineData("javascript:alert(1)")]
-    [InlineData("cluckdown.example.com")]
-    [InlineData("")]
-    public void ALinkThatIsNotHttpOrHttps_IsRefusedWithAWarning_AndThePanelStillHides(string link)
+    [InlineData("file:///etc/passwd", "only http and https")]
+    [InlineData("javascript:alert(1)", "only http and https")]
+    [InlineData("cluckdown.example.com", "only http and https")]
+    [InlineData("", "only http and https")]
+    [InlineData("https://attacker.invalid/x", "only the links it was made with")]
+    [InlineData("https://example.com/cluckdown/../elsewhere", "only the links it was made with")]
+    public void ALinkOtherThanTheGamesOwn_IsRefusedWithAWarning_AndThePanelStillHides(string link, string reason)
     {
         Seconds(0.6f);
         HouseAd.GameUrl = link;
@@ -87,7 +91,7 @@ public sealed class GameAd_scriptTests
         HouseAd.GameButtonPress();
 
         Assert.Empty(_opened);
-        Assert.Contains("only http and https", Assert.Single(_log.At(LogLevel.Warning)).Message, StringComparison.Ordinal);
+        Assert.Contains(reason, Assert.Single(_log.At(LogLevel.Warning)).Message, StringComparison.Ordinal);
         Assert.False(Panel.ActiveSelf);
     }
 

@@ -49,8 +49,8 @@ public sealed class RewardedVideoAds2XTests
     [Theory]
     [InlineData(0, 0)]
     [InlineData(120, 240)]
-    [InlineData(1_500_000_000, -1_294_967_296)]
-    public void AFinishedVideo_DoublesTheMissionsFigureAsA32BitInt_AndHidesTheButton(int gained, int doubled)
+    [InlineData(1_000_000_000, 2_000_000_000)]
+    public void AFinishedVideo_DoublesTheMissionsFigure_AndHidesTheButton(int gained, int doubled)
     {
         Variables.playerMoneyGained = gained;
         Variables.playerMoney = 5000;

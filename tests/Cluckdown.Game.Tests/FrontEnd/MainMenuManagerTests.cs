@@ -42,7 +42,8 @@ public sealed class MainMenuManagerTests
         Assert.DoesNotContain("First Time Opening", _game.Lines(LogLevel.Information));
         Assert.False(manager.firstTimetext!.ActiveSelf);
         Assert.Equal("1234", manager.MoneyText!.Value);
-        Assert.Equal(0, Variables.totalHealthPacks);
+        // Not in the save, so it keeps its value rather than read as 0 and be saved back over the player's packs.
+        Assert.Equal(3, Variables.totalHealthPacks);
         Assert.Equal(0f, Variables.SensitivityValue);
         Assert.Equal(4, _game.Engine.Quality.CurrentIndex);
         Assert.False(_game.Store.HasKey("FrameRates"));

@@ -93,6 +93,25 @@ public sealed class LevelProgressStorageTests : IDisposable
         Assert.Contains("'mission 5'", Assert.Single(_test.Log.At(LogLevel.Warning)).Message, StringComparison.Ordinal);
     }
 
+    // Progress is kept as 1 or 0; anything else a hand-edited save holds reads as not done, and is said once.
+    [Theory]
+    [InlineData("star_1", 7, "The stored Levels.Mission 3.star_1 7 is neither 1 nor 0; using 0.")]
+    [InlineData("completed", -1, "The stored Levels.Mission 3.completed -1 is neither 1 nor 0; using 0.")]
+    [InlineData("completed", "yes", "The stored Levels.Mission 3.completed \"yes\" is neither 1 nor 0; using 0.")]
+    public void AStoredPropertyThatIsNeitherOneNorZero_ReadsFalse_AndIsSaidOnce(string property, object stored, string said)
+    {
+        var key = $"Levels.Mission 3.{property}";
+        if (stored is string text)
+            _test.Engine.Prefs.SetString(key, text);
+        else
+            _test.Engine.Prefs.SetInt(key, (int)stored);
+
+        for (var frame = 0; frame < 3; frame++)
+            Assert.False(Levels.GetLevelProperty("Mission 3", property));
+
+        Assert.Equal([said], _test.Log.At(LogLevel.Warning).Select(e => e.Message));
+    }
+
     [Theory]
     [InlineData(new int[0], "Mission 1", true)]
     [InlineData(new int[0], "Mission 2", false)]

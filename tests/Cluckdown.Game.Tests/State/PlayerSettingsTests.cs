@@ -60,6 +60,45 @@ public sealed class PlayerSettingsTests
         Assert.Equal(used, _settings.StartWeapon);
     }
 
+    public static TheoryData<string, object, string, string> OddValues => new()
+    {
+        // key, what is stored, what is read, what the log says
+        { OwnKeys.FieldOfView, "wide", "75", "The stored Settings.FieldOfView \"wide\" is not a number; using 75." },
+        { OwnKeys.FieldOfView, 200, "110", "The stored Settings.FieldOfView 200 is out of range; using 110." },
+        { OwnKeys.FieldOfView, "90", "90", "The stored Settings.FieldOfView \"90\" is kept as another kind; reading it as 90." },
+        { OwnKeys.MasterVolume, "loud", "1", "The stored Settings.MasterVolume \"loud\" is not a number; using 1." },
+        { OwnKeys.InvertMouseY, 7, "False", "The stored Settings.InvertMouseY 7 is neither 1 nor 0; using 0." },
+        { OwnKeys.InvertMouseY, "yes", "False", "The stored Settings.InvertMouseY \"yes\" is neither 1 nor 0; using 0." },
+        { OwnKeys.InvertMouseY, 1f, "True", "The stored Settings.InvertMouseY 1 is kept as another kind; reading it as 1." },
+        { OwnKeys.StartWeapon, "rifle", "1", "The stored Loadout.StartWeapon \"rifle\" is not a whole number; using 1." },
+        { OwnKeys.StartWeapon, 2.5f, "1", "The stored Loadout.StartWeapon 2.5 is not a whole number; using 1." },
+        { "SelectedQuality", "ultra", "0", "The stored SelectedQuality \"ultra\" is not a whole number; using 0." },
+        { "MuteState", -3, "False", "The stored MuteState -3 is neither 1 nor 0; using 0." },
+    };
+
+    [Theory]
+    [MemberData(nameof(OddValues))]
+    public void AStoredValueOfTheWrongKindOrOutOfRange_IsReadAsTheNearestSoundOne_AndSaidOnce(string key, object stored, string read, string said)
+    {
+        switch (stored)
+        {
+            case string text:
+                _store.SetString(key, text);
+                break;
+            case int whole:
+                _store.SetInt(key, whole);
+                break;
+            default:
+                _store.SetFloat(key, (float)stored);
+                break;
+        }
+
+        var values = Enumerable.Range(0, 3).Select(_ => Read(key)).Distinct().ToList();
+
+        Assert.Equal([read], values);
+        Assert.Equal([said], _log.At(LogLevel.Warning).Select(e => e.Message));
+    }
+
     [Fact]
     public void ABadValue_IsSaidOnce_HoweverOftenItIsRead_AndANewBadValueAgain()
     {
@@ -86,6 +125,16 @@ public sealed class PlayerSettingsTests
         _store.SetInt(OwnKeys.InvertMouseY, 2);
         Assert.False(_settings.InvertMouseY);
     }
+
+    private string Read(string key) => key switch
+    {
+        OwnKeys.FieldOfView => _settings.FieldOfView.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        OwnKeys.MasterVolume => _settings.MasterVolume.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        OwnKeys.InvertMouseY => _settings.InvertMouseY.ToString(),
+        OwnKeys.StartWeapon => _settings.StartWeapon.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        "SelectedQuality" => _settings.QualityIndex.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        _ => _settings.Muted.ToString(),
+    };
 
     [Fact]
     public void TheOwnKeys_CannotCollideWithTheGamesFlatKeys()

@@ -53,48 +53,97 @@ public sealed class SavedVariablesTests
         Assert.Equal(string.Empty, _game.Store.GetString("playerName", "absent"));
     }
 
+    // A save missing keys (a field added since, a key lost) loads the rest; the missing keep their values rather than
+    // read as 0, which the next frame's save would write over the player's own.
     [Fact]
-    public void Load_WithAFieldAddedSinceTheSave_ReadsItsZeroValue()
+    public void Load_WithKeysMissing_LoadsTheRest_TheMissingKeepTheirValues_AndOneWarningNamesThem()
     {
         _game.Store.SetInt("savedVariable", 1);
         _game.Store.SetInt("playerMoney", 777);
         Variables.attackSpeed = 9f;
-        Variables.playerName = "kept?";
+        Variables.playerName = "kept";
 
         SavedVariables.Load();
+        SavedVariables.Load();
 
-        Assert.Equal(777, Variables.playerMoney);
-        Assert.Equal(0f, Variables.attackSpeed);
-        Assert.Equal(string.Empty, Variables.playerName);
-        Assert.Equal(0, Variables.playerLevel);
+        Assert.Equal((777, 9f, "kept", 1), (Variables.playerMoney, Variables.attackSpeed, Variables.playerName, Variables.playerLevel));
+        var warning = Assert.Single(_game.Lines(LogLevel.Warning));
+        Assert.StartsWith("The saved player record was loaded, but for volumeMusic (missing), volumeSFX (missing), ", warning, StringComparison.Ordinal);
+        Assert.Contains("attackSpeed (missing), SensitivityValue (missing)", warning, StringComparison.Ordinal);
+        Assert.DoesNotContain("playerMoney (", warning, StringComparison.Ordinal);
+        Assert.EndsWith("which keep their values.", warning, StringComparison.Ordinal);
     }
 
     [Theory]
+    [InlineData(null)]
     [InlineData(0)]
     [InlineData(2)]
     [InlineData(-1)]
-    public void Load_WithAMarkerOtherThanOne_CountsAsNoSave(int marker)
+    public void Load_OfAStoreWithNoRecordKey_IsNoSave_WhateverItsMarker(int? marker)
     {
-        _game.Store.SetInt("savedVariable", marker);
-        _game.Store.SetInt("playerMoney", 5);
+        if (marker is { } value)
+            _game.Store.SetInt("savedVariable", value);
+        _game.Store.SetInt("IsGunSold2", 1);
 
         SavedVariables.Load();
 
         Assert.Equal([SavedVariables.NoSavedDataWarning], _game.Lines(LogLevel.Warning));
-        Assert.Equal(0, Variables.playerMoney);
+        AssertRecordIsInitial();
+    }
+
+    [Theory]
+    [InlineData(null, "savedVariable missing")]
+    [InlineData(0, "savedVariable is 0, not 1")]
+    [InlineData(2, "savedVariable is 2, not 1")]
+    public void Load_OfASaveWithoutItsMark_LoadsWhatIsThere_SayingSoOnce(int? marker, string said)
+    {
+        SetEveryField();
+        foreach (var field in RecordFieldList.Of(typeof(Variables)))
+        {
+            switch (field.GetValue())
+            {
+                case int whole:
+                    _game.Store.SetInt(field.Name, whole);
+                    break;
+                case float number:
+                    _game.Store.SetFloat(field.Name, number);
+                    break;
+                case string text:
+                    _game.Store.SetString(field.Name, text);
+                    break;
+            }
+        }
+
+        if (marker is { } value)
+            _game.Store.SetInt("savedVariable", value);
+        InitialRecord.Restore();
+
+        SavedVariables.Load();
+        SavedVariables.Load();
+
+        AssertEveryFieldIsSet();
+        Assert.Equal($"The saved player record was loaded without its mark of a finished save ({said}).", Assert.Single(_game.Lines(LogLevel.Warning)));
     }
 
     [Fact]
-    public void Load_WhenAKeyHoldsAnotherKind_ReadsTheDefault()
+    public void Load_OfKeysStoredAsAnotherKind_ReadsWhatTheyPlainlySay_AndTheRestKeepTheirValues()
     {
         _game.Store.SetInt("savedVariable", 1);
-        _game.Store.SetString("playerMoney", "10000");
+        _game.Store.SetString("playerMoney", "10453");
         _game.Store.SetInt("moveSpeed", 4);
+        _game.Store.SetFloat("totalGernades", 7f);
+        _game.Store.SetInt("playerName", 12);
+        _game.Store.SetString("attackSpeed", "fast");
+        _game.Store.SetFloat("playerLevel", 2.5f);
 
         SavedVariables.Load();
 
-        Assert.Equal(0, Variables.playerMoney);
-        Assert.Equal(0f, Variables.moveSpeed);
+        Assert.Equal((10453, 4f, 7, "12"), (Variables.playerMoney, Variables.moveSpeed, Variables.totalGernades, Variables.playerName));
+        Assert.Equal((3f, 1), (Variables.attackSpeed, Variables.playerLevel));
+        var warning = Assert.Single(_game.Lines(LogLevel.Warning));
+        Assert.Contains("playerLevel (2.5 is not a whole number)", warning, StringComparison.Ordinal);
+        Assert.Contains("attackSpeed (\"fast\" is not a number)", warning, StringComparison.Ordinal);
+        Assert.EndsWith("; read from another kind: playerMoney (\"10453\"), totalGernades (7), playerName (12).", warning, StringComparison.Ordinal);
         _game.AssertNoErrors();
     }
 

@@ -16,7 +16,9 @@ public sealed class WeaponFiringTests
     [InlineData(0, 4, -1, 3)]
     public void AShotOfAWeaponThatDoesNotReload_TakesAGrenadeThenARound_AndMayGoBelowZero(int ammo, int grenades, int ammoAfter, int grenadesAfter)
     {
-        var grenade = new WeaponBehavior { doReload = false, ammo = ammo, bulletsLeft = 0 };
+        // On an object, as every weapon of the game is: the count's sum is said in its engine's log should it meet a bound.
+        var grenade = new GameTestEngine().Engine.CreateObject("Grenade").AddComponent<WeaponBehavior>();
+        (grenade.doReload, grenade.ammo, grenade.bulletsLeft) = (false, ammo, 0);
         Variables.totalGernades = grenades;
 
         WeaponFiring.TakeRound(grenade);

@@ -38,7 +38,7 @@ public class FarmSceneryTests
     {
         var engine = BuildFarm(seed);
         var terrain = Ground(engine);
-        var chickens = engine.FindObjectsOfType<ChickenIdle>().Select(c => c.Transform).ToList();
+        var chickens = engine.FindObjectsOfType<AI>().Select(c => c.Transform).ToList();
 
         Assert.InRange(chickens.Count, 8, 15);
         foreach (var chicken in chickens)

@@ -72,11 +72,45 @@ public class MethodCallTests : ScriptTest
     [InlineData("call Saver.Vanish", "call Saver.Vanish: no operation 'Vanish' on Saver")]
     [InlineData("call Saver.Explode", "call Saver.Explode threw InvalidOperationException: boom")]
     [InlineData("call Wallet.Partner.Fill 1 1.0", "call Wallet.Partner.Fill: expected an object at Wallet.Partner, found null")]
+    [InlineData("call Saver.SetMode null", "call Saver.SetMode: no overload takes null; there are SetMode(Mode)")]
+    [InlineData("call Saver.Complain null", "call Saver.Complain: no overload takes null; there are Complain(String)")]
+    [InlineData("call GuiProbe.OnGUI", "refused: GuiProbe.OnGUI is a step the engine runs, not one a script may call")]
+    [InlineData("call Saver.RunUpdate", "refused: Saver.RunUpdate is part of the engine's plumbing")]
     public void Call_FailuresSayWhatWasExpected(string line, string message)
     {
         var runner = Harness.Run("scene Test\n" + line);
 
         Assert.Equal($"line 2: {message}", runner.FailureMessage);
+    }
+
+    // What one short line asks a text or a number to become is refused before it is made when it could fill the memory.
+    [Theory]
+    [InlineData("call Wallet.Owner.PadLeft 170000000", "a count of 170000000 would make a text longer than the 65536 characters a line may print")]
+    [InlineData("call Wallet._rate.ToString F999999999", "the format \"F999999999\" asks for 999999999 digits, more than the 65536 characters a line may print")]
+    [InlineData("call Wallet._coins.ToString D70000", "the format \"D70000\" asks for 70000 digits, more than the 65536 characters a line may print")]
+    public void Call_ThatWouldMakeAHugeText_IsRefusedBeforeItRuns(string line, string why)
+    {
+        var runner = Harness.Run("scene Test\n" + line);
+
+        Assert.Equal($"line 2: {line.Split(' ')[0]} {line.Split(' ')[1]}: refused: {why}", runner.FailureMessage);
+    }
+
+    [Fact]
+    public void ALongValue_IsCutAtTheLineLimitWithANote_AndTheOutputKeptForTheReportStopsAtItsBound()
+    {
+        var owner = new string('h', 2000);
+        var line = "call Wallet.Owner.PadLeft 65536\n";
+        var printed = new List<string>();
+        var harness = new ScriptHarness { Options = new() { Assemblies = Harness.Options.Assemblies, Output = printed.Add } };
+
+        var runner = harness.Run($"scene Test\nset Wallet.Owner \"{owner}\"\n" + string.Concat(Enumerable.Repeat(line, 80)));
+
+        ScriptHarness.AssertPassed(runner);
+        var whole = $"Wallet.Owner.PadLeft returned \"{owner.PadLeft(65536)}\"";
+        Assert.Equal(whole[..65536] + $"\u2026 ({whole.Length - 65536} more characters cut)", runner.Output[0]);
+        Assert.Equal(80, printed.Count);
+        Assert.InRange(runner.Output.Sum(l => (long)l.Length), 4_000_000, 4 * 1024 * 1024 + 100);
+        Assert.StartsWith("\u2026 the output stops here", runner.Output[^1], StringComparison.Ordinal);
     }
 
     [Fact]

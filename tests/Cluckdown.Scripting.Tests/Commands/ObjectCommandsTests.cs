@@ -147,6 +147,10 @@ public class ObjectCommandsTests : ScriptTest
     [InlineData("set Wallet.Transform 1", "set Wallet.Transform: 'Transform' is read-only")]
     [InlineData("set Wallet.Partner 1", "set Wallet.Partner: expected a Wallet, which a script cannot write, found 1")]
     [InlineData("set Bank 1", "set Bank: object 'Bank' is no field, property or control")]
+    [InlineData("set Wallet._rate 1000000000000000000000000000000000000000", "set Wallet._rate: 1000000000000000000000000000000000000000 is too large for a float; a value set must be a finite number")]
+    [InlineData("set Wallet.Owner null", "set Wallet.Owner: 'Owner' must hold a String; null is refused")]
+    [InlineData("set Wallet._gameObject null", "set Wallet._gameObject: '_gameObject' is read-only")]
+    [InlineData("set Wallet._enabled false", "set Wallet._enabled: '_enabled' is read-only")]
     public void Set_FailsOnAValueTheMemberCannotTake(string line, string message)
     {
         var runner = Harness.Run("scene Test\n" + line);

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Scripting.Running;
 using Cluckdown.Scripting.Tests.Fixtures;
 using Cluckdown.Scripting.Tests.Support;
@@ -101,6 +102,33 @@ public class ScriptReportTests : ScriptTest
         Assert.StartsWith("JsonException: ", root.GetProperty("loop").GetProperty("error").GetString(), StringComparison.Ordinal);
         Assert.Equal(5, root.GetProperty("after").GetInt32());
         Assert.Equal("Test", root.GetProperty("scene").GetString());
+    }
+
+    [Fact]
+    public void ANumberJsonCannotHold_IsWrittenAsNullWithOneWarning_AndTheRestOfItsSectionIsKept()
+    {
+        Harness.Run("scene Test");
+        var warningsBefore = Harness.Engine.Log.WarningCount;
+        var log = new CaptureLogSink();
+        Harness.Engine.Log.AddSink(log);
+        var sections = new ReportSections();
+        sections.Add("mission", () => new { Name = "Mission 3", TimeLeft = float.NaN, Speed = double.PositiveInfinity, Kills = 4, Drift = (float?)float.NegativeInfinity });
+        sections.Add("after", () => 0.25f);
+
+        var report = ScriptReport.Create(Harness.Engine, null, sections);
+        using var json = JsonDocument.Parse(report.ToJson());
+
+        var mission = json.RootElement.GetProperty("mission");
+        Assert.Equal("Mission 3", mission.GetProperty("name").GetString());
+        Assert.Equal(JsonValueKind.Null, mission.GetProperty("timeLeft").ValueKind);
+        Assert.Equal(JsonValueKind.Null, mission.GetProperty("speed").ValueKind);
+        Assert.Equal(JsonValueKind.Null, mission.GetProperty("drift").ValueKind);
+        Assert.Equal(4, mission.GetProperty("kills").GetInt32());
+        Assert.Equal(0.25, json.RootElement.GetProperty("after").GetDouble());
+        Assert.Equal(warningsBefore + 1, report.Warnings);
+        Assert.Equal(
+            "The report's section 'mission' held 3 numbers that JSON cannot write (not a number, or infinite); written as null.",
+            Assert.Single(log.At(LogLevel.Warning)).Message);
     }
 
     [Theory]

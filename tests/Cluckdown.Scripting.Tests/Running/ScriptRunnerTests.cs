@@ -238,23 +238,4 @@ public class ScriptRunnerTests : ScriptTest
 
         Assert.True(runner.Finished);
     }
-
-    [Fact]
-    public void FromFile_ReadsTheScriptAndKeepsItsPath()
-    {
-        var file = Path.GetTempFileName();
-        try
-        {
-            File.WriteAllText(file, "frames 1\nexpect GameEngine.Time.FrameCount 2");
-
-            var runner = Harness.Drive(ScriptRunner.FromFile(Harness.Engine, file));
-
-            Assert.Equal(file, runner.ScriptPath);
-            Assert.Equal("line 2: expect GameEngine.Time.FrameCount: expected 2, found 1", runner.FailureMessage);
-        }
-        finally
-        {
-            File.Delete(file);
-        }
-    }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Rendering;
 
@@ -13,9 +12,6 @@ public sealed class CombatEffects : Component
 {
     public const string ObjectName = "Combat Effects";
 
-    // Every shot asks for the effects; a scene of a few thousand components is not searched each time.
-    private static readonly ConditionalWeakTable<GameEngine, CombatEffects> Current = new();
-
     private ParticleEmitter _muzzleSmoke = null!;
     private ParticleEmitter _dust = null!;
     private ParticleEmitter _chips = null!;
@@ -28,11 +24,16 @@ public sealed class CombatEffects : Component
     /// <summary>The scene's effects, made now if the scene has none yet.</summary>
     public static CombatEffects In(GameEngine engine)
     {
-        if (Current.TryGetValue(engine, out var known) && !known.IsDestroyed && known.GameObject.ActiveInHierarchy)
+        var found = engine.Services.Find<Found>();
+        if (found is null)
+        {
+            found = new Found();
+            engine.Services.Add(found);
+        }
+
+        if (found.Effects is { IsDestroyed: false } known && known.GameObject.ActiveInHierarchy)
             return known;
-        var effects = engine.FindObjectOfType<CombatEffects>() ?? Make(engine);
-        Current.AddOrUpdate(engine, effects);
-        return effects;
+        return found.Effects = engine.FindObjectOfType<CombatEffects>() ?? Make(engine);
     }
 
     private static CombatEffects Make(GameEngine engine)
@@ -82,5 +83,12 @@ public sealed class CombatEffects : Component
         emitter.Style = style;
         emitter.Capacity = capacity;
         return emitter;
+    }
+
+    // Every shot asks for the effects; a scene of a few thousand components is not searched each time. The engine keeps
+    // the ones it found among its services, so they are forgotten with it.
+    private sealed class Found
+    {
+        public CombatEffects? Effects { get; set; }
     }
 }

@@ -4,6 +4,10 @@ using Cluckdown.Game.World.Solids;
 namespace Cluckdown.Game.World.Map;
 
 /// <summary>Puts the one outdoor map every mission plays on into a scene, from the engine's plan of it (<see cref="MapPlans"/>).</summary>
+/// <remarks>
+/// World/: Map/ these builders and the layout they follow, Ground/ the terrain, Meshes/ buildings and props, Solids/ their shapes and colliders, Navigation/ the
+/// walk grid and paths; at its top the physics layers (KitLayers, KitCollisions) and the menus' farm (FarmScenery, FarmView).
+/// </remarks>
 public static class MapBuilder
 {
     /// <summary>The seed of the map the missions play on: the same hills and trees every time, so players can learn it.</summary>

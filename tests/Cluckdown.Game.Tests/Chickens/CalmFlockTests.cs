@@ -6,7 +6,7 @@ using Cluckdown.Testing;
 
 namespace Cluckdown.Game.Tests.Chickens;
 
-public class ChickenIdleTests
+public class CalmFlockTests
 {
     private const float Frame = 1f / 60f;
 
@@ -33,7 +33,7 @@ public class ChickenIdleTests
                     pecks[i]++;
                 }
 
-                Assert.True(engine.Time.Time - lastPeck[i] <= ChickenIdle.MaxSecondsBetweenPecks + 0.1,
+                Assert.True(engine.Time.Time - lastPeck[i] <= AI.MaxSecondsBetweenPecks + 0.1,
                     $"chicken {i} went {engine.Time.Time - lastPeck[i]:F2} s without pecking");
             }
         }
@@ -78,16 +78,35 @@ public class ChickenIdleTests
             engine.Step(Frame);
             foreach (var chicken in chickens)
             {
-                var idle = chicken.GameObject.GetComponent<ChickenIdle>()!;
+                var ai = chicken.GameObject.GetComponent<AI>()!;
                 var p = chicken.Position;
-                var offset = new Vector2(p.X - idle.Home.X, p.Z - idle.Home.Z);
-                Assert.True(offset.Length() <= idle.WanderRadius + 0.05f, $"a chicken strayed {offset.Length():F2} m from home");
+                var offset = new Vector2(p.X - ai.home.X, p.Z - ai.home.Z);
+                Assert.True(offset.Length() <= ai.homeRadius + 0.05f, $"a chicken strayed {offset.Length():F2} m from home");
                 Assert.Equal(Slope.HeightAt(p.X, p.Z), p.Y, 3);
                 moved |= offset.Length() > 0.3f;
             }
         }
 
         Assert.True(moved, "no chicken ever wandered");
+    }
+
+    [Fact]
+    public void APlayerAmongThemOrANoise_SendsNoneRunning()
+    {
+        var (engine, chickens) = Flock(seed: 7, count: 4);
+        engine.Step(30, Frame);
+        var player = engine.CreateObject("Player");
+        player.Tag = AI.PlayerTag;
+        player.Transform.Position = chickens[0].Position + new Vector3(0.3f, 0f, 0f);
+        var flock = chickens[0].Parent!.GameObject.GetComponent<NPCRegistry>()!;
+
+        for (var frame = 0; frame < 180; frame++)
+        {
+            if (frame % 30 == 0)
+                flock.Alarm(chickens[1].Position, 30f);
+            engine.Step(Frame);
+            Assert.All(chickens, c => Assert.Equal(AiMood.Wander, c.GameObject.GetComponent<AI>()!.Mood));
+        }
     }
 
     [Fact]
@@ -105,14 +124,14 @@ public class ChickenIdleTests
     private static (GameEngine Engine, List<Transform> Chickens) Flock(int seed, int count)
     {
         var engine = TestEngines.Create(new EngineOptions { Seed = seed });
-        var meshes = ChickenMeshes.Build(ChickenBreed.White);
         var chickens = new List<Transform>();
         using (engine.BeginBuild())
         {
+            var flock = FarmFlock.Gather(engine, Slope);
             for (var i = 0; i < count; i++)
             {
                 var (x, z) = (i * 3f - 6f, i % 2 * 3f);
-                chickens.Add(ChickenFactory.Create(engine, meshes, new Vector3(x, Slope.HeightAt(x, z), z), i * 50f, Slope).Transform);
+                chickens.Add(FarmFlock.Hen(flock, ChickenLook.WhiteHen, new Vector3(x, Slope.HeightAt(x, z), z), i * 50f, 2f).Transform);
             }
         }
 
@@ -121,7 +140,7 @@ public class ChickenIdleTests
 
     private static float HeadHeight(Transform chicken)
     {
-        var head = chicken.Find("Body")!.Find("Neck")!.Find("Head")!;
+        var head = chicken.Find("Chest")!.Find("Neck")!.Find("Head")!;
         return head.Position.Y - chicken.Position.Y;
     }
 

@@ -1,0 +1,78 @@
+using System.Buffers.Binary;
+
+namespace Cluckdown.Engine.Replays;
+
+/// <summary>
+/// The bytes a recording grows by, kept in small blocks: a long run never makes one large array that would have to be
+/// copied as it grows or live on the large-object heap.
+/// </summary>
+internal sealed class ReplayBuffer
+{
+    private const int BlockSize = 16 * 1024;
+
+    private readonly List<byte[]> _full = [];
+    private byte[] _block = new byte[BlockSize];
+    private int _used;
+
+    public long Length => (long)_full.Count * BlockSize + _used;
+
+    public void Byte(byte value)
+    {
+        if (_used == BlockSize)
+            NextBlock();
+        _block[_used++] = value;
+    }
+
+    /// <summary>Seven bits a byte, low first: small numbers, the most common, take one byte.</summary>
+    public void Count(uint value)
+    {
+        while (value >= 0x80)
+        {
+            Byte((byte)(value | 0x80));
+            value >>= 7;
+        }
+
+        Byte((byte)value);
+    }
+
+    public void Float(float value)
+    {
+        Span<byte> bytes = stackalloc byte[4];
+        BinaryPrimitives.WriteSingleLittleEndian(bytes, value);
+        Bytes(bytes);
+    }
+
+    public void Long(ulong value)
+    {
+        Span<byte> bytes = stackalloc byte[8];
+        BinaryPrimitives.WriteUInt64LittleEndian(bytes, value);
+        Bytes(bytes);
+    }
+
+    public void Bytes(ReadOnlySpan<byte> bytes)
+    {
+        foreach (var b in bytes)
+            Byte(b);
+    }
+
+    public byte[] ToArray()
+    {
+        var all = new byte[Length];
+        var at = 0;
+        foreach (var block in _full)
+        {
+            block.CopyTo(all, at);
+            at += BlockSize;
+        }
+
+        Array.Copy(_block, 0, all, at, _used);
+        return all;
+    }
+
+    private void NextBlock()
+    {
+        _full.Add(_block);
+        _block = new byte[BlockSize];
+        _used = 0;
+    }
+}

@@ -1,9 +1,0 @@
-namespace Cluckdown.Game.Chickens;
-
-public enum ChickenAction
-{
-    Stand,
-    Look,
-    Peck,
-    Walk,
-}

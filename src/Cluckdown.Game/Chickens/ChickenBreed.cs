@@ -1,7 +1,0 @@
-namespace Cluckdown.Game.Chickens;
-
-public enum ChickenBreed
-{
-    White,
-    Brown,
-}

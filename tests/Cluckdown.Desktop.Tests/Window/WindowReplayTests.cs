@@ -1,0 +1,116 @@
+using System.Text.Json.Nodes;
+using Cluckdown.Desktop.Tests.Support;
+
+namespace Cluckdown.Desktop.Tests.Window;
+
+/// <summary>
+/// Replays of the window: a mission played there, by the bot or by a person's keys and mouse, and recorded, plays back
+/// headless to the same report; and a replay plays in the window at the speeds and the pause its keys choose.
+/// </summary>
+[Trait("Category", "Window")]
+[Collection(WindowCollection.Name)]
+public sealed class WindowReplayTests
+{
+    [WindowFact]
+    public void TheBotsMissionInTheWindow_PlaysBackHeadlessToTheSameReport()
+    {
+        using var data = new TempFolder();
+        var replay = data.File("bot.cluckreplay");
+        var recorded = Run(data, "recorded.json",
+            ["--data-dir", data.Path, "--scene", "Mission 12", "--autoplay", "--seed", "12", "--ads", "off", "--width", "1024", "--height", "640",
+                "--seconds", "25", "--record", replay]);
+
+        var played = Run(data, "played.json", ["--headless", "--replay", replay]);
+
+        AssertSameGame(recorded, played);
+        Assert.True(recorded["mission"]!["kills"]!.GetValue<int>() >= 1, recorded["mission"]!.ToJsonString());
+    }
+
+    [WindowFact(DrivesInput = true)]
+    public void APersonsMissionInTheWindow_PlaysBackHeadlessToTheSameReport()
+    {
+        using var data = new TempFolder();
+        var replay = data.File("person.cluckreplay");
+        var recordedReport = data.File("recorded.json");
+        using (var program = ProgramProcess.Start(
+            ["--data-dir", data.Path, "--scene", "Mission 1", "--seed", "1", "--ads", "off", "--seconds", "16", "--record", replay, "--report", recordedReport]))
+        {
+            program.WaitUntilShowing("Mission 1", settleMilliseconds: 3000);
+            Play();
+            Assert.True(program.Process.WaitForExit(TimeSpan.FromSeconds(60)), program.Output);
+            program.Process.WaitForExit();
+            Assert.True(program.Process.ExitCode == 0, program.Output);
+        }
+
+        var recorded = JsonNode.Parse(File.ReadAllText(recordedReport))!;
+        var played = Run(data, "played.json", ["--headless", "--replay", replay]);
+
+        AssertSameGame(recorded, played);
+        // The person fired, and threw the grenade: the recording carried their presses.
+        Assert.True(recorded["player"]!["totalGernades"]!.GetValue<int>() < 3, recorded["player"]!.ToJsonString());
+    }
+
+    [WindowFact(DrivesInput = true)]
+    public void AReplayInTheWindow_PlaysFasterAtFourTimes_AndStandsStillWhenPaused()
+    {
+        using var data = new TempFolder();
+        var replay = data.File("bot.cluckreplay");
+        Run(data, "recorded.json", ["--headless", "--in-memory-store", "--autoplay", "--scene", "Mission 12", "--seed", "12", "--record", replay]);
+
+        var fast = Watch(data, replay, "4");
+        var paused = Watch(data, replay, "space");
+
+        Assert.True(paused <= 90, $"paused at once, it still played {paused} frames");
+        // Ten seconds of window at four times: more than ten seconds of the recording, which is 60 frames a second.
+        Assert.True(fast > 600 && fast > 4 * paused, $"at 4x it played {fast} frames, paused {paused}");
+    }
+
+    /// <summary>Walks, looks round, fires, pauses and resumes from the keyboard, walks on and throws a grenade.</summary>
+    private static void Play()
+    {
+        XdoTool.HoldFor("w", TimeSpan.FromSeconds(1));
+        for (var i = 0; i < 20; i++)
+            XdoTool.MoveBy(12, i % 5 == 0 ? 2 : 0);
+        XdoTool.Click(640, 360);
+        XdoTool.Hold("Escape");
+        Thread.Sleep(500);
+        XdoTool.Hold("Return");
+        Thread.Sleep(500);
+        XdoTool.HoldFor("a", TimeSpan.FromMilliseconds(600));
+        XdoTool.Hold("g");
+        for (var i = 0; i < 10; i++)
+            XdoTool.MoveBy(-7, 1);
+        XdoTool.Click(640, 360);
+    }
+
+    private static int Watch(TempFolder data, string replay, string key)
+    {
+        var report = data.File($"watched-{key}.json");
+        using var program = ProgramProcess.Start(["--replay", replay, "--report", report]);
+        program.WaitUntilShowing("Mission 12", settleMilliseconds: 0);
+        XdoTool.Hold(key);
+        Thread.Sleep(TimeSpan.FromSeconds(10));
+        XdoTool.Hold("Escape");
+        Assert.True(program.Process.WaitForExit(TimeSpan.FromSeconds(60)), program.Output);
+        program.Process.WaitForExit();
+        Assert.True(program.Process.ExitCode == 0, program.Output);
+        return JsonNode.Parse(File.ReadAllText(report))!["replay"]!["played"]!.GetValue<int>();
+    }
+
+    private static JsonNode Run(TempFolder data, string reportName, string[] arguments)
+    {
+        var report = data.File(reportName);
+        var (exitCode, output) = ProgramProcess.Run([.. arguments, "--report", report], timeoutSeconds: 120);
+        Assert.True(exitCode == 0, $"the run exited {exitCode}:\n{output}");
+        return JsonNode.Parse(File.ReadAllText(report))!;
+    }
+
+    /// <summary>The mission and the player's record as the recorded run left them, and as many frames.</summary>
+    private static void AssertSameGame(JsonNode recorded, JsonNode played)
+    {
+        Assert.Equal(recorded["mission"]!.ToJsonString(), played["mission"]!.ToJsonString());
+        Assert.Equal(recorded["player"]!.ToJsonString(), played["player"]!.ToJsonString());
+        Assert.Equal(recorded["frames"]!.GetValue<int>(), played["replay"]!["played"]!.GetValue<int>());
+        Assert.Null(played["replay"]!["drifted"]);
+    }
+}
