@@ -13,12 +13,13 @@ using Cluckdown.Game.World.Map;
 namespace Cluckdown.Game.Scenes;
 
 /// <summary>
-/// What a run does for the first time, done while the splash shows, a step a frame, so that no frame of play pays for it:
-/// the farm planned on a worker, the sounds made and handed to the audio device, the farm put in the scene behind the
-/// splash with its colliders joining the physics world a few at a time (the menu after the splash takes them over as they
-/// are), and a rehearsal far off the map of what a fight first does: bodies falling and touching, a jointed pair, a blast,
-/// feathers and every sound played once without a sound. The run's code for all of it is compiled on the way.
-/// Nothing of the player's record is read or written.
+/// What a run does for the first time, done while the splash shows, so that no frame of play pays for it: the farm planned
+/// on a worker, the sounds made and handed to the audio device, the farm put in the scene behind the splash with its
+/// colliders joining the physics world a few a frame (the menu after the splash takes them over as they are), and a
+/// rehearsal far off the map of what a fight first does: bodies falling and touching, a jointed pair, a blast, feathers and
+/// every sound played once without a sound. The run's code for all of it is compiled on the way. Each step comes at its own
+/// frame of the splash, waiting for its worker if it has not finished, so a run and its replay go through the same frames
+/// with the same objects and random numbers. Nothing of the player's record is read or written.
 /// </summary>
 public sealed class WarmUp : Component
 {
@@ -67,51 +68,37 @@ public sealed class WarmUp : Component
         Done = !_steps.MoveNext();
     }
 
-    /// <summary>Frames the rehearsal's bodies have to fall and touch before the blast throws them.</summary>
-    private const int FallingFrames = 20;
+    // The frames of the splash each step comes at: late enough that its worker is nearly always done (the splash lasts 45
+    // frames at the lowest frame cap), each on a frame of its own, so that none holds up the fade.
+    private const int FarmFrame = 12;
+    private const int BlastFrame = 14;
+    private const int SoundFrame = 16;
+    private const int ClearFrame = 40;
 
     private IEnumerable<bool> Steps()
     {
         // The rehearsal first: it needs nothing made, and its bodies fall while the farm is planned.
         var stage = Rehearse();
-        var plans = MapPlans.Of(Engine);
-        var (farmPut, blasted, sounded) = (false, false, false);
-        // One thing a frame, so no frame of the splash holds up its fade.
-        for (var frame = 0; ; frame++)
+        for (var frame = 1; frame <= ClearFrame || _joining.Count > 0; frame++)
         {
-            if (!farmPut && plans.IsPlanned(MapBuilder.MissionSeed))
-            {
-                PutTheFarm();
-                farmPut = true;
-            }
-            else if (_joining.Count > 0)
-            {
-                JoinSome();
-            }
-            else if (!blasted && frame >= FallingFrames)
-            {
-                Blast();
-                blasted = true;
-            }
-            else if (!sounded && _sounds is { IsCompleted: true })
-            {
-                Sound();
-                sounded = true;
-            }
-            else if (farmPut && blasted && sounded)
-            {
-                break;
-            }
-
             yield return true;
+            if (frame == FarmFrame)
+                PutTheFarm();
+            else if (_joining.Count > 0)
+                JoinSome();
+            if (frame == BlastFrame)
+                Blast();
+            else if (frame == SoundFrame)
+                Sound();
+            else if (frame == ClearFrame)
+                Destroy(stage);
         }
-
-        Destroy(stage);
     }
 
     /// <summary>The farm as the menus show it, its colliders held back to join a few at a time.</summary>
     private void PutTheFarm()
     {
+        // Waits here for the plan if its worker is not done yet: the frame must not depend on how busy the machine is.
         MissionMap map;
         using (Engine.BeginBuild())
             map = MapBuilder.Build(Engine, MapBuilder.MissionSeed);
@@ -132,6 +119,7 @@ public sealed class WarmUp : Component
     /// <summary>Every clip handed to the audio device (the menu's music too), then played once without a sound.</summary>
     private void Sound()
     {
+        _sounds?.GetAwaiter().GetResult();
         GameSounds.PrepareForPlay(Engine);
         Resources.Load<AudioClip>(GameSounds.ResourceFolder + nameof(GameSounds.Music));
         PlaySilently();
