@@ -3,6 +3,7 @@ using Raylib_cs;
 using EngineColor = Cluckdown.Engine.Rendering.Color;
 using EngineMesh = Cluckdown.Engine.Rendering.Mesh;
 using RaylibColor = Raylib_cs.Color;
+using RaylibMesh = Raylib_cs.Mesh;
 
 namespace Cluckdown.Desktop.Rendering;
 
@@ -27,6 +28,9 @@ internal sealed class BlobShadows
     public BlobShadows() => _discColors = new MeshColors().Of(_disc);
 
     public void Clear() => _casters.Clear();
+
+    /// <summary>The disc a shadow is drawn with, uploaded, for drawing it on its own.</summary>
+    public RaylibMesh DiscOnGpu(GpuMeshCache meshes) => meshes.TryGet(_disc, out var gpu) ? gpu : default;
 
     /// <summary>Remembers a caster by its world bounding sphere.</summary>
     public void Add(Vector3 center, float radius) => _casters.Add(new Caster(center, radius));

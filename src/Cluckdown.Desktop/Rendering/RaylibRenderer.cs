@@ -26,6 +26,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private const int CullFront = 0;
     private const int CullBack = 1;
 
+    // The first frame shown is left alone: a start is timed to it.
+    private const int DitherWarmFrame = 2;
+
     private readonly Log _log;
     private readonly LitShader _shader;
     private readonly LitShader _dithered;
@@ -43,6 +46,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private readonly List<(Solid Solid, float From, float To)> _blending = [];
     private Material _material;
     private Material _ditheredMaterial;
+    private int _framesDrawn;
     private bool _warnedNoCamera;
     private int _triangles;
 
@@ -172,6 +176,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             _shadows.Draw(_stream, _material, settings.GroundHeight);
         _particles.Draw(_worldEmitters, eye, camera.Transform.Right, camera.Transform.Up, settings.FogColor, fogDensity);
         DrawnParticleCount = _particles.DrawnCount;
+        if (++_framesDrawn == DitherWarmFrame)
+            WarmDither(eye, Vector3.Normalize(forward));
 
         Rlgl.SetCullFace(CullBack);
         Raylib.EndMode3D();
@@ -249,13 +255,13 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         }
 
         _still.EndNotes();
-        drawn += SetStillAside(frustum, eye, quality);
+        drawn += SetStillAside(frustum, eye, quality, engine.Time.UnscaledDeltaTime);
         DrawSetAside();
         return drawn;
     }
 
     /// <summary>Sets aside the buffers of still scenery that can show, near or far as their distance asks; returns how many meshes they hold.</summary>
-    private int SetStillAside(in ViewFrustum frustum, Vector3 eye, QualityLevel quality)
+    private int SetStillAside(in ViewFrustum frustum, Vector3 eye, QualityLevel quality, float seconds)
     {
         var drawn = 0;
         foreach (var group in _still.Groups)
@@ -266,7 +272,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             if (key.DetailHeight > 0f && frustum.PixelHeightNearest(group.Center, group.HalfSize, key.DetailHeight) < quality.DetailPixels)
                 continue;
             var nearest = frustum.NearestDistance(group.Center, group.HalfSize);
-            SetAside(group, nearest, key.FarDistance * _farScale);
+            SetAside(group, nearest, key.FarDistance * _farScale, seconds);
             drawn += group.Members.Count;
             if (!quality.Shadows)
                 continue;
@@ -281,14 +287,22 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     }
 
     /// <summary>
-    /// An area's near buffer, its far one, or both dithered in between, the far one gaining pixels as the eye goes away
-    /// (<see cref="FarBlend"/>), so the change comes as a quick blend over a few steps, never at once.
+    /// An area's near buffer, its far one, or both dithered while one fades into the other (<see cref="FarBlend"/>), so the
+    /// change comes as a quick blend, never at once. An area first drawn shows at once what its distance wants.
     /// </summary>
-    private void SetAside(StillGroup group, float nearest, float farFrom)
+    private void SetAside(StillGroup group, float nearest, float farFrom, float seconds)
     {
         var depth = nearest * nearest;
-        var blend = FarBlend.At(nearest, farFrom);
-        if (group.Far is not { } far || blend <= 0f)
+        if (group.Far is not { } far)
+        {
+            _solids.Add(new Solid(depth, group.Near, Matrix4x4.Identity, Engine.Rendering.Color.White));
+            return;
+        }
+
+        group.WantsFar = FarBlend.WantsFar(nearest, farFrom, group.WantsFar);
+        var blend = group.FarShare is { } share ? FarBlend.Step(share, group.WantsFar, seconds) : group.WantsFar ? 1f : 0f;
+        group.FarShare = blend;
+        if (blend <= 0f)
         {
             _solids.Add(new Solid(depth, group.Near, Matrix4x4.Identity, Engine.Rendering.Color.White));
             return;
@@ -302,6 +316,22 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
         _blending.Add((new Solid(depth, group.Near, Matrix4x4.Identity, Engine.Rendering.Color.White), 0f, 1f - blend));
         _blending.Add((new Solid(depth, far, Matrix4x4.Identity, Engine.Rendering.Color.White), 1f - blend, 1f));
+    }
+
+    /// <summary>
+    /// Software GL compiles a shader for the pixels the first time it draws with it. The dithered one is first wanted when a
+    /// far copy blends in, in play; so, a frame after the first one shown, a shadow's disc is drawn with it just before the
+    /// eye, every pixel of it left out.
+    /// </summary>
+    private void WarmDither(Vector3 eye, Vector3 forward)
+    {
+        if (!_dithered.IsLit)
+            return;
+        _dithered.Keep(0f, 0f);
+        // The disc lies in its own XZ plane: stood up to face the eye.
+        var across = Vector3.Cross(forward, MathF.Abs(forward.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX);
+        var facing = Matrix4x4.CreateScale(0.1f) * Matrix4x4.CreateWorld(eye + forward, Vector3.Normalize(across), -forward);
+        Raylib.DrawMesh(_shadows.DiscOnGpu(_meshes), _ditheredMaterial, Matrix4x4.Transpose(facing));
     }
 
     /// <summary>

@@ -34,6 +34,12 @@ internal sealed class StillGroup(StillKey key, Func<MergedMesh, RaylibMesh> uplo
 
     public RaylibMesh Near => _near;
 
+    /// <summary>The far copy's share of the pixels (see <see cref="FarBlend"/>); null until the area is first drawn.</summary>
+    public float? FarShare { get; set; }
+
+    /// <summary>Whether the far copy is wanted now, which <see cref="FarShare"/> fades toward.</summary>
+    public bool WantsFar { get; set; }
+
     /// <summary>The far meshes put together, or the near ones where a member has none; null when none of them has one.</summary>
     public RaylibMesh? Far => _far;
 

@@ -39,7 +39,10 @@ public sealed class WarmUp : Component
     /// <summary>True once every step is done.</summary>
     public bool Done { get; private set; }
 
-    protected override void Start()
+    protected override void Start() => _steps = Steps().GetEnumerator();
+
+    /// <summary>Starts the workers: after the splash's first frame is on the screen, which nothing here may hold up.</summary>
+    private void StartWorkers()
     {
         MapPlans.Of(Engine).PlanAhead(MapBuilder.MissionSeed);
         // The clips are made on a worker (the music alone is seconds of synthesis); handing them to the device is the game thread's.
@@ -52,7 +55,6 @@ public sealed class WarmUp : Component
         });
         // The menus' pictures are painted pixel by pixel, which took the main menu's first build a good part of a second.
         _icons = Task.Run(IconSet.PaintAll);
-        _steps = Steps().GetEnumerator();
     }
 
     protected override void Update()
@@ -68,8 +70,11 @@ public sealed class WarmUp : Component
         Done = !_steps.MoveNext();
     }
 
-    // The frames of the splash each step comes at: late enough that its worker is nearly always done (the splash lasts 45
-    // frames at the lowest frame cap), each on a frame of its own, so that none holds up the fade.
+    // The frames of the splash each step comes at: the first two left alone, as a start is timed to the first frame shown;
+    // the rest late enough that their worker is nearly always done (the splash lasts 45 frames at the lowest frame cap),
+    // each on a frame of its own, so that none holds up the fade.
+    private const int WorkersFrame = 2;
+    private const int RehearsalFrame = 4;
     private const int FarmFrame = 12;
     private const int BlastFrame = 14;
     private const int SoundFrame = 16;
@@ -77,12 +82,16 @@ public sealed class WarmUp : Component
 
     private IEnumerable<bool> Steps()
     {
-        // The rehearsal first: it needs nothing made, and its bodies fall while the farm is planned.
-        var stage = Rehearse();
+        GameObject? stage = null;
         for (var frame = 1; frame <= ClearFrame || _joining.Count > 0; frame++)
         {
             yield return true;
-            if (frame == FarmFrame)
+            if (frame == WorkersFrame)
+                StartWorkers();
+            // The rehearsal early: it needs nothing made, and its bodies fall while the farm is planned.
+            else if (frame == RehearsalFrame)
+                stage = Rehearse();
+            else if (frame == FarmFrame)
                 PutTheFarm();
             else if (_joining.Count > 0)
                 JoinSome();
@@ -90,7 +99,7 @@ public sealed class WarmUp : Component
                 Blast();
             else if (frame == SoundFrame)
                 Sound();
-            else if (frame == ClearFrame)
+            else if (frame == ClearFrame && stage is not null)
                 Destroy(stage);
         }
     }

@@ -172,6 +172,25 @@ public class MapBuilderTests
         Assert.True(large.FarDistance > small.FarDistance);
     }
 
+    [Theory]
+    [InlineData("Wheat")]
+    [InlineData("Hedge")]
+    public void EveryStretchOfRows_DrawsAFarCopyAboutAThirdAsDense_CoveringTheSameGround(string name)
+    {
+        var (engine, _) = BuiltMaps.Engine(MapBuilder.MissionSeed);
+        var pieces = engine.FindObjectsOfType<MeshRenderer>().Where(r => r.GameObject.Name == name).ToList();
+
+        Assert.NotEmpty(pieces);
+        Assert.All(pieces, piece =>
+        {
+            var far = Assert.IsType<Cluckdown.Engine.Rendering.Mesh>(piece.FarMesh);
+            Assert.InRange(far.TriangleCount, 0.2f * piece.Mesh!.TriangleCount, 0.5f * piece.Mesh.TriangleCount);
+            Assert.True(piece.FarDistance >= 20f, $"{name} turns far at {piece.FarDistance} m");
+            Assert.True(Vector3.Distance(piece.Mesh.BoundsCenter, far.BoundsCenter) < 0.1f * piece.Mesh.BoundsRadius);
+            Assert.Equal(piece.Mesh.BoundsRadius, far.BoundsRadius, 0.1f * piece.Mesh.BoundsRadius);
+        });
+    }
+
     [Fact]
     public void EveryTriangle_WindsTheWayItsNormalsFace()
     {
