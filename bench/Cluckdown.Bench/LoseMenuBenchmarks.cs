@@ -8,9 +8,9 @@ namespace Cluckdown.Bench;
 
 /// <summary>
 /// A headless frame of "Mission 1" left on its lose menu: just after it shows, after two minutes there and after ten. The
-/// mission controller starts one more routine waiting on (frozen) game time every frame the clock stays below zero, so the
-/// last case has about 36,000 of them waiting. The first minute and a half on the menu costs more for reasons of its own,
-/// the same with few routines or many, so the two-minute case is the one to set the ten-minute one against. The lose menu's video card is skipped, so both cases draw the same screen.
+/// mission controller starts its lose routine once, so a frame should cost the same however long the menu has been up
+/// (it once started one more routine every frame, about 36,000 of them waiting after ten minutes). The first minute and a
+/// half on the menu costs more for reasons of its own, so the two-minute case is the one to set the ten-minute one against. The lose menu's video card is skipped, so both cases draw the same screen.
 /// Each iteration runs 300 frames, so a run adds about a minute on the menu to what it measures.
 /// </summary>
 [MemoryDiagnoser]

@@ -67,14 +67,19 @@ public static class ThirtyChickenMission
 
     /// <summary>
     /// Forward at a sprint, the look turned each frame towards a point a little ahead on a circle round the flock's area,
-    /// as a player running rings round the birds.
+    /// as a player running rings round the birds. Run into something that stops it (a hay bale across the circle), it
+    /// aims further round, as a player would, until it is going again.
     /// </summary>
     private sealed class Circling(GameEngine engine) : IInputSource
     {
         private const float Lead = 0.7f;
+        private const int StuckFrames = 20;
         public const float Sensitivity = 3f;
 
         private CameraControl? _view;
+        private Vector3 _checkedAt;
+        private int _sinceCheck;
+        private bool _stuck;
 
         public NPCSpawner? Flock { get; set; }
 
@@ -87,7 +92,14 @@ public static class ThirtyChickenMission
             frame.PressAction(GameActions.Sprint);
             var centre = Flock.areaCentre;
             var at = view.Transform.Position - centre;
-            var round = MathF.Atan2(at.Z, at.X) + Lead;
+            // A sprint covers a couple of metres in a third of a second; a player pressed against something, centimetres.
+            if (++_sinceCheck >= StuckFrames)
+            {
+                _stuck = Vector3.Distance(view.Transform.Position, _checkedAt) < 0.5f;
+                (_checkedAt, _sinceCheck) = (view.Transform.Position, 0);
+            }
+
+            var round = MathF.Atan2(at.Z, at.X) + Lead + (_stuck ? MathF.PI / 2f : 0f);
             var radius = Flock.areaRadius + 2f;
             var to = new Vector2(centre.X + MathF.Cos(round) * radius - view.Transform.Position.X, centre.Z + MathF.Sin(round) * radius - view.Transform.Position.Z);
             var facing = new Vector2(view.Transform.Forward.X, view.Transform.Forward.Z);

@@ -24,7 +24,7 @@ public static class Program
         var headless = new Option<bool>("--headless") { Description = "Run with no window and no audio, stepping a fixed delta" };
         var frames = NumberOption.Create<int?>("--frames", "Stop after this many frames", "a whole number of frames", NumberOption.OptionalWholeNumber);
         var seconds = NumberOption.Create<double?>("--seconds", "Stop after this many seconds", "a number of seconds", NumberOption.OptionalSeconds);
-        var dt = NumberOption.Create<float>("--dt", "Seconds per frame of a headless run, 0.001 to 0.333", "a number of seconds", NumberOption.Seconds, () => 1f / 60f);
+        var dt = NumberOption.Create<float>("--dt", "Seconds per frame of a headless run, 0.001 to 0.16", "a number of seconds", NumberOption.Seconds, () => 1f / 60f);
         var seed = NumberOption.Create<int>("--seed", "Seed of the game's random numbers", "a whole number", NumberOption.WholeNumber);
         var script = new Option<string?>("--script") { Description = "Console script to run (see README): a regular file of at most 16 MiB" };
         var report = new Option<string?>("--report") { Description = "Write a JSON report at exit to this file, or - for standard output" };

@@ -41,6 +41,7 @@ public static class CluckdownGame
         VideoAdManager.Bind(engine);
         GameSounds.RegisterAll(engine);
         engine.Services.Add(new IconSet());
+        engine.UI.MinimumTextPixels = UiTheme.MinimumTextPixels;
         engine.Services.Add<ILevelProgress>(new LevelProgress(engine));
         var settings = new PlayerSettings(engine.Prefs, engine.Log);
         engine.Services.Add(settings);

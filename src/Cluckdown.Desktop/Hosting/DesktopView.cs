@@ -35,7 +35,7 @@ public sealed class DesktopView : IRenderer, IDisposable
         engine.Renderer = this;
         if (liveInput)
         {
-            _input = new RaylibInputSource(engine.Input, rawButtons);
+            _input = new RaylibInputSource(engine.Input, rawButtons, engine.Log);
             engine.Input.AddSource(_input);
         }
         else
@@ -67,7 +67,7 @@ public sealed class DesktopView : IRenderer, IDisposable
     {
         engine.Screen.Width = Raylib_cs.Raylib.GetScreenWidth();
         engine.Screen.Height = Raylib_cs.Raylib.GetScreenHeight();
-        engine.Screen.Fullscreen = Raylib_cs.Raylib.IsWindowFullscreen();
+        engine.Screen.Fullscreen = FullscreenKey.IsOn;
         engine.Application.IsFocused = Raylib_cs.Raylib.IsWindowFocused();
     }
 

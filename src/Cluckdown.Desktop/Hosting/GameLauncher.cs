@@ -120,7 +120,7 @@ public static class GameLauncher
             // Esc belongs to the game (pause), not to raylib's quit.
             Raylib.SetExitKey(KeyboardKey.Null);
             if (options.Fullscreen)
-                Raylib.ToggleFullscreen();
+                FullscreenKey.Toggle();
             try
             {
                 var start = preparing.GetAwaiter().GetResult();

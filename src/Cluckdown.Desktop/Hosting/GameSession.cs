@@ -77,6 +77,7 @@ public sealed class GameSession : IDisposable
             Seed = options.Seed,
             Audio = audio,
             OpenLink = options.Headless ? null : LinkOpener.Open,
+            CopyText = options.Headless ? null : Raylib_cs.Raylib.SetClipboardText,
         });
         CluckdownGame.Install(engine, options.Ads);
         if (options.Autoplay && replay is not null)

@@ -14,6 +14,7 @@ internal static class WindowHost
         var limits = new RunLimits(options, script, signals);
         var stats = options.Bench ? new FrameStats(engine, () => view.DrawnTriangleCount) : null;
         var pacer = new FramePacer();
+        var sync = new DisplaySync();
         var frameRate = 0;
         // The cap is held by the pacer below, after each frame; raylib's own would wait as well.
         Raylib.SetTargetFPS(0);
@@ -25,7 +26,7 @@ internal static class WindowHost
             // A screenshot asked for by a script's last line still gets the frame it needs.
             if (limits.ShouldStop(engine) && !view.HasScreenshotRequests)
                 break;
-            frameRate = options.Fps ?? engine.Application.TargetFrameRate;
+            frameRate = sync.Apply(options.Fps, engine.Application.TargetFrameRate, engine.Application.VSync);
             view.SyncScreen(engine);
 
             stats?.BeginFrame();
@@ -48,7 +49,7 @@ internal static class WindowHost
 
         if (stats is not null)
         {
-            var cap = frameRate > 0 ? $"capped at {frameRate} fps" : "uncapped";
+            var cap = sync.IsSynced ? $"synced to the display at {frameRate} Hz" : frameRate > 0 ? $"capped at {frameRate} fps" : "uncapped";
             options.Messages.WriteLine(stats.Summary($"window {engine.Screen.Width}x{engine.Screen.Height}, {cap}, scene '{engine.Scenes.ActiveSceneName}'"));
         }
 
@@ -60,7 +61,7 @@ internal static class WindowHost
     private static void HandleWindowKeys(DesktopView view, GameSession session, InputFrame frame)
     {
         if (frame.Pressed.Contains(Key.F11))
-            Raylib.ToggleFullscreen();
+            FullscreenKey.Toggle();
         if (ScreenshotKey.WasTapped())
             view.RequestScreenshot(Path.Combine(session.DataFolder, "screenshots"), Screenshots.TimestampName());
     }

@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Cluckdown.Desktop.Hosting;
 
-/// <summary>Opens the window at the size asked for, or at the monitor's size when that is smaller.</summary>
+/// <summary>Opens the window at the size asked for, or at the monitor's size when that is smaller, wholly on the monitor and centred on it.</summary>
 internal static class WindowSize
 {
     /// <summary>What the window starts at before the monitor is known; any display can make a window this size.</summary>
@@ -13,6 +13,10 @@ internal static class WindowSize
     public static (int Width, int Height) Fit((int Width, int Height) requested, (int Width, int Height) monitor) =>
         (monitor.Width > 0 ? Math.Min(requested.Width, monitor.Width) : requested.Width,
          monitor.Height > 0 ? Math.Min(requested.Height, monitor.Height) : requested.Height);
+
+    /// <summary>Where a window of <paramref name="window"/> size sits centred on a monitor at <paramref name="monitorAt"/> of <paramref name="monitor"/> size.</summary>
+    public static (int X, int Y) Centred((int X, int Y) monitorAt, (int Width, int Height) monitor, (int Width, int Height) window) =>
+        (monitorAt.X + Math.Max(0, (monitor.Width - window.Width) / 2), monitorAt.Y + Math.Max(0, (monitor.Height - window.Height) / 2));
 
     /// <summary>
     /// Opens the window, hidden until it has its size: a window far larger than the screen kills the process with an
@@ -32,13 +36,21 @@ internal static class WindowSize
         Raylib.InitWindow(width, height, title);
     }
 
-    /// <summary>Sizes the hidden window as asked, or to the monitor when that is smaller, and shows it; returns the warning as <see cref="OpenWindow"/> does.</summary>
+    /// <summary>
+    /// Sizes the hidden window as asked, or to the monitor when that is smaller, centres it on the monitor and shows it;
+    /// returns the warning as <see cref="OpenWindow"/> does.
+    /// </summary>
     public static string? Show(int width, int height)
     {
         var monitor = Raylib.GetCurrentMonitor();
-        var (fitWidth, fitHeight) = Fit((width, height), (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)));
+        var monitorSize = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var (fitWidth, fitHeight) = Fit((width, height), monitorSize);
         if (fitWidth != Raylib.GetScreenWidth() || fitHeight != Raylib.GetScreenHeight())
             Raylib.SetWindowSize(fitWidth, fitHeight);
+        // The window was made at the safe size wherever the system put it; a larger size grows it from that corner.
+        var monitorAt = Raylib.GetMonitorPosition(monitor);
+        var (x, y) = Centred(((int)monitorAt.X, (int)monitorAt.Y), monitorSize, (fitWidth, fitHeight));
+        Raylib.SetWindowPosition(x, y);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         return (fitWidth, fitHeight) == (width, height)
             ? null

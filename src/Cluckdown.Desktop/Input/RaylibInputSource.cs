@@ -1,3 +1,4 @@
+using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Engine.Input;
 using Raylib_cs;
 using EngineMouseButton = Cluckdown.Engine.Input.MouseButton;
@@ -5,7 +6,10 @@ using RaylibMouseButton = Raylib_cs.MouseButton;
 
 namespace Cluckdown.Desktop.Input;
 
-/// <summary>Reads the window's keyboard and mouse once per frame into the engine's input frame.</summary>
+/// <summary>
+/// Reads the window's keyboard and mouse once per frame into the engine's input frame. While the cursor is locked for the
+/// look it is disabled, which gives the look the mouse's raw motion where the system has it (see <see cref="RawMotion"/>).
+/// </summary>
 internal sealed class RaylibInputSource : IInputSource, IDisposable
 {
     private static readonly (EngineMouseButton Engine, RaylibMouseButton Raylib)[] Buttons =
@@ -20,6 +24,7 @@ internal sealed class RaylibInputSource : IInputSource, IDisposable
     private readonly Action<int, bool> _onRawButton;
     private readonly ClickRecovery[] _lostClicks = [new(), new(), new()];
     private readonly PointerMotion _motion = new();
+    private readonly RawMotionNotice _rawMotion;
     private bool _cursorLocked;
 
     /// <param name="input">The engine's input, whose cursor lock this source applies.</param>
@@ -27,11 +32,13 @@ internal sealed class RaylibInputSource : IInputSource, IDisposable
     /// The X server's raw button events, which this source then owns; without them the buttons are polled alone,
     /// and a click inside one frame can go unseen.
     /// </param>
-    public RaylibInputSource(InputState input, RawButtonEvents? rawButtons)
+    /// <param name="log">Where it says, once, that the look cannot have raw mouse motion.</param>
+    public RaylibInputSource(InputState input, RawButtonEvents? rawButtons, Log log)
     {
         _input = input;
         _rawButtons = rawButtons;
         _onRawButton = OnRawButton;
+        _rawMotion = new RawMotionNotice(log, RawMotion.IsAvailable);
     }
 
     public void Fill(InputFrame frame)
@@ -44,7 +51,8 @@ internal sealed class RaylibInputSource : IInputSource, IDisposable
         if (_cursorLocked)
         {
             // Back to the centre after every read: the pointer's position is a float in raylib, and far from the
-            // origin its fractions round away, which would make slow turns depend on the frame rate.
+            // origin its fractions round away, which would make slow turns depend on the frame rate. With the cursor
+            // disabled the position is GLFW's own count of the motion, so this moves no pointer on the desktop.
             Raylib.SetMousePosition(Raylib.GetScreenWidth() / 2, Raylib.GetScreenHeight() / 2);
         }
 
@@ -120,8 +128,14 @@ internal sealed class RaylibInputSource : IInputSource, IDisposable
             return;
         _cursorLocked = _input.CursorLocked;
         if (_cursorLocked)
+        {
+            // Disabled rather than hidden: raylib turns on GLFW's raw mouse motion with it.
             Raylib.DisableCursor();
+            _rawMotion.Locked();
+        }
         else
+        {
             Raylib.EnableCursor();
+        }
     }
 }

@@ -166,7 +166,7 @@ public sealed partial class UiPainter : IDisposable
         var lines = text.Lines;
         if (color.A <= 0f || lines.Count == 0)
             return;
-        var size = text.FontSize * scale;
+        var size = text.DrawnSize * scale;
         var step = size * text.LineSpacing;
         var column = (int)text.Alignment % 3;
         var row = (int)text.Alignment / 3;

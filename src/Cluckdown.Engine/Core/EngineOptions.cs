@@ -21,4 +21,7 @@ public sealed class EngineOptions
 
     /// <summary>How a link reaches the browser; when not given, opening a link only logs it.</summary>
     public Action<Uri>? OpenLink { get; init; }
+
+    /// <summary>How a text reaches the system clipboard; when not given, copying only keeps and logs it.</summary>
+    public Action<string>? CopyText { get; init; }
 }

@@ -17,7 +17,8 @@ namespace Cluckdown.Engine.Core;
 /// One running game: its objects, services and the frame loop. Nothing here is global, so tests create as
 /// many engines as they like. A frame (<see cref="Step(float)"/>) runs, in this order:
 /// 1. a pending scene load; 2. the input snapshot, then pointer events on the UI; 3. start steps;
-/// 4. fixed steps at 50 Hz of game time (components' FixedUpdate, then physics and its notifications); 5. frame steps
+/// 4. fixed steps at 50 Hz of game time (components' FixedUpdate, then physics and its notifications), as many as the
+/// frame's time (see <see cref="GameTime.MaximumDeltaTime"/>); 5. frame steps
 /// in creation order; 6. due routines and delayed calls in start order; 7. late steps, UI tweens and audio; 8. the
 /// overlay pass and render, from <see cref="MainCamera"/>; 9. removal of destroyed objects, then the counts of repeated
 /// step faults that are due; then the preference store commits the frame's writes.
@@ -29,8 +30,6 @@ namespace Cluckdown.Engine.Core;
 /// </summary>
 public sealed class GameEngine
 {
-    private const int MaxFixedStepsPerFrame = 8;
-
     /// <summary>The frame after the clock has advanced, in order, each named for the log should it throw.</summary>
     private static readonly (string Part, Action<GameEngine> Run)[] FrameParts =
     [
@@ -64,7 +63,7 @@ public sealed class GameEngine
         Random = new RandomSource(options.Seed);
         Audio = new AudioSystem(options.Audio, Log, Time, () => MainCamera);
         Physics = new PhysicsWorld(Log);
-        Application = new Application(Log, options.OpenLink ?? (_ => { }));
+        Application = new Application(Log, options.OpenLink ?? (_ => { }), options.CopyText ?? (_ => { }));
         Quality = new QualitySettings(Log);
         Gui = new ImmediateGui(Input);
         UI = new UISystem(this);
@@ -315,20 +314,16 @@ public sealed class GameEngine
     private void RunFixedSteps()
     {
         _fixedAccumulator += Time.DeltaTime;
-        var steps = 0;
+        // At most the most a frame runs: the accumulator holds less than a step, and a frame is no longer than the most.
+        var steps = (int)((_fixedAccumulator + 1e-7) / GameTime.FixedDeltaTime);
+        // The transforms hold the poses drawn last frame, at last frame's game time.
+        Physics.BeginFrame(steps, Time.Time - Time.DeltaTime);
         Time.BeginFixedSteps();
         try
         {
-            while (_fixedAccumulator >= GameTime.FixedDeltaTime - 1e-7)
+            for (var step = 0; step < steps; step++)
             {
                 _fixedAccumulator -= GameTime.FixedDeltaTime;
-                if (++steps > MaxFixedStepsPerFrame)
-                {
-                    // A long stall: drop the backlog rather than spiral into ever longer frames.
-                    _fixedAccumulator = 0;
-                    break;
-                }
-
                 Lifecycle.ForEach(ComponentStep.FixedUpdate);
                 Physics.Step(GameTime.FixedDeltaTime);
             }

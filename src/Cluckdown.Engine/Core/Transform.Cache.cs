@@ -73,9 +73,19 @@ public sealed partial class Transform
         return _rotation;
     }
 
+    /// <summary>How many times its own position, rotation or scale was set: with its parents' counts, whether it has moved on them.</summary>
+    internal long LocalChanges { get; private set; }
+
+    /// <summary>
+    /// Goes up whenever its world pose changes after it was last read, by its own change or a parent's: a reader that keeps
+    /// the count it read the pose at can tell, without reading it again, that the pose is as it was.
+    /// </summary>
+    internal long WorldChanges { get; private set; }
+
     private void OnLocalChanged()
     {
         _localDirty = true;
+        LocalChanges++;
         MarkDirty();
     }
 
@@ -83,6 +93,7 @@ public sealed partial class Transform
     {
         if (_matrixDirty && _rotationDirty)
             return;
+        WorldChanges++;
         _matrixDirty = true;
         _rotationDirty = true;
         _inverseDirty = true;

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Cluckdown.Engine.Input;
 
 /// <summary>
@@ -6,14 +8,27 @@ namespace Cluckdown.Engine.Input;
 /// store (see <see cref="Save"/> and <see cref="Load"/>). An action is held while any of its bindings is, or while
 /// a script or bot holds it through the frame (<see cref="InputFrame.PressAction"/>).
 /// </summary>
+/// <remarks>
+/// It is also the one gate between every input source and play. At each snapshot it works out the frame's
+/// <see cref="ActionFrame"/>: while something in front of play holds the input, play's actions and the look are kept from
+/// it (what it held is let go), and a press begun then stays kept from play until it is released, so the click on a
+/// menu's Resume button is never also a shot.
+/// </remarks>
 public sealed partial class ActionMap
 {
-    private readonly InputState _input;
     private readonly List<InputAction> _actions = [];
     private readonly Dictionary<InputAction, InputBinding[]> _bindings = [];
     private readonly Dictionary<string, InputAction> _byName = new(StringComparer.Ordinal);
 
-    internal ActionMap(InputState input) => _input = input;
+    /// <summary>Actions of play held down while play did not have the input; play sees them again once they are let go.</summary>
+    private readonly HashSet<InputAction> _keptUntilReleased = [];
+
+    internal ActionMap()
+    {
+    }
+
+    /// <summary>The frame's actions and look as play sees them, worked out at the frame's input snapshot.</summary>
+    public ActionFrame Frame { get; } = new();
 
     /// <summary>Every defined action, in the order it was defined.</summary>
     public IReadOnlyList<InputAction> Actions => _actions;
@@ -48,14 +63,17 @@ public sealed partial class ActionMap
             _bindings[action] = [.. action.Defaults];
     }
 
-    /// <summary>True while any binding is held (keys not while the keyboard is captured) or a script holds the action.</summary>
-    public bool IsHeld(InputAction action) => Reports(_input.Frame, action, Edge.Held, !_input.KeyboardCaptured);
+    /// <summary>
+    /// True while any binding is held (keys not while the keyboard is captured) or a script holds the action, and play has
+    /// the input or the action reaches menus.
+    /// </summary>
+    public bool IsHeld(InputAction action) => Known(action) && Frame.HeldSet.Contains(action);
 
-    /// <summary>True in a frame in which any binding went down, even one let go again within the frame.</summary>
-    public bool WasPressed(InputAction action) => Reports(_input.Frame, action, Edge.Pressed, !_input.KeyboardCaptured);
+    /// <summary>True in a frame in which any binding went down, even one let go again within the frame; kept from play as <see cref="IsHeld"/> is.</summary>
+    public bool WasPressed(InputAction action) => Known(action) && Frame.PressedSet.Contains(action);
 
-    /// <summary>True in a frame in which a binding went up and nothing holds the action any more.</summary>
-    public bool WasReleased(InputAction action) => !IsHeld(action) && Reports(_input.Frame, action, Edge.Released, !_input.KeyboardCaptured);
+    /// <summary>True in a frame in which the action stopped being held as <see cref="IsHeld"/> tells it: let go, or kept from play by a menu.</summary>
+    public bool WasReleased(InputAction action) => Known(action) && Frame.ReleasedSet.Contains(action);
 
     /// <summary>
     /// Whether the action went down in <paramref name="frame"/>, keys included whatever the capture: for a source
@@ -65,6 +83,75 @@ public sealed partial class ActionMap
 
     /// <summary>Whether the action is held in <paramref name="frame"/>, keys included whatever the capture; see <see cref="WasPressedIn(InputFrame, InputAction)"/>.</summary>
     public bool IsHeldIn(InputFrame frame, InputAction action) => Reports(frame, action, Edge.Held, keys: true);
+
+    /// <summary>
+    /// Works out the frame's actions from <paramref name="raw"/>, as the snapshot's last step: keys count only when
+    /// <paramref name="keys"/>; play's actions and the look only when <paramref name="playHasInput"/>.
+    /// </summary>
+    internal void Resolve(InputFrame raw, bool playHasInput, bool keys)
+    {
+        var frame = Frame;
+        frame.PressedSet.Clear();
+        frame.ReleasedSet.Clear();
+        foreach (var action in _actions)
+        {
+            var held = Reports(raw, action, Edge.Held, keys);
+            var pressed = Reports(raw, action, Edge.Pressed, keys);
+            var letGo = Reports(raw, action, Edge.Released, keys);
+            var hadIt = frame.HeldSet.Contains(action);
+            if (!action.ReachesMenus && !Gate(action, playHasInput, ref held, ref pressed))
+                letGo = false;
+            if (held)
+                frame.HeldSet.Add(action);
+            else
+                frame.HeldSet.Remove(action);
+            if (pressed)
+                frame.PressedSet.Add(action);
+            // Let go, kept back by a menu, or pressed and let go inside the frame (a wheel turn, a quick tap).
+            if (!held && (hadIt || pressed || letGo))
+                frame.ReleasedSet.Add(action);
+        }
+
+        frame.Look = playHasInput ? raw.MouseDelta : Vector2.Zero;
+        frame.PlayHasInput = playHasInput;
+    }
+
+    /// <summary>What play holds now stays out of play until it is let go: a scene that starts owes nothing to a press begun before it.</summary>
+    internal void KeepHeldUntilReleased()
+    {
+        foreach (var action in Frame.HeldSet)
+        {
+            if (!action.ReachesMenus)
+                _keptUntilReleased.Add(action);
+        }
+    }
+
+    /// <summary>Keeps a press of play's from play while it lacks the input, and after, until it is let go; false when play had no part in the action.</summary>
+    private bool Gate(InputAction action, bool playHasInput, ref bool held, ref bool pressed)
+    {
+        if (!playHasInput)
+        {
+            // Begun or still held under a menu: it belongs to the menu until it is let go.
+            if (held || pressed)
+                _keptUntilReleased.Add(action);
+            held = pressed = false;
+            return false;
+        }
+
+        if (!_keptUntilReleased.Contains(action))
+            return true;
+        // A fresh press, or the end of the one begun under the menu, gives the action back to play.
+        if (pressed || !held)
+        {
+            _keptUntilReleased.Remove(action);
+            return pressed;
+        }
+
+        held = false;
+        return false;
+    }
+
+    private bool Known(InputAction action) => BindingsFor(action) is not null;
 
     private bool Reports(InputFrame frame, InputAction action, Edge edge, bool keys)
     {

@@ -18,6 +18,12 @@ public sealed class InputAction
 
     public string Name { get; }
 
+    /// <summary>
+    /// Whether the action works over menus: the ones that open and close them (pause, the inventory, the console) reach
+    /// the game whatever holds the input. Every other action is play's, and is kept from it while a menu is up.
+    /// </summary>
+    public bool ReachesMenus { get; init; }
+
     public IReadOnlyList<InputBinding> Defaults { get; }
 
     public override string ToString() => Name;

@@ -7,8 +7,9 @@ public sealed class InputState
 {
     private readonly List<IInputSource> _sources = [];
     private bool _keyboardCaptured;
+    private bool _playHeldBack;
 
-    internal InputState() => Actions = new ActionMap(this);
+    internal InputState() => Actions = new ActionMap();
 
     /// <summary>The raw frame; scripts and tests write into it through <see cref="IInputSource"/>.</summary>
     public InputFrame Frame { get; } = new();
@@ -35,13 +36,32 @@ public sealed class InputState
     /// </summary>
     public bool KeyboardHeld { get; set; }
 
+    /// <summary>
+    /// Whether play (the player, the weapons) has the input this frame: nothing held it back (<see cref="HoldPlayBack"/>),
+    /// and neither the console nor a layer holding the keyboard is up. Decided at the frame's input snapshot.
+    /// </summary>
+    public bool PlayHasInput => Actions.Frame.PlayHasInput;
+
+    /// <summary>The frame's input as play sees it: the actions and the look, through the gate.</summary>
+    public ActionFrame Play => Actions.Frame;
+
     public Vector2 MousePosition => Frame.MousePosition;
 
+    /// <summary>The pointer's raw motion this frame, whoever has the input; the look reads <see cref="LookDelta"/>.</summary>
     public Vector2 MouseDelta => Frame.MouseDelta;
+
+    /// <summary>The look's motion this frame, in mouse pixels: the pointer's and the scripts' and bots', while play has the input; else zero.</summary>
+    public Vector2 LookDelta => Actions.Frame.Look;
 
     public float Wheel => Frame.Wheel;
 
     public string TypedText => KeyboardCaptured ? string.Empty : Frame.Text.ToString();
+
+    /// <summary>
+    /// Keeps the next frame's actions of play and its look from play: a menu or panel in front of play calls it in every
+    /// frame it is up, so nothing is left holding play back once it is gone.
+    /// </summary>
+    public void HoldPlayBack() => _playHeldBack = true;
 
     /// <summary>Told each frame's input as the game will read it, whatever the sources were; one at a time.</summary>
     public IInputTap? Tap { get; set; }
@@ -85,5 +105,9 @@ public sealed class InputState
         for (var i = 0; i < _sources.Count; i++)
             _sources[i].Fill(Frame);
         Tap?.Taken(Frame);
+        // After the sources: the console opens and closes as it reads the frame. A replay of the frame comes through here
+        // the same way, and so is gated the same way.
+        Actions.Resolve(Frame, playHasInput: !_playHeldBack && !KeyboardCaptured, keys: !KeyboardCaptured);
+        _playHeldBack = false;
     }
 }

@@ -8,13 +8,15 @@ namespace Cluckdown.Engine.Physics;
 /// <summary>
 /// A solid shape for collisions and queries. It moves with the rigid body on its object or, failing that, on the
 /// nearest parent; without one it is static: it takes its pose when it is enabled and stays there (give it a
-/// kinematic rigid body to move it). Sizes are in the object's own units and follow its scale as it was when the
+/// kinematic rigid body to move it). On a parent's kinematic body it follows its object as that is animated, a frame
+/// at a time (see <see cref="PhysicsWorld"/>). Sizes are in the object's own units and follow its scale as it was when the
 /// collider joined the world. A disabled or destroyed collider, or one on an inactive object, leaves the world.
 /// </summary>
 public abstract class Collider : Component
 {
     private bool _isTrigger;
     private Vector3 _center;
+    private Vector3 _builtScale = Vector3.One;
 
     /// <summary>A trigger is passed through: it reports what enters and leaves it (<see cref="ITriggerListener"/>) instead of touching.</summary>
     public bool IsTrigger
@@ -66,16 +68,44 @@ public abstract class Collider : Component
     internal virtual bool JoinsRigidbody => true;
 
     /// <summary>
+    /// On a moving body of a parent's: its object may move on that body (an animated part of a one-body creature),
+    /// and the shapes follow it there (<see cref="FollowPose"/>). Set before the shapes are built.
+    /// </summary>
+    internal bool RidesParentBody { get; set; }
+
+    /// <summary>The local changes of its object and the parents up to its body's when it last followed them.</summary>
+    internal long SeenChanges { get; set; } = -1;
+
+    /// <summary>Where the collider's object sat in the body's frame when its shapes were built or last followed it.</summary>
+    internal (Vector3 Position, Quaternion Rotation) ShapePose { get; private set; }
+
+    /// <summary>
     /// Adds this collider's shapes in the frame of the body it joins, where the collider's object sits at
     /// <paramref name="position"/> turned by <paramref name="rotation"/> and is scaled by <paramref name="scale"/>.
     /// </summary>
     internal virtual void BuildShapes(List<RigidBodyShape> shapes, Vector3 scale, Vector3 position, Quaternion rotation)
     {
+        _builtScale = scale;
+        ShapePose = (position, rotation);
         var shape = CreateShape(Vector3.Abs(scale));
         var offset = position + Vector3.Transform(Center * scale, rotation);
         var turn = rotation * AxisRotation;
         var plain = offset.LengthSquared() < 1e-12f && MathF.Abs(turn.W) > 1f - 1e-7f;
-        shapes.Add(plain ? shape : new TransformedShape(shape, offset, JMatrix.CreateFromQuaternion(turn)));
+        shapes.Add(plain && !RidesParentBody ? shape : new TransformedShape(shape, offset, JMatrix.CreateFromQuaternion(turn)));
+    }
+
+    /// <summary>
+    /// Moves the shapes of a collider that <see cref="RidesParentBody"/> to where its object now sits in the body's frame.
+    /// False when it sat there already (or has no shape to move), so nothing changed.
+    /// </summary>
+    internal bool FollowPose(Vector3 position, Quaternion rotation)
+    {
+        if (ShapePose == (position, rotation) || Shapes.Count != 1 || Shapes[0] is not TransformedShape moved)
+            return false;
+        ShapePose = (position, rotation);
+        moved.Translation = position + Vector3.Transform(Center * _builtScale, rotation);
+        moved.Transformation = JMatrix.CreateFromQuaternion(rotation * AxisRotation);
+        return true;
     }
 
     /// <summary>

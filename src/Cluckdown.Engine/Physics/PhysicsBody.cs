@@ -24,6 +24,8 @@ internal sealed class PhysicsBody
         body.BeginCollide += OnBeginCollide;
         body.EndCollide += OnEndCollide;
         MarkPoseCurrent(transform.Position, transform.Rotation);
+        // No time yet: its first frame's steps give it no speed.
+        Anchor = (transform.Position, transform.Rotation, double.NaN);
     }
 
     public RigidBody Body { get; }
@@ -38,6 +40,9 @@ internal sealed class PhysicsBody
     public Rigidbody? Rigidbody { get; }
 
     public List<Collider> Colliders { get; } = [];
+
+    /// <summary>How many of its colliders ride it from objects of their own (see <see cref="Collider.RidesParentBody"/>).</summary>
+    public int RidingColliders { get; set; }
 
     public bool IsDynamic => Body.MotionType == MotionType.Dynamic;
 
@@ -61,6 +66,23 @@ internal sealed class PhysicsBody
 
     /// <summary>How many parents the transform has, for writing parents before their children.</summary>
     public int Depth { get; set; }
+
+    /// <summary>A kinematic body's pose the last time its frame's motion was planned, and the game time its transform had it.</summary>
+    public (Vector3 Position, Quaternion Rotation, double Time) Anchor { get; set; }
+
+    /// <summary>A kinematic body's transform as this frame began: where it was drawn, and where it ends the frame's steps.</summary>
+    public (Vector3 Position, Quaternion Rotation) FramePose { get; set; }
+
+    /// <summary>Its transform's <see cref="Core.Transform.WorldChanges"/> when its pose was last read.</summary>
+    public long SeenChanges { get; set; } = -1;
+
+    /// <summary>How fast a kinematic body goes through this frame's fixed steps; null when it has no plan for them.</summary>
+    public (Vector3 Velocity, Vector3 AngularVelocity)? Plan { get; set; }
+
+    /// <summary>A kinematic body whose transform was moved inside the fixed steps (in FixedUpdate): it is driven there step by step.</summary>
+    public bool MovedInSteps { get; set; }
+
+    public bool IsKinematic => Body.MotionType == MotionType.Kinematic;
 
     public void MarkPoseCurrent(Vector3 position, Quaternion rotation)
     {

@@ -202,6 +202,7 @@ public sealed partial class PhysicsWorld
     {
         var scale = LossyScale(collider.Transform);
         var (position, rotation) = RelativePose(body.Transform, collider.Transform);
+        collider.RidesParentBody = body.Transform != collider.Transform && !body.IsStatic;
         try
         {
             collider.BuildShapes(collider.Shapes, scale, position, rotation);
@@ -218,6 +219,8 @@ public sealed partial class PhysicsWorld
 
         collider.Body = body;
         body.Colliders.Add(collider);
+        if (collider.RidesParentBody)
+            body.RidingColliders++;
         if (collider.Shapes.Count > 0)
             body.Body.AddShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
         body.MassDirty = !body.IsStatic;
@@ -245,6 +248,8 @@ public sealed partial class PhysicsWorld
         if (collider.TriggerContents is not null)
             _triggers.Remove(collider);
         body.Colliders.Remove(collider);
+        if (collider.RidesParentBody)
+            body.RidingColliders--;
         collider.Body = null;
         if (body.Key is { } key)
         {

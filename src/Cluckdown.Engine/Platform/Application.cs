@@ -2,23 +2,34 @@ using Cluckdown.Engine.Diagnostics;
 
 namespace Cluckdown.Engine.Platform;
 
-/// <summary>The running program as the game sees it: quitting, the frame-rate cap and opening links.</summary>
+/// <summary>The running program as the game sees it: quitting, the frame-rate cap, opening links and copying to the clipboard.</summary>
 public sealed class Application
 {
     private readonly Log _log;
     private readonly Action<Uri> _openLink;
+    private readonly Action<string> _copyText;
     private readonly HashSet<string> _links = new(StringComparer.Ordinal);
 
-    internal Application(Log log, Action<Uri> openLink)
+    internal Application(Log log, Action<Uri> openLink, Action<string> copyText)
     {
         _log = log;
         _openLink = openLink;
+        _copyText = copyText;
     }
 
     /// <summary>Frames per second the window holds at most; 0 or less means uncapped. Engine-wide across scenes.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>
+    /// Whether the window waits for the display's refresh before each new picture (vertical sync); while it does,
+    /// <see cref="TargetFrameRate"/> is set aside. Engine-wide across scenes; headless it changes nothing.
+    /// </summary>
+    public bool VSync { get; set; }
+
     public bool QuitRequested { get; private set; }
+
+    /// <summary>The text the game last copied, whether or not a clipboard took it; null before the first copy.</summary>
+    public string? CopiedText { get; private set; }
 
     /// <summary>Whether the game's window has the keyboard. The backend keeps it current; headless it stays true.</summary>
     public bool IsFocused { get; set; } = true;
@@ -64,6 +75,14 @@ public sealed class Application
             _log.Warning($"Could not open {uri.AbsoluteUri}: {exception.Message}");
             return false;
         }
+    }
+
+    /// <summary>Puts <paramref name="text"/> on the system clipboard. Main thread only: the window's clipboard belongs to it.</summary>
+    public void CopyText(string text)
+    {
+        CopiedText = text;
+        _log.Info($"Copied to the clipboard: {text}");
+        _copyText(text);
     }
 
     private static Uri? WebLink(string url) =>

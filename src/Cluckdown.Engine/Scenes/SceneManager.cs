@@ -128,6 +128,8 @@ public sealed class SceneManager
         }
 
         _engine.RenderSettings.Reset();
+        // The click on a menu's button that led here is no shot in the scene it opens.
+        _engine.Input.Actions.KeepHeldUntilReleased();
         ActiveSceneName = name;
         LoadCount++;
         using (_engine.BeginBuild())

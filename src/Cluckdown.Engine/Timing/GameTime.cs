@@ -9,8 +9,14 @@ public sealed class GameTime
     /// <summary>Seconds of game time per fixed (physics) step: 50 Hz.</summary>
     public const float FixedDeltaTime = 0.02f;
 
-    /// <summary>A frame longer than this (a stall, a dragged window) counts as this long, so nothing jumps.</summary>
-    public const float MaximumDeltaTime = 1f / 3f;
+    /// <summary>The most fixed steps one frame runs: physics catches up this far and no further.</summary>
+    public const int MaximumFixedStepsPerFrame = 8;
+
+    /// <summary>
+    /// A frame longer than this (a stall, a dragged window), in real or game time, counts as this long: as long as the
+    /// fixed steps catch up in one frame, so the clock, the brains and the fuses never run ahead of the bodies.
+    /// </summary>
+    public const float MaximumDeltaTime = MaximumFixedStepsPerFrame * FixedDeltaTime;
 
     private float _timeScale = 1f;
     private float _frameDeltaTime;
@@ -58,7 +64,7 @@ public sealed class GameTime
     {
         GivenDelta = unscaledDelta;
         UnscaledDeltaTime = float.IsFinite(unscaledDelta) ? Math.Clamp(unscaledDelta, 0f, MaximumDeltaTime) : 0f;
-        DeltaTime = UnscaledDeltaTime * _timeScale;
+        DeltaTime = MathF.Min(UnscaledDeltaTime * _timeScale, MaximumDeltaTime);
         SmoothDeltaTime = FrameCount == 0 ? DeltaTime : SmoothDeltaTime + (DeltaTime - SmoothDeltaTime) * 0.2f;
         Time += DeltaTime;
         UnscaledTime += UnscaledDeltaTime;

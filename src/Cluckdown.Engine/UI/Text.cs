@@ -23,6 +23,12 @@ public sealed partial class Text : Graphic
     /// <summary>Height of a line in reference pixels (1280x720 canvas units).</summary>
     public float FontSize { get; set; } = 28f;
 
+    /// <summary>
+    /// The size the text is laid out and drawn at, in reference pixels: <see cref="FontSize"/>, or larger in a window so
+    /// small that it would fall below <see cref="UISystem.MinimumTextPixels"/> on screen.
+    /// </summary>
+    public float DrawnSize => MathF.Max(FontSize, Engine.UI.SmallestTextSize);
+
     public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
 
     public bool Bold { get; set; }
@@ -52,7 +58,7 @@ public sealed partial class Text : Graphic
             return;
         _arranged = key;
         var value = key.Value;
-        TextWrap.Split(value, WordWrap ? width : float.PositiveInfinity, FontSize, Bold, measure, _ranges);
+        TextWrap.Split(value, WordWrap ? width : float.PositiveInfinity, DrawnSize, Bold, measure, _ranges);
         var shown = Overflow == TextOverflow.Overflow ? _ranges.Count : Math.Min(_ranges.Count, LinesThatFit(height));
         IsTruncated = shown < _ranges.Count;
         _lines.Clear();
@@ -61,17 +67,17 @@ public sealed partial class Text : Graphic
             var range = _ranges[i];
             var line = range.Start == 0 && range.Length == value.Length ? value : value.Substring(range.Start, range.Length);
             var lastShown = i == shown - 1;
-            if (Overflow != TextOverflow.Overflow && measure.Width(line, FontSize, Bold) > width)
+            if (Overflow != TextOverflow.Overflow && measure.Width(line, DrawnSize, Bold) > width)
             {
                 IsTruncated = true;
-                line = Overflow == TextOverflow.Ellipsis ? WithEllipsis(line, width, measure) : line[..TextWrap.FittingLength(line, width, FontSize, Bold, measure)];
+                line = Overflow == TextOverflow.Ellipsis ? WithEllipsis(line, width, measure) : line[..TextWrap.FittingLength(line, width, DrawnSize, Bold, measure)];
             }
             else if (lastShown && IsTruncated && Overflow == TextOverflow.Ellipsis)
             {
                 line = WithEllipsis(line, width, measure);
             }
 
-            _lines.Add(new TextLine(line, measure.Width(line, FontSize, Bold)));
+            _lines.Add(new TextLine(line, measure.Width(line, DrawnSize, Bold)));
         }
     }
 
@@ -82,10 +88,10 @@ public sealed partial class Text : Graphic
         if (key == _measuredWidth)
             return _preferredWidth;
         _measuredWidth = key;
-        TextWrap.Split(key.Value, float.PositiveInfinity, FontSize, Bold, measure, _ranges);
+        TextWrap.Split(key.Value, float.PositiveInfinity, DrawnSize, Bold, measure, _ranges);
         var widest = 0f;
         for (var i = 0; i < _ranges.Count; i++)
-            widest = MathF.Max(widest, measure.Width(key.Value.AsSpan(_ranges[i].Start, _ranges[i].Length), FontSize, Bold));
+            widest = MathF.Max(widest, measure.Width(key.Value.AsSpan(_ranges[i].Start, _ranges[i].Length), DrawnSize, Bold));
         return _preferredWidth = widest;
     }
 
@@ -96,28 +102,28 @@ public sealed partial class Text : Graphic
         if (key == _measuredHeight)
             return _preferredHeight;
         _measuredHeight = key;
-        TextWrap.Split(key.Value, WordWrap ? width : float.PositiveInfinity, FontSize, Bold, measure, _ranges);
+        TextWrap.Split(key.Value, WordWrap ? width : float.PositiveInfinity, DrawnSize, Bold, measure, _ranges);
         return _preferredHeight = HeightOf(_ranges.Count);
     }
 
-    private float HeightOf(int lines) => lines <= 0 ? 0f : (lines - 1) * FontSize * LineSpacing + FontSize;
+    private float HeightOf(int lines) => lines <= 0 ? 0f : (lines - 1) * DrawnSize * LineSpacing + DrawnSize;
 
     private int LinesThatFit(float height)
     {
-        var step = FontSize * LineSpacing;
+        var step = DrawnSize * LineSpacing;
         if (step <= 0f)
             return int.MaxValue;
         // One line always shows, even in a rectangle too low for it: a text that vanishes tells a player nothing.
-        return Math.Max(1, (int)MathF.Floor((height - FontSize) / step + 1e-4f) + 1);
+        return Math.Max(1, (int)MathF.Floor((height - DrawnSize) / step + 1e-4f) + 1);
     }
 
     private string WithEllipsis(string line, float width, ITextMeasure measure)
     {
-        var room = width - measure.Width(TextWrap.Ellipsis, FontSize, Bold);
-        var fits = room <= 0f ? 0 : TextWrap.FittingLength(line, room, FontSize, Bold, measure);
+        var room = width - measure.Width(TextWrap.Ellipsis, DrawnSize, Bold);
+        var fits = room <= 0f ? 0 : TextWrap.FittingLength(line, room, DrawnSize, Bold, measure);
         return string.Concat(line.AsSpan(0, fits).TrimEnd(' '), TextWrap.Ellipsis);
     }
 
     private ArrangeKey KeyFor(float width, float height, ITextMeasure measure) =>
-        new(Value ?? string.Empty, FontSize, Bold, WordWrap, Overflow, LineSpacing, width, height, measure);
+        new(Value ?? string.Empty, DrawnSize, Bold, WordWrap, Overflow, LineSpacing, width, height, measure);
 }

@@ -22,6 +22,15 @@ public sealed partial class UISystem
     /// <summary>Window pixels per reference pixel at the last layout; see <see cref="Canvas"/> for the rule.</summary>
     public float Scale { get; private set; } = 1f;
 
+    /// <summary>
+    /// The fewest window pixels a line of text may be tall: in a small window, where the canvas's scale would draw a text
+    /// smaller, the text is laid out larger instead (wrapping, or cut where it does not wrap). 0 for no floor.
+    /// </summary>
+    public float MinimumTextPixels { get; set; }
+
+    /// <summary>The smallest text size, in reference pixels, that <see cref="MinimumTextPixels"/> allows at the last layout's scale.</summary>
+    public float SmallestTextSize => Scale > 0f ? MinimumTextPixels / Scale : 0f;
+
     /// <summary>Enabled canvases in draw order, as of the last layout.</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
 

@@ -11,7 +11,7 @@ public sealed class AimHand
     /// <summary>Fastest turn, in degrees a second: a brisk flick, not a snap.</summary>
     public const float TopTurnRate = 420f;
 
-    /// <summary>The share of the gap closed each second while the gap is small (the slow-down as the crosshair closes in).</summary>
+    /// <summary>How fast the gap closes while it is small (the slow-down as the crosshair closes in): it shrinks by e^-Closing a second.</summary>
     public const float Closing = 9f;
 
     public float Yaw { get; private set; }
@@ -39,7 +39,8 @@ public sealed class AimHand
         var gap = MathF.Sqrt(dy * dy + dp * dp);
         if (gap < 1e-4f)
             return (0f, 0f);
-        var step = MathF.Min(gap * MathF.Min(1f, Closing * seconds), TopTurnRate * seconds);
+        // The share closed is exact over the frame's time, so the hand closes in as fast at any frame rate.
+        var step = MathF.Min(gap * (1f - MathF.Exp(-Closing * seconds)), TopTurnRate * seconds);
         var share = step / gap;
         var turn = (dy * share, dp * share);
         Yaw = (Yaw + turn.Item1) % 360f;

@@ -134,7 +134,7 @@ public sealed partial class AutoPlayer(GameEngine engine) : IInputSource
         _handStill = MathF.Abs(yaw) < 0.005f && MathF.Abs(pitch) < 0.005f;
         var weapon = _weapons?.CurrentWeaponBehavior;
         // The look's speed as the player set it in the settings, slowed by the zoom while aiming, as the hand feels it.
-        var sensitivity = engine.Prefs.GetFloat(nameof(Variables.SensitivityValue), 0f);
+        var sensitivity = LookValues.Of(engine).Sensitivity;
         if (weapon is { isAiming: true })
             sensitivity *= weapon.zoomSensitivity;
         var (x, y) = AimHand.Pixels(yaw, pitch, sensitivity * SmoothMouseLook.DegreesPerPixel, _settings?.InvertMouseY == true);

@@ -64,9 +64,9 @@ public sealed class ChickenAnimator : Component
         _wag += dt;
         var running = state == ChickenMove.Run || (state == ChickenMove.Flap && speed > 0.3f);
         // Lean and wing spread ease in and out, so a bird breaking into a run does not snap into it.
-        var blend = MathF.Min(1f, BlendRate * dt);
+        var blend = 1f - MathF.Exp(-BlendRate * dt);
         _lean += ((running ? 1f : 0f) - _lean) * blend;
-        _spread += ((state == ChickenMove.Flap ? ChickenPose.WingBeat(_flapTime) : running ? 0.25f : 0f) - _spread) * MathF.Min(1f, 30f * dt);
+        _spread += ((state == ChickenMove.Flap ? ChickenPose.WingBeat(_flapTime) : running ? 0.25f : 0f) - _spread) * (1f - MathF.Exp(-30f * dt));
         var turnTo = state == ChickenMove.Idle ? lookYaw : 0f;
         _turn = Steering.MoveTowards(_turn, turnTo, HeadTurnSpeed * dt);
         // A bird standing still holds one pose: it is written once, not every frame. One coming to rest is posed at once.

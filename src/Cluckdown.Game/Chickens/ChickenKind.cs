@@ -15,6 +15,9 @@ public enum ChickenKind
     /// <summary>A red rooster, bigger than the hens: 150 hit points, and once alerted it goes for the player and pecks.</summary>
     Rooster,
 
-    /// <summary>One of the farmer's tame hens by the hen house, a small white bantam: no mission counts her, and her death pays nothing.</summary>
+    /// <summary>
+    /// One of the farmer's tame hens by the hen house, a small black bantam in a blue collar: no mission counts her, and her
+    /// death pays nothing.
+    /// </summary>
     TameHen,
 }

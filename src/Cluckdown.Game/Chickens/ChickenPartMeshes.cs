@@ -37,7 +37,9 @@ public sealed class ChickenPartMeshes
         var colours = ChickenShapes.Palette(look);
         var rooster = look == ChickenLook.Rooster;
         Chest = BuildChest(look, colours.Plumage, detail);
-        Neck = ChickenShapes.Neck($"{look}Neck", colours.Neck, detail);
+        Neck = look == ChickenLook.TameHen
+            ? ChickenShapes.CollaredNeck($"{look}Neck", colours.Neck, detail)
+            : ChickenShapes.Neck($"{look}Neck", colours.Neck, detail);
         Head = ChickenShapes.Head($"{look}Head", colours.Neck, rooster ? RoosterComb : 1f, detail);
         Beak = ChickenShapes.Beak(detail);
         LeftWing = BuildWing(look, colours.Wing, mirror: true, detail);

@@ -13,12 +13,16 @@ internal static class ChickenShapes
     private static readonly Color BeakColor = new(0.96f, 0.72f, 0.22f);
     private static readonly Color Shank = new(0.95f, 0.68f, 0.26f);
     private static readonly Color Eye = new(0.05f, 0.04f, 0.03f);
+    private static readonly Color CollarBlue = new(0.12f, 0.45f, 1f);
+    private static readonly Color BellGold = new(1f, 0.8f, 0.2f);
 
     public static ChickenPalette Palette(ChickenLook look) => look switch
     {
         ChickenLook.BrownHen => new(new Color(0.66f, 0.38f, 0.18f), new Color(0.52f, 0.27f, 0.12f), new Color(0.20f, 0.15f, 0.12f), new Color(0.82f, 0.56f, 0.26f)),
         // A red rooster: rust body, darker wings, a deep red sickle tail and golden hackles.
         ChickenLook.Rooster => new(new Color(0.70f, 0.26f, 0.10f), new Color(0.46f, 0.14f, 0.07f), new Color(0.62f, 0.08f, 0.06f), new Color(0.93f, 0.62f, 0.22f)),
+        // Black with a green sheen, unlike any bird of the flock.
+        ChickenLook.TameHen => new(new Color(0.11f, 0.11f, 0.13f), new Color(0.07f, 0.10f, 0.09f), new Color(0.05f, 0.09f, 0.08f), new Color(0.16f, 0.15f, 0.18f)),
         _ => new(new Color(0.97f, 0.96f, 0.92f), new Color(0.90f, 0.89f, 0.85f), new Color(0.94f, 0.93f, 0.89f), new Color(0.98f, 0.97f, 0.94f)),
     };
 
@@ -26,6 +30,16 @@ internal static class ChickenShapes
     {
         var b = new MeshBuilder(detail);
         b.AddEllipsoid(new Vector3(0, 0.06f, 0.01f), new Vector3(0.075f, 0.1f, 0.075f), 5, 8, color);
+        return b.Build(name);
+    }
+
+    /// <summary>A neck with a pet's collar round its foot: a bright blue band and a gold bell under the beak.</summary>
+    public static Mesh CollaredNeck(string name, Color color, MeshDetail? detail = null)
+    {
+        var b = new MeshBuilder(detail);
+        b.AddEllipsoid(new Vector3(0, 0.06f, 0.01f), new Vector3(0.075f, 0.1f, 0.075f), 5, 8, color);
+        b.AddCylinder(new Vector3(0f, -0.005f, 0.01f), 0.084f, 0.08f, 0.045f, 10, CollarBlue);
+        b.AddEllipsoid(new Vector3(0f, -0.012f, 0.098f), new Vector3(0.024f, 0.024f, 0.024f), 4, 6, BellGold);
         return b.Build(name);
     }
 

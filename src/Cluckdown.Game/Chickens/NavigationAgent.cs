@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cluckdown.Engine.Core;
+using Cluckdown.Engine.Mathematics;
 using Cluckdown.Game.World.Navigation;
 
 namespace Cluckdown.Game.Chickens;
@@ -100,14 +101,15 @@ public sealed class NavigationAgent : Component
         var here = Steering.Flat(Transform.Position);
         var wanted = isStopped ? Vector2.Zero : Heading(here);
         wanted += Crowding(here) * speed;
-        _velocity = Steering.Accelerate(_velocity, wanted, acceleration * dt);
+        // Exactly over the frame: a bird covers the same ground at any frame rate.
+        _velocity = Ramp.Toward(_velocity, wanted, acceleration, dt, out var along);
         if (_velocity.LengthSquared() < 1e-6f)
         {
             _velocity = Vector2.Zero;
             return;
         }
 
-        var next = Blocked(here, here + _velocity * dt);
+        var next = Blocked(here, here + along);
         var position = Transform.Position;
         Transform.Position = new Vector3(next.X, Map?.HeightAt(next, position.Y) ?? position.Y, next.Y);
         if (_velocity.LengthSquared() > 0.0025f)

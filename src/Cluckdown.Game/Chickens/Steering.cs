@@ -20,14 +20,6 @@ public static class Steering
         return offset / distance * wanted;
     }
 
-    /// <summary>Moves <paramref name="velocity"/> toward <paramref name="wanted"/> by at most <paramref name="maxChange"/>.</summary>
-    public static Vector2 Accelerate(Vector2 velocity, Vector2 wanted, float maxChange)
-    {
-        var change = wanted - velocity;
-        var length = change.Length();
-        return length <= maxChange ? wanted : velocity + change / length * maxChange;
-    }
-
     /// <summary>
     /// How hard a body at <paramref name="self"/> is pushed away from one at <paramref name="other"/>: nothing beyond
     /// <paramref name="reach"/>, growing to 1 (a unit vector) as they meet. Two bodies on the same spot part along +X.

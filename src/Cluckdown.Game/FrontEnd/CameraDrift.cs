@@ -1,19 +1,14 @@
-using System.Numerics;
 using Cluckdown.Engine.Core;
 
 namespace Cluckdown.Game.FrontEnd;
 
 /// <summary>
-/// Circles the menu backdrop's camera slowly round a point, looking at it, on real time so that a frozen game
-/// left behind by a mission does not stop it.
+/// Circles the menu backdrop's camera slowly round the paddock along its planned path, looking at the paddock's middle, on
+/// real time so that a frozen game left behind by a mission does not stop it.
 /// </summary>
 public sealed class CameraDrift : Component
 {
-    public Vector3 Centre { get; set; }
-
-    public float Radius { get; set; } = 24f;
-
-    public float Height { get; set; } = 7f;
+    public MenuCameraPath? Path { get; set; }
 
     /// <summary>Degrees a second; a full turn takes a few minutes.</summary>
     public float DegreesPerSecond { get; set; } = 1.6f;
@@ -22,9 +17,10 @@ public sealed class CameraDrift : Component
 
     protected override void LateUpdate()
     {
+        if (Path is null)
+            return;
         AngleDegrees = (AngleDegrees + DegreesPerSecond * Time.UnscaledDeltaTime) % 360f;
-        var angle = AngleDegrees * MathF.PI / 180f;
-        Transform.Position = Centre + new Vector3(MathF.Cos(angle) * Radius, Height, MathF.Sin(angle) * Radius);
-        Transform.LookAt(Centre + new Vector3(0f, 1f, 0f));
+        Transform.Position = Path.PositionAt(AngleDegrees);
+        Transform.LookAt(Path.LookAt);
     }
 }

@@ -8,17 +8,18 @@ namespace Cluckdown.Game.FrontEnd;
 
 /// <summary>
 /// The developer panel, over everything and opened only by <see cref="DeveloperPanelKey"/>: the pistol's shop entry's
-/// operations that change the stored player state directly, for trying the shop and the menus.
+/// operations that change the stored player state directly, for trying the shop and the menus, and the way to the two
+/// save labs, test benches of the save store that show the player record and save it to one slot or to numbered ones.
 /// </summary>
 public static class DeveloperPanel
 {
-    public static GameObject Build(MenuScreen screen, BuyGun1 pistol)
+    public static GameObject Build(MenuScreen screen, BuyGun1 pistol, MainMenuManager manager)
     {
         var blocker = UiNode.Create(screen.Frame, "DeveloperPanel", Vector2.Zero);
         blocker.Fill();
         // The shade takes the pointer, so nothing under the panel can be used while it is open.
         blocker.GameObject.AddComponent<Image>().Color = UiTheme.Backdrop with { A = 0.7f };
-        var panel = UiPanel.Create(blocker.Transform, "Tools", new Vector2(460f, 464f));
+        var panel = UiPanel.Create(blocker.Transform, "Tools", new Vector2(460f, 580f));
         var column = panel.Column();
         UiLabel.Create(panel.Transform, "Developer tools", TextStyle.Heading, UiTheme.Accent);
         UiLabel.Create(panel.Transform, "Ctrl+Shift+D or Esc closes this panel.", TextStyle.Small);
@@ -36,6 +37,8 @@ public static class DeveloperPanel
         Add("Take 5000 money", pistol.ReduceMoney);
         Add("Zero money, packs and look", pistol.ReduceHealth);
         Add("Mark gun 1 equipped", pistol.Gun1Equiped);
+        Add("Save lab: one slot", manager.loadTestScene);
+        Add("Save lab: numbered slots", manager.loadTestScene1);
         Add("Erase the whole save", pistol.ResetButton, danger: true);
         Add("Close", () => blocker.GameObject.SetActive(false));
 

@@ -4,6 +4,7 @@ using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Timing;
 using Cluckdown.Engine.UI;
 using Cluckdown.Game.Ads;
+using Cluckdown.Game.Levels;
 using Cluckdown.Game.State;
 
 namespace Cluckdown.Game.FrontEnd;
@@ -91,24 +92,35 @@ public sealed partial class MainMenuManager : Component
 
     public void Quit() => Application.Quit();
 
-    /// <summary>Bound to the rating button; rating is not offered on the desktop.</summary>
+    /// <summary>Rating belongs to a phone's store page; the desktop game has none, so no button offers it.</summary>
     public void RequestRating()
     {
     }
 
-    /// <summary>Bound to the share button; sharing is not offered on the desktop.</summary>
+    /// <summary>Where the share button says what it did.</summary>
+    public MenuToast? ShareToast { get; set; }
+
+    /// <summary>
+    /// The share button: copies a line with the game's name, the furthest mission won and the stars to the clipboard, for
+    /// the player to paste where they like, and says so on screen.
+    /// </summary>
     public void ShareURL()
     {
+        if (Engine.Services.Find<ILevelProgress>() is not { } levels)
+            return;
+        var line = ShareLine.For(levels);
+        Application.CopyText(line);
+        ShareToast?.Show("Copied to the clipboard: " + line);
     }
 
     /// <summary>
-    /// Loads the player state and, when the store has never seen a first run, gives it the first run's start (money, packs,
-    /// grenades, the look's sensitivity and smoothness, quality and frame rate) and saves it: for a player who goes straight to
-    /// a mission without passing this menu. True when it seeded.
+    /// Loads the player state and, when the store has never seen a first run and holds no save of the record, gives it the
+    /// first run's start (money, packs, grenades, the look's sensitivity and smoothness, quality and frame rate) and saves
+    /// it: for a player who goes straight to a mission without passing this menu. True when it seeded.
     /// </summary>
     public static bool SeedFirstRunIfNew(GameEngine engine)
     {
-        if (engine.Prefs.GetInt(PreferenceKeys.FIRSTTIMEOPENING, 1) != 1)
+        if (engine.Prefs.GetInt(PreferenceKeys.FIRSTTIMEOPENING, 1) != 1 || SavedVariables.HoldsASave())
             return false;
         SavedVariables.Load();
         SeedFirstRunState(engine.Prefs);

@@ -1,15 +1,17 @@
+using System.Globalization;
 using System.Numerics;
 using Cluckdown.Engine.UI;
+using Cluckdown.Game.Levels;
 using Cluckdown.Game.Replays;
 using Cluckdown.Game.Ui;
 
 namespace Cluckdown.Game.FrontEnd;
 
 /// <summary>
-/// The map: the farm from above, the way on to the missions, and the save labs, two small test benches of the save
-/// store that show the player record and save it to one slot or to numbered ones.
+/// The map: the farm from above, what its missions are, by the level select's worlds, the way on to them, and the
+/// replays saved on this computer.
 /// </summary>
-public sealed record MapPanel(Image Panel, Button Missions, Button SaveLabOne, Button SaveLabTwo)
+public sealed record MapPanel(Image Panel, Button Missions)
 {
     public static MapPanel Build(MenuScreen screen)
     {
@@ -23,15 +25,20 @@ public sealed record MapPanel(Image Panel, Button Missions, Button SaveLabOne, B
         column.ControlChildWidth = true;
         column.ControlChildHeight = true;
 
-        UiLabel.Create(side.Transform, "World 1: the farm", TextStyle.Heading);
-        UiLabel.Create(side.Transform, "A hundred missions around the barn, the silo and the paddock. Each sets a number of chickens and a clock; clear it to earn up to three stars.");
-        var missions = UiIconButton.Create(side.Transform, screen.Icons.Get(Icon.Play), new Vector2(566f, 56f), "Choose a mission", primary: true).Sized(null, 56f);
+        UiLabel.Create(side.Transform, "The farm", TextStyle.Heading);
+        UiLabel.Create(side.Transform, "Every mission is played here, around the barn, the silo, the paddock and the woods. Each sets a number of chickens and a clock; clear it to earn up to three stars and open the next.");
+        const int missionCount = LevelConfiguration.MissionCount;
+        for (var first = 1; first <= missionCount; first += LevelSelectScreen.MissionsPerWorld)
+        {
+            var world = (first - 1) / LevelSelectScreen.MissionsPerWorld + 1;
+            var last = Math.Min(first + LevelSelectScreen.MissionsPerWorld - 1, missionCount);
+            var line = UiLabel.Create(side.Transform, string.Create(CultureInfo.InvariantCulture, $"World {world}: missions {first} to {last}"), TextStyle.Body, UiTheme.Accent);
+            line.Bold = true;
+            line.GameObject.Name = "World" + world.ToString(CultureInfo.InvariantCulture) + "Line";
+        }
 
-        UiLabel.Create(side.Transform, "Save labs", TextStyle.Heading).Sized(null, 52f);
-        UiLabel.Create(side.Transform, "Test benches of the save store: they show every value the game keeps about you, and save or load it, in one slot or in numbered ones. Esc brings you back.", TextStyle.Small);
-        var one = UiButton.Create(side.Transform, "Save lab: one slot", new Vector2(0f, 48f)).Sized(null, 48f);
-        var two = UiButton.Create(side.Transform, "Save lab: numbered slots", new Vector2(0f, 48f)).Sized(null, 48f);
-        ReplayList.Build(side.Transform, new Vector2(566f, 84f));
-        return new MapPanel(panel, missions, one, two);
+        var missions = UiIconButton.Create(side.Transform, screen.Icons.Get(Icon.Play), new Vector2(566f, 56f), "Choose a mission", primary: true).Sized(null, 56f);
+        ReplayList.Build(side.Transform, new Vector2(566f, 180f));
+        return new MapPanel(panel, missions);
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Rendering;
 using Cluckdown.Game.World;
@@ -6,18 +5,15 @@ using Cluckdown.Game.World.Map;
 
 namespace Cluckdown.Game.FrontEnd;
 
-/// <summary>The farm behind the menus, seen from a camera that circles the paddock.</summary>
+/// <summary>The farm behind the menus, seen from a camera that circles the paddock with nothing in its way.</summary>
 public static class MenuBackdrop
 {
     public static void Build(GameEngine engine)
     {
-        FarmScenery.Build(engine);
+        var map = FarmScenery.Build(engine);
         var camera = engine.FindObjectOfType<Camera>(includeInactive: true);
         if (camera is null)
             return;
-        var paddock = MapLayout.PaddockCenter;
-        var ground = engine.RenderSettings.GroundHeight?.Invoke(paddock.X, paddock.Y) ?? 0f;
-        var drift = camera.GameObject.AddComponent<CameraDrift>();
-        drift.Centre = new Vector3(paddock.X, ground, paddock.Y);
+        camera.GameObject.AddComponent<CameraDrift>().Path = MenuCameraPath.Plan(MapLayout.PaddockMin, MapLayout.PaddockMax, map.Solids, map.Terrain.HeightAt);
     }
 }

@@ -1,5 +1,6 @@
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.UI;
+using Cluckdown.Game.Player;
 using Cluckdown.Game.State;
 
 namespace Cluckdown.Game.FrontEnd;
@@ -7,6 +8,7 @@ namespace Cluckdown.Game.FrontEnd;
 /// <summary>
 /// The settings panel: graphics quality, the frame-rate cap and mute under keys of their own, and the look
 /// sensitivity and smoothness in the player record, which the mouse look reads from the store every frame.
+/// The frame-rate list goes on past the four caps of "FrameRates" (see <see cref="FrameRateChoices"/>).
 /// </summary>
 #pragma warning disable CA1707, IDE1006 // Named as the scenes and scripts refer to them.
 public sealed class Setting_script : Component
@@ -23,11 +25,13 @@ public sealed class Setting_script : Component
         if (QualityDropDown is not null)
             QualityDropDown.Value = (Engine.Services.Find<PlayerSettings>() ?? new PlayerSettings(Prefs, Log)).QualityIndex;
         if (FrameRateDropDown is not null)
-            FrameRateDropDown.Value = StoredFrameRate();
+            FrameRateDropDown.Value = FrameRateChoices.IndexOfOwn(Prefs, Log) ?? StoredFrameRate();
+        // The sliders show the look in use, which the record takes: a value no slider could set is the first run's.
+        var look = LookValues.Of(Engine);
         if (SensitivitySliderValue is not null)
-            SensitivitySliderValue.Value = Usable(nameof(Variables.SensitivityValue), ref Variables.SensitivityValue, MainMenuManager.FirstRunSensitivity);
+            SensitivitySliderValue.Value = InUse(ref Variables.SensitivityValue, look.Sensitivity);
         if (SmoothnessSliderValue is not null)
-            SmoothnessSliderValue.Value = Usable(nameof(Variables.SmoothnessValue), ref Variables.SmoothnessValue, MainMenuManager.FirstRunSmoothness);
+            SmoothnessSliderValue.Value = InUse(ref Variables.SmoothnessValue, look.Smoothness);
     }
 
     /// <summary>Applies the level at once and stores it; the engine clamps an index outside its list, with a warning.</summary>
@@ -44,6 +48,26 @@ public sealed class Setting_script : Component
             return;
         Application.TargetFrameRate = FrameRateChoices.Caps[Index];
         Prefs.SetInt(PreferenceKeys.FrameRates, Index);
+    }
+
+    /// <summary>
+    /// The frame-rate list's choice <paramref name="index"/>: one of the four goes through <see cref="SetFrameRate"/> and
+    /// clears our own cap; one after them is kept under <see cref="OwnKeys.FrameCap"/>, which then wins at every start.
+    /// Any other index changes nothing.
+    /// </summary>
+    public void ChooseFrameRate(int index)
+    {
+        if (FrameRateChoices.IsChoice(index))
+        {
+            Prefs.SetString(OwnKeys.FrameCap, string.Empty);
+            Application.VSync = false;
+            SetFrameRate(index);
+        }
+        else if (FrameRateChoices.IsOwnChoice(index))
+        {
+            FrameRateChoices.Apply(Application, index);
+            Prefs.SetString(OwnKeys.FrameCap, FrameRateChoices.StoredValueOf(index));
+        }
     }
 
     /// <summary>Flips the mute: the listener pause silences every sound, music included, across scene loads.</summary>
@@ -81,23 +105,22 @@ public sealed class Setting_script : Component
             mute();
     }
 
-    // The list clamps a stored index outside it to its nearest choice; the log says so once.
+    // A stored index outside the four shows as the nearest of them, never as one of the choices after them; the log says so once.
     private int StoredFrameRate()
     {
         var stored = Prefs.GetInt(PreferenceKeys.FrameRates, 0);
-        if (!FrameRateChoices.IsChoice(stored))
-            Log.Warning($"The stored frame-rate choice {stored} does not exist; the list shows the nearest one.");
-        return stored;
+        if (FrameRateChoices.IsChoice(stored))
+            return stored;
+        Log.Warning($"The stored frame-rate choice {stored} does not exist; the list shows the nearest one.");
+        return Math.Clamp(stored, 0, FrameRateChoices.Caps.Count - 1);
     }
 
-    // A slider ignores a value that is not a number, which would leave it and the record apart: the first-run value stands in.
-    private float Usable(string name, ref float value, float fallback)
+    // An absent key is in use as 0, which no slider shows; the record keeps what it has then.
+    private static float InUse(ref float record, float used)
     {
-        if (float.IsFinite(value))
-            return value;
-        Log.Warning($"The stored {name} {value} is not a number; using {fallback}.");
-        value = fallback;
-        return value;
+        if (used > 0f)
+            record = used;
+        return record;
     }
 }
 #pragma warning restore CA1707, IDE1006

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.UI;
+using Cluckdown.Game.Player;
 using Cluckdown.Game.State;
 using Cluckdown.Game.Ui;
 
@@ -12,10 +13,10 @@ namespace Cluckdown.Game.FrontEnd;
 /// </summary>
 public static class SettingsPanel
 {
-    public const float SensitivityMin = 0.1f;
-    public const float SensitivityMax = 10f;
-    public const float SmoothnessMin = 0.05f;
-    public const float SmoothnessMax = 1f;
+    public const float SensitivityMin = LookValues.SensitivityMin;
+    public const float SensitivityMax = LookValues.SensitivityMax;
+    public const float SmoothnessMin = LookValues.SmoothnessMin;
+    public const float SmoothnessMax = LookValues.SmoothnessMax;
     private const float RowHeight = 40f;
 
     public static (Image Panel, Setting_script Settings, Toggle Sound, Transform KeysColumn) Build(MenuScreen screen)
@@ -34,7 +35,7 @@ public static class SettingsPanel
         settings.QualityDropDown = Choice(left, "Quality", screen.Engine.Quality.Levels.Select(l => l.Name), 0);
         settings.QualityDropDown.ValueChanged += settings.SetQuality;
         settings.FrameRateDropDown = Choice(left, "Frame rate", FrameRateChoices.Labels, 0);
-        settings.FrameRateDropDown.ValueChanged += settings.SetFrameRate;
+        settings.FrameRateDropDown.ValueChanged += settings.ChooseFrameRate;
         var extras = panel.GameObject.AddComponent<ExtraSettings>();
         extras.FieldOfView = Slider(left, "Field of view", PlayerSettings.MinFieldOfView, PlayerSettings.MaxFieldOfView, PlayerSettings.DefaultFieldOfView, "0°");
         extras.FieldOfView.WholeNumbers = true;

@@ -12,14 +12,19 @@ public static class StoredSettings
     public static void Apply(GameEngine engine, PlayerSettings settings)
     {
         var prefs = engine.Prefs;
-        // A fresh install gets the cap its first run seeds, so the settings list shows what runs from the start.
-        var stored = prefs.GetInt(PreferenceKeys.FrameRates, MainMenuManager.FirstRunFrameRate);
-        var index = Math.Clamp(stored, 0, FrameRateChoices.Caps.Count - 1);
-        if (index != stored)
-            engine.Log.Warning($"The stored frame-rate choice {stored} does not exist; capping at {FrameRateChoices.Caps[index]} fps.");
-        engine.Application.TargetFrameRate = FrameRateChoices.Caps[index];
+        FrameRateChoices.Apply(engine.Application, FrameRateChoices.IndexOfOwn(prefs, engine.Log) ?? StoredFrameRate(engine));
 
         engine.Audio.Paused = settings.Muted;
         engine.Audio.MasterVolume = settings.MasterVolume;
+    }
+
+    private static int StoredFrameRate(GameEngine engine)
+    {
+        // A fresh install gets the cap its first run seeds, so the settings list shows what runs from the start.
+        var stored = engine.Prefs.GetInt(PreferenceKeys.FrameRates, MainMenuManager.FirstRunFrameRate);
+        var index = Math.Clamp(stored, 0, FrameRateChoices.Caps.Count - 1);
+        if (index != stored)
+            engine.Log.Warning($"The stored frame-rate choice {stored} does not exist; capping at {FrameRateChoices.Caps[index]} fps.");
+        return index;
     }
 }

@@ -3,23 +3,24 @@ using System.Globalization;
 namespace Cluckdown.Game.Mission;
 
 /// <summary>
-/// The mission clock as the HUD and the result menus write it: whole minutes, a colon and the seconds rounded, no leading
-/// zeros. Both parts come from the same time, so the seconds can read 60 (599.6 s is 9:60).
+/// The mission clock as the HUD and the result menus write it: minutes, a colon and two-digit seconds ("10:00", "9:05"),
+/// both taken from one count of whole seconds left. The count rounds up, so the last second reads 0:01 until the time is
+/// gone, and stops at zero: a clock that has run out reads 0:00, never 60 seconds and never below zero.
 /// </summary>
 public static class ClockText
 {
-    /// <summary>Whole minutes: the time cut to whole seconds toward zero, then divided by 60, again toward zero.</summary>
-    public static int Minutes(float time) => (int)time / 60;
+    /// <summary>Whole seconds left: the time rounded up, never below zero.</summary>
+    public static int SecondsLeft(float time)
+    {
+        if (!(time > 0f))
+            return 0;
+        var up = MathF.Ceiling(time);
+        return up >= int.MaxValue ? int.MaxValue : (int)up;
+    }
 
-    /// <summary>
-    /// The remainder of the time over 60 (with the time's sign), rounded to the nearest whole second, halves away from zero.
-    /// A remainder just below zero that rounds to 0 is written 0, without a minus sign: a clock that has only just run out
-    /// reads 0:0, as it read a moment before.
-    /// </summary>
-    public static int Seconds(float time) => (int)MathF.Round(time % 60f, MidpointRounding.AwayFromZero);
+    public static string Format(float time) => Format(SecondsLeft(time));
 
-    public static string Format(float time) => Format(Minutes(time), Seconds(time));
-
-    public static string Format(int minutes, int seconds) =>
-        minutes.ToString(CultureInfo.InvariantCulture) + ":" + seconds.ToString(CultureInfo.InvariantCulture);
+    /// <summary>The clock for <paramref name="secondsLeft"/> whole seconds (zero or more).</summary>
+    public static string Format(int secondsLeft) =>
+        (secondsLeft / 60).ToString(CultureInfo.InvariantCulture) + ":" + (secondsLeft % 60).ToString("00", CultureInfo.InvariantCulture);
 }

@@ -10,25 +10,39 @@ namespace Cluckdown.Game.Mission;
 /// <summary>
 /// The HUD: the clock and the kill counter at the top, pause and inventory at the top right, the health bar with the health
 /// pack and grenades at the bottom left, the weapon in hand and its rounds at the bottom right, the crosshair in the middle
-/// with the hit mark that flashes round it when a shot strikes.
+/// with the hit mark that flashes round it when a shot strikes, and under the clock the compass that points to the nearest
+/// chicken to shoot while none is in sight. The pieces at the edges keep to the window's edges at any
+/// shape of window, a 4:3 one as much as a wide one.
 /// The buttons name the keys that do the same, since the pointer is the look while playing.
 /// </summary>
 internal static class HudBuilder
 {
     private static readonly Color Backing = UiTheme.Panel with { A = 0.78f };
 
+    private static readonly Vector2 TopCentre = new(0.5f, 0f);
+    private static readonly Vector2 TopRight = new(1f, 0f);
+    private static readonly Vector2 BottomLeft = new(0f, 1f);
+    private static readonly Vector2 BottomRight = new(1f, 1f);
+
+    /// <summary>How far the bottom row keeps from the window's bottom edge, in reference pixels.</summary>
+    private const float BottomMargin = 22f;
+
     public static Hud Build(MissionCanvas layer, IconSet icons)
     {
         var frame = layer.Frame;
-        var (clock, kills) = Counters(frame);
-        var pause = UiButton.Create(frame, "Pause  Esc", new Vector2(150f, 44f)).At(new Vector2(1106f, 16f));
+        var edges = UiNode.Create(layer.Canvas.Transform, "Edges", Vector2.Zero).Fill().Transform;
+        var (clock, kills) = Counters(edges);
+        var pause = UiButton.Create(edges, "Pause  Esc", new Vector2(150f, 44f)).Pinned(TopRight, new Vector2(-24f, 16f));
         pause.GameObject.Name = "PauseButton";
-        var inventory = UiButton.Create(frame, "Inventory  I", new Vector2(170f, 44f)).At(new Vector2(926f, 16f));
+        var inventory = UiButton.Create(edges, "Inventory  I", new Vector2(170f, 44f)).Pinned(TopRight, new Vector2(-184f, 16f));
         inventory.GameObject.Name = "InventoryButton";
 
-        Health(frame, icons);
-        var (pack, packs, grenades) = Consumables(frame, icons);
-        Ammunition(frame);
+        var compass = Compass.Build(edges, icons, top: 88f);
+        compass.Strip.GameObject.AddComponent<FlockPointer>().Bind(compass);
+
+        Health(edges, icons);
+        var (pack, packs, grenades) = Consumables(edges, icons);
+        Ammunition(edges);
 
         var crosshair = UiNode.Create(frame, "Crosshair", new Vector2(36f, 36f)).Picture(icons.Get(Icon.Crosshair));
         var mark = UiNode.Create(frame, "HitMark", new Vector2(44f, 44f)).Picture(icons.Get(Icon.HitMark));
@@ -39,7 +53,7 @@ internal static class HudBuilder
 
     private static (Text Clock, Text Kills) Counters(Transform frame)
     {
-        var panel = UiPanel.Create(frame, "Counters", new Vector2(340f, 70f), Backing).At(new Vector2(470f, 12f));
+        var panel = UiPanel.Create(frame, "Counters", new Vector2(340f, 70f), Backing).Pinned(TopCentre, new Vector2(0f, 12f));
         var row = panel.GameObject.AddComponent<HorizontalLayoutGroup>();
         row.Padding = new Insets(16f, 6f, 16f, 6f);
         row.ControlChildWidth = true;
@@ -66,7 +80,7 @@ internal static class HudBuilder
 
     private static void Health(Transform frame, IconSet icons)
     {
-        var panel = UiPanel.Create(frame, "Health", new Vector2(330f, 58f), Backing).At(new Vector2(24f, 640f));
+        var panel = UiPanel.Create(frame, "Health", new Vector2(330f, 58f), Backing).Pinned(BottomLeft, new Vector2(24f, -BottomMargin));
         UiNode.Create(panel.Transform, "Heart", new Vector2(36f, 36f)).At(new Vector2(12f, 11f)).Picture(icons.Get(Icon.Heart));
         var bar = UiPanel.Create(panel.Transform, "HealthBarBack", new Vector2(190f, 20f), UiTheme.Field).At(new Vector2(58f, 19f));
         bar.CornerRadius = 6f;
@@ -81,11 +95,11 @@ internal static class HudBuilder
 
     private static (Button Pack, Text Packs, Text Grenades) Consumables(Transform frame, IconSet icons)
     {
-        var pack = UiButton.Face(frame, "HealthButton", new Vector2(150f, 58f), primary: false).At(new Vector2(366f, 640f));
+        var pack = UiButton.Face(frame, "HealthButton", new Vector2(150f, 58f), primary: false).Pinned(BottomLeft, new Vector2(366f, -BottomMargin));
         var packs = Item(pack.Transform, icons.Get(Icon.HealthPack), "RemainingHealthPacks", "H");
         pack.GameObject.AddComponent<HealthButton_Script>();
 
-        var holder = UiPanel.Create(frame, "Grenades", new Vector2(150f, 58f), Backing).At(new Vector2(528f, 640f));
+        var holder = UiPanel.Create(frame, "Grenades", new Vector2(150f, 58f), Backing).Pinned(BottomLeft, new Vector2(528f, -BottomMargin));
         var grenades = Item(holder.Transform, icons.Get(Icon.Grenade), "RemainingGrenades", "G");
         grenades.GameObject.AddComponent<Gernade_Script>().RemainingGrenades = grenades;
         return (pack, packs, grenades);
@@ -108,7 +122,7 @@ internal static class HudBuilder
 
     private static void Ammunition(Transform frame)
     {
-        var panel = UiPanel.Create(frame, "Ammunition", new Vector2(300f, 78f), Backing).At(new Vector2(956f, 620f));
+        var panel = UiPanel.Create(frame, "Ammunition", new Vector2(300f, 78f), Backing).Pinned(BottomRight, new Vector2(-24f, -BottomMargin));
         var column = panel.Column(spacing: 0f, padding: 10f);
         column.ChildAlignment = TextAnchor.MiddleRight;
         var name = UiLabel.Create(panel.Transform, string.Empty, TextStyle.Small, alignment: TextAnchor.MiddleRight);

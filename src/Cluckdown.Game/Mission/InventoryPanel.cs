@@ -8,7 +8,10 @@ using Cluckdown.Game.Weapons;
 
 namespace Cluckdown.Game.Mission;
 
-/// <summary>The inventory: every weapon the player carries with its rounds, the health packs, the grenades and the money; written each time it opens.</summary>
+/// <summary>
+/// The inventory: every weapon the player carries with its rounds, the health packs, the grenades and the money; written
+/// each time it opens. The grenade is a weapon in the hands too, but its rounds are the grenades held: it is counted once, on their line.
+/// </summary>
 public sealed class InventoryPanel : Component
 {
     private const int MaxWeaponRows = 8;
@@ -66,7 +69,7 @@ public sealed class InventoryPanel : Component
         {
             foreach (var entry in weapons.weaponOrder)
             {
-                if (shown < _weaponRows.Count && entry.GetComponent<WeaponBehavior>() is { } weapon)
+                if (shown < _weaponRows.Count && entry.GetComponent<WeaponBehavior>() is { weaponNumber: not WeaponRoster.GrenadeNumber } weapon)
                     _weaponRows[shown++].Value = Line(weapon);
             }
         }

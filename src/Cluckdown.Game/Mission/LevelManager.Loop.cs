@@ -4,8 +4,9 @@ using Cluckdown.Game.State;
 
 namespace Cluckdown.Game.Mission;
 
-// Every frame: the texts, the save, the countdown and the end test. Nothing latches the end: its branch runs again on every
-// frame its condition holds, and the routines' own wait is what makes one menu show.
+// Every frame: the texts, the save, the countdown and the end test. The end's branch runs again on every frame its condition
+// holds (the stars, the completion and the closing fade are written again), but only its first frame starts a result
+// routine: the result menu freezes the game, so routines started after it would wait for ever, piling up each frame.
 public sealed partial class LevelManager
 {
     private const string KillPrefix = "Kill +";
@@ -16,6 +17,7 @@ public sealed partial class LevelManager
     private readonly TextCache _clockText = new();
     private readonly TextCache _headShotsText = new();
     private readonly TextCache _counterText = new();
+    private bool _resultRoutineStarted;
 
     protected override void Update()
     {
@@ -47,7 +49,7 @@ public sealed partial class LevelManager
         else
         {
             FadeIn();
-            StartCoroutine(Co_waitToShowLoseMenu());
+            StartResultRoutineOnce(won: false);
         }
     }
 
@@ -60,7 +62,16 @@ public sealed partial class LevelManager
         _starsEarned = Math.Max(_starsEarned, stars);
         _levels.SetLevelCompleted(name);
         FadeIn();
-        StartCoroutine(Co_waitToShowWonMenu());
+        StartResultRoutineOnce(won: true);
+    }
+
+    // The first end decides the menu: a win whose second runs past the clock's end still shows the won menu.
+    private void StartResultRoutineOnce(bool won)
+    {
+        if (_resultRoutineStarted)
+            return;
+        _resultRoutineStarted = true;
+        StartCoroutine(won ? Co_waitToShowWonMenu() : Co_waitToShowLoseMenu());
     }
 
     private static void Set(Text? text, string value)

@@ -40,6 +40,9 @@ public sealed class MissionControls : Component
     {
         var menu = MenuOnShow();
         Input.CursorLocked = menu is null && IsPlaying;
+        // Every frame a menu is up, the next frame's keys, buttons and look stay with it, not with the player and the weapons.
+        if (menu is not null)
+            Input.HoldPlayBack();
         // A result menu has the whole screen: the HUD's figures are on it, and the HUD would peek out round its edges.
         _hud?.SetActive(!Shown(_manager.WonMenu) && !Shown(_manager.LoseMenu));
         if (menu == _shownMenu)

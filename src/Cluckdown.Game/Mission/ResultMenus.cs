@@ -28,7 +28,7 @@ internal static class ResultMenus
         var doubling = UiIconButton.Create(column, icons.Get(Icon.Coin), new Vector2(PanelWidth - 48f, MenuWidgets.ButtonHeight), "Watch a video: double the money").Sized(null, MenuWidgets.ButtonHeight);
         doubling.GameObject.Name = "DoubleMoneyButton";
         doubling.GetComponent<Image>()!.Color = UiTheme.Positive;
-        var ad = doubling.GameObject.AddComponent<RewardedVideoAds2X>();
+        var ad = menu.AddComponent<RewardedVideoAds2X>();
         ad.DoubleMoneyButton = doubling.GameObject;
         doubling.Clicked += ad.Show2xRewardedAd;
 

@@ -27,11 +27,11 @@ internal sealed class TextCache
         return _text = prefix + value.ToString(CultureInfo.InvariantCulture);
     }
 
+    /// <summary>The mission clock, "9:05".</summary>
     public string Clock(float time)
     {
-        var minutes = ClockText.Minutes(time);
-        var seconds = ClockText.Seconds(time);
-        return Cached(Pack(minutes, seconds), static (m, s) => ClockText.Format(m, s), minutes, seconds);
+        var seconds = ClockText.SecondsLeft(time);
+        return Cached(seconds, static (s, _) => ClockText.Format(s), seconds, 0);
     }
 
     private static long Pack(int a, int b) => ((long)a << 32) | (uint)b;

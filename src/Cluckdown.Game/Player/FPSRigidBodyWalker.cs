@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cluckdown.Engine.Core;
+using Cluckdown.Engine.Mathematics;
 using Cluckdown.Engine.Physics;
 
 namespace Cluckdown.Game.Player;
@@ -71,24 +72,25 @@ public sealed partial class FPSRigidBodyWalker : Component
         var wish = alive ? WishDirection() : Vector3.Zero;
         IsSprinting = alive && wish != Vector3.Zero && IsGrounded && Input.GetAction(GameActions.Sprint);
         var target = wish * (IsSprinting ? sprintSpeed : walkSpeed);
-        var rate = Acceleration * (IsGrounded ? 1f : AirControl) * dt;
-        var change = target - _horizontal;
-        _horizontal += change.Length() <= rate ? change : Vector3.Normalize(change) * rate;
+        // The pace and the fall are worked out exactly over the frame, so a jump is as high and a walk as far at any frame rate.
+        _horizontal = Ramp.Toward(_horizontal, target, Acceleration * (IsGrounded ? 1f : AirControl), dt, out var along);
 
         if (IsGrounded && alive && Input.GetActionDown(GameActions.Jump))
             _vertical = jumpSpeed;
         else if (IsGrounded && _vertical <= 0f)
             _vertical = GroundedPush;
-        _vertical += Physics.Gravity.Y * dt;
+        var gravity = Physics.Gravity.Y;
+        var rise = Ramp.Rise(_vertical, gravity, dt);
+        _vertical += gravity * dt;
 
-        var flags = Controller.Move((_horizontal + new Vector3(0f, _vertical, 0f)) * dt);
+        var flags = Controller.Move(along + new Vector3(0f, rise, 0f));
         if ((flags & CollisionFlags.Above) != 0 && _vertical > 0f)
             _vertical = 0f;
         IsGrounded = (flags & CollisionFlags.Below) != 0;
         // A wall ahead takes the pace out of the move, so letting go of the key does not push on into it.
         var moved = Controller.Velocity;
         var actual = new Vector3(moved.X, 0f, moved.Z);
-        if (actual.LengthSquared() < _horizontal.LengthSquared())
+        if (actual.LengthSquared() < along.LengthSquared() / (dt * dt) * 0.999f)
             _horizontal = actual;
         IsMoving = IsGrounded && new Vector2(moved.X, moved.Z).LengthSquared() > 0.04f;
         KeepOnTheMap();

@@ -38,9 +38,10 @@ public static class GameActions
 
     public static readonly InputAction Grenade = new(nameof(Grenade), Bind(Key.G));
     public static readonly InputAction Heal = new(nameof(Heal), Bind(Key.H));
-    public static readonly InputAction Inventory = new(nameof(Inventory), Bind(Key.I));
-    public static readonly InputAction Pause = new(nameof(Pause), Bind(Key.Escape));
-    public static readonly InputAction Console = new(nameof(Console), Bind(Key.Backquote));
+    // These three open and close what stands in front of play, so they work while it is up.
+    public static readonly InputAction Inventory = new(nameof(Inventory), Bind(Key.I)) { ReachesMenus = true };
+    public static readonly InputAction Pause = new(nameof(Pause), Bind(Key.Escape)) { ReachesMenus = true };
+    public static readonly InputAction Console = new(nameof(Console), Bind(Key.Backquote)) { ReachesMenus = true };
 
     /// <summary>Every action, in the order a controls screen lists them.</summary>
     public static IReadOnlyList<InputAction> All { get; } =

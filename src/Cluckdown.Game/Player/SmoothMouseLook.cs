@@ -7,8 +7,8 @@ namespace Cluckdown.Game.Player;
 /// <summary>
 /// Turns the player's camera with the mouse, easing the view toward where the mouse asks it to look. Its base sensitivity and
 /// its smoothing speed come from the store's "SensitivityValue" and "SmoothnessValue" when it starts and on every frame, so a
-/// slider moved in the settings acts on the next frame; an absent key reads 0, which turns nothing. Invert-Y comes from
-/// <see cref="PlayerSettings"/> each frame.
+/// slider moved in the settings acts on the next frame; an absent key reads 0, which turns nothing, and a value no slider
+/// could set is the first run's (see <see cref="LookValues"/>). Invert-Y comes from <see cref="PlayerSettings"/> each frame.
 /// </summary>
 #pragma warning disable CA1707, IDE1006 // Named as the kit's scripts and the console refer to them.
 public sealed class SmoothMouseLook : Component
@@ -21,7 +21,7 @@ public sealed class SmoothMouseLook : Component
 
     public float sensitivity;
 
-    /// <summary>How fast the view catches up with the asked rotation: the share of the way it goes in a 60th of a second.</summary>
+    /// <summary>How fast the view catches up with the asked rotation: the share of the way it goes in a 60th of a second, at any frame rate.</summary>
     public float smoothSpeed;
 
     /// <summary>The sensitivity in use this frame: <see cref="sensitivity"/>, times the weapon's zoom sensitivity while aiming.</summary>
@@ -35,6 +35,7 @@ public sealed class SmoothMouseLook : Component
     private Quaternion _originalRotation = Quaternion.Identity;
     private PlayerSettings? _settings;
     private CameraControl? _rig;
+    private LookValues? _values;
 
     /// <summary>Adds recoil: the asked view goes up by <paramref name="pitchDegrees"/> and right by <paramref name="yawDegrees"/>, and the view eases after it.</summary>
     public void Kick(float pitchDegrees, float yawDegrees)
@@ -43,9 +44,17 @@ public sealed class SmoothMouseLook : Component
         yaw += yawDegrees;
     }
 
-    /// <summary>The share of the way from the present view to the asked one that this frame turns; 0 while the game is frozen.</summary>
-    public static float StepFraction(float smoothSpeed, float smoothDeltaTime, float timeScale) =>
-        timeScale > 0f ? Math.Clamp(smoothSpeed * smoothDeltaTime * 60f / timeScale, 0f, 1f) : 0f;
+    /// <summary>
+    /// The share of the way from the present view to the asked one that a frame of <paramref name="deltaTime"/> game seconds
+    /// turns: each 60th of a second of real time leaves 1 - <paramref name="smoothSpeed"/> of the gap, however the time is cut
+    /// into frames, and bullet time slows the world but not the look. 0 while the game is frozen.
+    /// </summary>
+    public static float StepFraction(float smoothSpeed, float deltaTime, float timeScale)
+    {
+        if (!(timeScale > 0f) || !(smoothSpeed > 0f) || !(deltaTime > 0f))
+            return 0f;
+        return smoothSpeed >= 1f ? 1f : 1f - MathF.Pow(1f - smoothSpeed, 60f * deltaTime / timeScale);
+    }
 
     /// <summary>The rotation the mouse asks for, from the camera's start rotation.</summary>
     public Quaternion AskedRotation =>
@@ -70,20 +79,21 @@ public sealed class SmoothMouseLook : Component
             return;
         var weapon = _rig?.Weapons?.CurrentWeaponBehavior;
         workingSensitivity = weapon is { isAiming: true } ? sensitivity * weapon.zoomSensitivity : sensitivity;
-        var delta = Input.MouseDelta * (workingSensitivity * DegreesPerPixel);
+        var delta = Input.LookDelta * (workingSensitivity * DegreesPerPixel);
         yaw += delta.X;
         pitch += _settings?.InvertMouseY == true ? delta.Y : -delta.Y;
         pitch = Math.Clamp(pitch, MinimumPitch, MaximumPitch);
         yaw %= 360f;
-        var fraction = StepFraction(smoothSpeed, Time.SmoothDeltaTime, timeScale);
+        var fraction = StepFraction(smoothSpeed, Time.DeltaTime, timeScale);
         if (fraction > 0f)
             Transform.LocalRotation = Quaternion.Normalize(Quaternion.Slerp(Transform.LocalRotation, AskedRotation, fraction));
     }
 
     private void ReadStore()
     {
-        sensitivity = Prefs.GetFloat(nameof(Variables.SensitivityValue), 0f);
-        smoothSpeed = Prefs.GetFloat(nameof(Variables.SmoothnessValue), 0f);
+        _values ??= LookValues.Of(Engine);
+        sensitivity = _values.Sensitivity;
+        smoothSpeed = _values.Smoothness;
     }
 }
 #pragma warning restore CA1707, IDE1006

@@ -30,13 +30,18 @@ public static class MainMenuScene
         var top = TopBar.Create(screen, string.Empty, right =>
         {
             sound = UiToggle.Create(right, "Sound", isOn: true, width: 130f, height: 44f).Sized(130f, 44f);
-            UiIconButton.Create(right, screen.Icons.Get(Icon.ThumbUp), new(52f, 52f)).Sized(52f, 52f).Clicked += manager.RequestRating;
-            UiIconButton.Create(right, screen.Icons.Get(Icon.Share), new(52f, 52f)).Sized(52f, 52f).Clicked += manager.ShareURL;
+            var share = UiIconButton.Create(right, screen.Icons.Get(Icon.Share), new(52f, 52f)).Sized(52f, 52f);
+            share.GameObject.Name = "ShareButton";
+            share.Clicked += manager.ShareURL;
         });
 
         var houseAd = HouseAdLayout.Build(screen.Frame, ads.HouseAd, AdsScene.HouseAdLink, new(560f, 120f));
         var firstRun = MenuMessages.FirstRun(screen);
-        var developer = DeveloperPanel.Build(screen, pistol);
+        // One at a time, the welcome first: each waits for the one before to have gone.
+        ads.HouseAd.ShowsAfter = firstRun;
+        ads.Video.ShowsAfter = ads.HouseAd;
+        var developer = DeveloperPanel.Build(screen, pistol, manager);
+        manager.ShareToast = MenuToast.Build(screen);
         var loading = MenuMessages.Loading(screen);
         VersionLabel.Build(buttons.Root.Transform);
 
@@ -68,8 +73,6 @@ public static class MainMenuScene
         loadout.GearsTabButton.Clicked += manager.GearsPanalbuttonPressed;
         loadout.ChooseMission.Clicked += manager.LevelMenu;
         map.Missions.Clicked += manager.LevelMenu;
-        map.SaveLabOne.Clicked += manager.loadTestScene;
-        map.SaveLabTwo.Clicked += manager.loadTestScene1;
 
         sound!.GameObject.AddComponent<SoundToggle>().Bind(sound, settings);
         settingsSound.GameObject.AddComponent<SoundToggle>().Bind(settingsSound, settings);

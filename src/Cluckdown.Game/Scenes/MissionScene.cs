@@ -1,4 +1,5 @@
 using Cluckdown.Engine.Core;
+using Cluckdown.Game.FrontEnd;
 using Cluckdown.Game.Levels;
 using Cluckdown.Game.Mission;
 using Cluckdown.Game.Player;
@@ -11,7 +12,8 @@ namespace Cluckdown.Game.Scenes;
 /// The hundred mission scenes, "Mission 1" to "Mission 100" as the level configuration names them, all built alike: the
 /// farm, the player's start (<see cref="SpawnPoint"/>, with the map's 25 starts; the map tags its spare markers itself), and
 /// the mission controller with the map's 15 enemy groups, still inactive, and the mission screen. The controller and the
-/// start read the mission from the level's name when they start.
+/// start read the mission from the level's name when they start. A save that has never had the first run's start gets it
+/// first, as the main menu would have given it.
 /// </summary>
 /// <remarks>
 /// Scenes/: each scene built from the features: these missions, the front end's (FrontEndScenes: splash, main menu, level menu), and the scenes for trying things
@@ -28,6 +30,8 @@ public static class MissionScene
 
     public static void Build(GameEngine engine)
     {
+        // A new player sent straight here, past the main menu, starts with the first run's money, packs and look, not nothing.
+        MainMenuManager.SeedFirstRunIfNew(engine);
         GameSounds.PrepareForPlay(engine);
         var map = MapBuilder.Build(engine);
         var anchors = map.Anchors;

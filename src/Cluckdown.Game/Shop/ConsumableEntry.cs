@@ -52,10 +52,12 @@ public abstract class ConsumableEntry : Component
     }
 
 #pragma warning disable IDE1006 // The buy button's operation, named as the scenes bind it.
-    /// <summary>One unit for the price. The button's state is the only guard on the money.</summary>
+    /// <summary>One unit for the price, when the money suffices: a second click in the frame that spent it buys nothing.</summary>
     public void buyGear()
 #pragma warning restore IDE1006
     {
+        if (Variables.playerMoney < WeaponPrice)
+            return;
         var count = Count;
         RecordSums.Add(ref count, 1, CountName, Log);
         Count = count;

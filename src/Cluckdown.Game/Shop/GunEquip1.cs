@@ -1,7 +1,7 @@
 namespace Cluckdown.Game.Shop;
 
 /// <summary>The loadout button of gun 1.</summary>
-public sealed class GunEquip1 : LoadoutEntry
+public sealed class GunEquip1 : GunEquip
 {
-    public override string Key => GunKeys.Sold(1);
+    public override int GunNumber => 1;
 }

@@ -1,7 +1,7 @@
 namespace Cluckdown.Game.Shop;
 
 /// <summary>The loadout button of gun 3.</summary>
-public sealed class GunEquip3 : LoadoutEntry
+public sealed class GunEquip3 : GunEquip
 {
-    public override string Key => GunKeys.Sold(3);
+    public override int GunNumber => 3;
 }

@@ -1,7 +1,7 @@
 namespace Cluckdown.Game.Shop;
 
 /// <summary>The loadout button of gun 4.</summary>
-public sealed class GunEquip4 : LoadoutEntry
+public sealed class GunEquip4 : GunEquip
 {
-    public override string Key => GunKeys.Sold(4);
+    public override int GunNumber => 4;
 }

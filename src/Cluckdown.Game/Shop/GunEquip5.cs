@@ -1,7 +1,7 @@
 namespace Cluckdown.Game.Shop;
 
 /// <summary>The loadout button of gun 5.</summary>
-public sealed class GunEquip5 : LoadoutEntry
+public sealed class GunEquip5 : GunEquip
 {
-    public override string Key => GunKeys.Sold(5);
+    public override int GunNumber => 5;
 }

@@ -1,7 +1,7 @@
 namespace Cluckdown.Game.Shop;
 
 /// <summary>The loadout button of gun 6.</summary>
-public sealed class GunEquip6 : LoadoutEntry
+public sealed class GunEquip6 : GunEquip
 {
-    public override string Key => GunKeys.Sold(6);
+    public override int GunNumber => 6;
 }

@@ -4,8 +4,9 @@ using Cluckdown.Engine.UI;
 namespace Cluckdown.Game.Shop;
 
 /// <summary>
-/// One item's button on the loadout panel: when the entry starts it unlocks the button of an owned item (flag exactly 1)
-/// and locks the others; pressing an owned item's button shows its equipped label.
+/// One item's button on the loadout panel, showing what the player owns now: whenever the panel opens, and on every frame it
+/// is open, the button of an owned item is unlocked and usable and the others are locked, and the equipped label shows on
+/// what goes with the player into a mission.
 /// </summary>
 public abstract class LoadoutEntry : Component
 {
@@ -13,32 +14,34 @@ public abstract class LoadoutEntry : Component
     public GameObject? LockImage;
     public GameObject? EquipedText;
     public Button? GunButton;
+
+    /// <summary>1 while the item is owned, else 0, as of the last refresh.</summary>
     public int IsGunEquiped;
 #pragma warning restore IDE1006
 
     /// <summary>The ownership flag the entry reads.</summary>
     public abstract string Key { get; }
 
-    protected override void Start()
-    {
-        IsGunEquiped = Prefs.GetInt(Key, 0);
-        if (IsGunEquiped == 1)
-        {
-            LockImage?.SetActive(false);
-            SetUsable(true);
-        }
-        else
-        {
-            LockImage?.SetActive(true);
-            SetUsable(false);
-        }
-    }
+    /// <summary>Whether the player owns the item now.</summary>
+    protected virtual bool Owned => OwnedFlags.Of(Engine).IsOwned(Key);
 
-    public virtual void ShowEquipedText() => EquipedText?.SetActive(true);
+    /// <summary>Whether the owned item goes into a mission, so its label says "Equipped".</summary>
+    protected virtual bool Equipped => true;
 
-    protected void SetUsable(bool usable)
+    /// <summary>The press of the item's button.</summary>
+    public virtual void ShowEquipedText() => Refresh();
+
+    protected override void OnEnable() => Refresh();
+
+    protected override void Update() => Refresh();
+
+    protected void Refresh()
     {
+        var owned = Owned;
+        IsGunEquiped = owned ? 1 : 0;
+        LockImage?.SetActive(!owned);
         if (GunButton is not null)
-            GunButton.Interactable = usable;
+            GunButton.Interactable = owned;
+        EquipedText?.SetActive(owned && Equipped);
     }
 }

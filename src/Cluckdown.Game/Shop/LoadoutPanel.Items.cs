@@ -12,7 +12,7 @@ public sealed partial record LoadoutPanel
     private static readonly Vector2 DetailAt = new(490f, 0f);
     private static readonly Vector2 DetailSize = new(334f, 470f);
 
-    private static void BuildGuns(MenuScreen screen, Transform tab, WeaponsMenu menu, StartWeaponChoice choice)
+    private static void BuildGuns(MenuScreen screen, Transform tab, WeaponsMenu menu)
     {
         var grid = ItemGrid(tab);
         var views = new GameObject[6];
@@ -24,7 +24,6 @@ public sealed partial record LoadoutPanel
             LoadoutEntry entry = gun switch
             {
                 1 => Entry<GunEquip1>(button, lockImage, equipped),
-                // Gun 2 not owned shows locked like every other gun: its entry leaves the lock and the button as made here.
                 2 => Entry<GunEquip2>(button, lockImage, equipped),
                 3 => Entry<GunEquip3>(button, lockImage, equipped),
                 4 => Entry<GunEquip4>(button, lockImage, equipped),
@@ -36,7 +35,6 @@ public sealed partial record LoadoutPanel
             {
                 entry.ShowEquipedText();
                 Show(menu, number);
-                choice.Choose(number);
             };
             (views[gun - 1], locks[gun - 1]) = DetailView(tab, screen.Icons, item, $"Weapon {gun + 1}: key {gun + 1} in a mission. Every gun you own goes with you.");
             views[gun - 1].SetActive(gun == 1);

@@ -38,19 +38,21 @@ public sealed partial record LoadoutPanel(
         var gears = UiNode.Create(panel.Transform, "GearsPanal", new Vector2(824f, 470f)).At(new Vector2(18f, ContentTop));
         gears.GameObject.SetActive(false);
 
-        var choice = panel.GameObject.AddComponent<StartWeaponChoice>();
-        BuildGuns(screen, weapons.Transform, menu, choice);
+        BuildGuns(screen, weapons.Transform, menu);
         BuildGear(screen, gears.Transform, menu);
 
         var footer = UiPanel.Row(panel.Transform, "Footer", 52f);
         footer.At(new Vector2(18f, 566f)).GameObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(824f, 52f);
-        var shown = UiLabel.Create(footer.Transform, string.Empty, TextStyle.Body);
+        var inHand = UiNode.Create(footer.Transform, "In hand", new Vector2(0f, 52f)).Flexible().GameObject.AddComponent<VerticalLayoutGroup>();
+        inHand.ControlChildWidth = true;
+        inHand.ControlChildHeight = true;
+        inHand.ChildAlignment = TextAnchor.MiddleLeft;
+        UiLabel.Create(inHand.Transform, "In your hands when a mission starts", TextStyle.Small).WordWrap = false;
+        var shown = UiLabel.Create(inHand.Transform, string.Empty, TextStyle.Body);
+        shown.GameObject.Name = "StartWeaponName";
+        shown.Bold = true;
         shown.WordWrap = false;
-        shown.Overflow = TextOverflow.Ellipsis;
-        // A fixed share of the row, so a long gun name is cut with "…" rather than pushing the button off the panel.
-        shown.Sized(500f, null);
-        shown.Flexible();
-        choice.Shown = shown;
+        panel.GameObject.AddComponent<StartWeaponChoice>().Shown = shown;
         var go = UiIconButton.Create(footer.Transform, screen.Icons.Get(Icon.Play), new Vector2(300f, 52f), "Choose a mission", primary: true);
         go.Sized(300f, 52f);
 

@@ -41,24 +41,29 @@ public abstract class OwnedItemEntry : Component
         SavedVariables.Load();
         if (OwnedFromFirstStart)
             Prefs.SetInt(Key, 1);
-        Flag = Prefs.GetInt(Key, 0);
+        Flag = OwnedFlags.Of(Engine).Read(Key);
         if (Flag == 1)
             ShowOwned();
     }
 
     protected override void Update()
     {
-        Flag = Prefs.GetInt(Key, 0);
+        Flag = OwnedFlags.Of(Engine).Read(Key);
         if (BuyButton is not null)
-            BuyButton.Interactable = Variables.playerMoney >= WeaponPrice && Flag == 0;
+            BuyButton.Interactable = CanBuy;
     }
 
+    // The button's state is set once a frame, and two clicks can land in one frame: the purchase tests for itself.
+    private bool CanBuy => Variables.playerMoney >= WeaponPrice && !OwnedFlags.Of(Engine).IsOwned(Key);
+
     /// <summary>
-    /// The purchase. It does not test the money or the flag itself: the buy button's state is the guard. The flag and
-    /// the whole player state are stored before the owned look shows, so quitting during the wait loses nothing.
+    /// The purchase, when the money suffices and the item is not owned yet. The flag and the whole player state are stored
+    /// before the owned look shows, so quitting during the wait loses nothing.
     /// </summary>
     protected void Buy()
     {
+        if (!CanBuy)
+            return;
         RecordSums.Add(ref Variables.playerMoney, -WeaponPrice, nameof(Variables.playerMoney), Log);
         Prefs.SetInt(Key, 1);
         StartCoroutine(WaitTToClick());

@@ -13,8 +13,9 @@ public sealed record ShopCard(Image Panel, Button Buy, Text Price, GameObject Pr
 {
     public static readonly Vector2 Size = new(386f, 188f);
 
-    private const float Padding = 12f;
-    private const float LeftWidth = 136f;
+    // Tight, so the description has room for four lines even where a small window draws small text larger.
+    private const float Padding = 8f;
+    private const float LeftWidth = 124f;
     private const float RightWidth = 386f - 2f * Padding - LeftWidth - Padding;
 
     public static ShopCard Create(Transform parent, IconSet icons, ShopItem item, string ownedLabel)
@@ -27,7 +28,7 @@ public sealed record ShopCard(Image Panel, Button Buy, Text Price, GameObject Pr
         row.ControlChildHeight = true;
 
         var left = UiPanel.FixedColumn(panel.Transform, "Left", LeftWidth, 4f);
-        var frame = UiPanel.Create(left, "Picture", new Vector2(LeftWidth, 104f), UiTheme.Field).Sized(null, 104f);
+        var frame = UiPanel.Create(left, "Picture", new Vector2(LeftWidth, 92f), UiTheme.Field).Sized(null, 92f);
         var picture = UiNode.Create(frame.Transform, "Art", Vector2.Zero).Fill(6f).Picture(icons.Get(item.Picture), preserveAspect: true);
         var lockImage = UiNode.Create(frame.Transform, "Lock", new Vector2(32f, 32f)).At(new Vector2(LeftWidth - 36f, 4f)).Picture(icons.Get(Icon.Lock));
         lockImage.Color = UiTheme.TextMuted;
@@ -39,17 +40,17 @@ public sealed record ShopCard(Image Panel, Button Buy, Text Price, GameObject Pr
         price.Bold = true;
         price.WordWrap = false;
         price.Flexible();
-        var count = UiLabel.Create(left, string.Empty, TextStyle.Small, UiTheme.Text);
-        count.WordWrap = false;
+        // Wraps under the price where a small window draws it larger than the column is wide.
+        var count = UiLabel.Create(left, string.Empty, TextStyle.Small, UiTheme.Text, TextAnchor.UpperLeft);
         count.FontSize = 16f;
 
-        var right = UiPanel.FixedColumn(panel.Transform, "Details", RightWidth, 4f);
+        var right = UiPanel.FixedColumn(panel.Transform, "Details", RightWidth, 2f);
         var name = UiLabel.Create(right, item.Name, TextStyle.Body);
         name.Bold = true;
         name.WordWrap = false;
         var about = UiLabel.Create(right, item.Description, TextStyle.Small, alignment: TextAnchor.UpperLeft);
         about.Overflow = TextOverflow.Ellipsis;
-        about.Sized(null, 88f);
+        about.Sized(null, 60f).Flexible(0f, 1f);
         var actions = UiPanel.Row(right, "Actions", 36f);
         var buy = UiButton.Create(actions.Transform, "Buy", new Vector2(0f, 36f), primary: true);
         buy.Flexible();

@@ -5,29 +5,26 @@ using Cluckdown.Game.State;
 namespace Cluckdown.Game.Shop;
 
 /// <summary>
-/// The loadout's choice of the gun in the player's hands when a mission starts: the last owned gun whose button was
-/// pressed. It is stored at once, and shown on the panel by name.
+/// The loadout's footer: the name of the gun in the player's hands when a mission starts, as the mission will give it
+/// (the choice of the last owned gun pressed, stored at once by its button, else the first gun owned).
 /// </summary>
 public sealed class StartWeaponChoice : Component
 {
+    /// <summary>What a mission starts with in hand when the player owns no gun.</summary>
+    public const string NoGun = "Knife";
+
     public Text? Shown { get; set; }
 
-    public int Chosen => Settings.StartWeapon;
+    /// <summary>The shop number of the gun in hand at a mission's start, or null for none.</summary>
+    public int? InHand => GunInHand.AtStart(Prefs, (Engine.Services.Find<PlayerSettings>() ?? new PlayerSettings(Prefs, Log)).StartWeapon);
 
-    private PlayerSettings Settings => Engine.Services.Find<PlayerSettings>() ?? new PlayerSettings(Prefs, Log);
+    protected override void OnEnable() => Show();
 
-    protected override void Start() => Show();
-
-    /// <summary>Takes gun <paramref name="gun"/> (1 to 6); only owned guns' buttons can be pressed.</summary>
-    public void Choose(int gun)
-    {
-        Settings.StartWeapon = gun;
-        Show();
-    }
+    protected override void Update() => Show();
 
     private void Show()
     {
         if (Shown is not null)
-            Shown.Value = "In your hands when a mission starts: " + ShopRoster.Gun(Chosen).Name;
+            Shown.Value = InHand is { } gun ? ShopRoster.Gun(gun).Name : NoGun;
     }
 }

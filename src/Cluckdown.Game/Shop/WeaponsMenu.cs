@@ -1,10 +1,12 @@
 using Cluckdown.Engine.Core;
+using Cluckdown.Game.State;
 
 namespace Cluckdown.Game.Shop;
 
 /// <summary>
 /// The loadout panel: one detail view of each gun and gear item, and the lock over the views of what is not owned.
-/// The locks come off when the panel starts, for each item whose stored flag is exactly 1; the panel writes nothing.
+/// Each time the panel opens it shows what the player owns now (a lock comes off for a stored flag of exactly 1, and goes
+/// back on for anything else) and the view of the gun in hand; the panel writes nothing.
 /// The guns and the vest share one group of views, the three gear items another (the vest is in both).
 /// </summary>
 #pragma warning disable CA1707, IDE1006 // Named as the scenes and scripts refer to them.
@@ -27,15 +29,19 @@ public sealed class WeaponsMenu : Component
     public GameObject? Gun5_lock;
     public GameObject? Gun6_lock;
 
-    protected override void Start()
+    // Before the first start as well: the engine enables a component as its panel opens, every time it opens.
+    protected override void OnEnable()
     {
-        Unlock(GunKeys.GearBought(1), Gear1_lock);
-        Unlock(GunKeys.Sold(1), Gun1_lock);
-        Unlock(GunKeys.Sold(2), Gun2_lock);
-        Unlock(GunKeys.Sold(3), Gun3_lock);
-        Unlock(GunKeys.Sold(4), Gun4_lock);
-        Unlock(GunKeys.Sold(5), Gun5_lock);
-        Unlock(GunKeys.Sold(6), Gun6_lock);
+        var flags = OwnedFlags.Of(Engine);
+        Gear1_lock?.SetActive(!flags.IsOwned(GunKeys.GearBought(1)));
+        GameObject?[] locks = [Gun1_lock, Gun2_lock, Gun3_lock, Gun4_lock, Gun5_lock, Gun6_lock];
+        for (var gun = 1; gun <= locks.Length; gun++)
+            locks[gun - 1]?.SetActive(!flags.OwnsGun(gun));
+        if (GunInHand.AtStart(Prefs, Engine.Services.Find<PlayerSettings>()?.StartWeapon ?? 1) is { } inHand)
+            ShowGun(inHand);
+        // The gun's view shares the vest's group; the gear tab still opens on an item, the vest, when it shows none.
+        if (Gear1 is not null && Gear1.ActiveSelf is false && Gear2 is not { ActiveSelf: true } && Gear3 is not { ActiveSelf: true })
+            Gear1.SetActive(true);
     }
 
     public void Gun1ButtonPressed() => ShowGun(1);
@@ -76,12 +82,6 @@ public sealed class WeaponsMenu : Component
         shown?.SetActive(true);
         hidden?.SetActive(false);
         alsoHidden?.SetActive(false);
-    }
-
-    private void Unlock(string key, GameObject? lockOverlay)
-    {
-        if (Prefs.GetInt(key, 0) == 1)
-            lockOverlay?.SetActive(false);
     }
 }
 #pragma warning restore CA1707, IDE1006

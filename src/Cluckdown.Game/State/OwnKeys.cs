@@ -17,4 +17,10 @@ public static class OwnKeys
 
     /// <summary>The volume every sound is scaled by: float from 0 to 1, absent = 1.</summary>
     public const string MasterVolume = "Settings.MasterVolume";
+
+    /// <summary>
+    /// A frame-rate cap beyond the four of "FrameRates": string, "120" or "144" (frames a second), "vsync" (the display's
+    /// refresh) or "none" (no cap). While set it wins over "FrameRates"; empty or absent, "FrameRates" holds.
+    /// </summary>
+    public const string FrameCap = "Settings.FrameCap";
 }

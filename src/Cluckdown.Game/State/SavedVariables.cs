@@ -55,6 +55,10 @@ public static class SavedVariables
 
     public static void Load() => Load(Fields, string.Empty, logMarker: false);
 
+    /// <summary>Whether the store holds a save of the record, whole or in part: what <see cref="Load()"/> would load something from.</summary>
+    public static bool HoldsASave() =>
+        (StoredValue.Int(Store, PreferenceKeys.savedVariable, out var marker) == StoredRead.Read && marker == 1) || HoldsAnyOf(Fields, string.Empty);
+
     public static void Load(int index) => Load(Fields, PreferenceKeys.SlotSuffix(index), logMarker: true);
 
     /// <summary>Erases the whole preference store: every component's keys, not only the record's.</summary>

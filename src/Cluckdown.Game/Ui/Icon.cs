@@ -30,5 +30,13 @@ public enum Icon
     Map,
     Share,
     Power,
-    ThumbUp,
+
+    /// <summary>A hen's head and body side on, for the compass's marker of the nearest chicken to shoot.</summary>
+    Chicken,
+
+    /// <summary>A chevron pointing left, at the compass's end when the marked chicken is further round than it shows.</summary>
+    PointLeft,
+
+    /// <summary>The same chevron pointing right.</summary>
+    PointRight,
 }

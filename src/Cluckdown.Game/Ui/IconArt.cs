@@ -95,8 +95,14 @@ internal static class IconArt
             case Icon.Power:
                 MenuArt.Power(painter);
                 break;
-            case Icon.ThumbUp:
-                MenuArt.ThumbUp(painter);
+            case Icon.Chicken:
+                MenuArt.Chicken(painter);
+                break;
+            case Icon.PointLeft:
+                painter.Fill(p => Union(Segment(p, new(0.62f, 0.2f), new(0.34f, 0.5f), 0.08f), Segment(p, new(0.34f, 0.5f), new(0.62f, 0.8f), 0.08f)), White);
+                break;
+            case Icon.PointRight:
+                painter.Fill(p => Union(Segment(p, new(0.38f, 0.2f), new(0.66f, 0.5f), 0.08f), Segment(p, new(0.66f, 0.5f), new(0.38f, 0.8f), 0.08f)), White);
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(icon), icon, "No painting for this icon.");

@@ -46,11 +46,18 @@ internal static class MenuArt
         painter.Fill(p => Segment(p, new Vector2(0.5f, 0.12f), new Vector2(0.5f, 0.5f), 0.05f), White);
     }
 
-    public static void ThumbUp(IconPainter painter)
+    /// <summary>A white hen looking right: round body, head, red comb and wattle, a yellow beak, dark outline for any sky.</summary>
+    public static void Chicken(IconPainter painter)
     {
-        painter.Fill(p => Box(p, new Vector2(0.2f, 0.66f), new Vector2(0.09f, 0.2f), 0.03f), White);
-        painter.Fill(p => Union(
-            Box(p, new Vector2(0.58f, 0.66f), new Vector2(0.26f, 0.2f), 0.08f),
-            Polygon(p, [new(0.36f, 0.48f), new(0.5f, 0.14f), new(0.62f, 0.18f), new(0.6f, 0.48f)])), White);
+        var outline = new Color(0.12f, 0.1f, 0.08f);
+        float Body(Vector2 p) => Union(
+            Union(Circle(p, new Vector2(0.44f, 0.6f), 0.27f), Circle(p, new Vector2(0.67f, 0.33f), 0.15f)),
+            Polygon(p, [new(0.14f, 0.38f), new(0.3f, 0.5f), new(0.2f, 0.62f)]));
+        painter.Fill(p => Body(p) - 0.05f, outline);
+        painter.Fill(Body, White);
+        painter.Fill(p => Union(Circle(p, new Vector2(0.64f, 0.17f), 0.06f), Circle(p, new Vector2(0.72f, 0.18f), 0.05f)), new Color(0.86f, 0.13f, 0.1f));
+        painter.Fill(p => Circle(p, new Vector2(0.78f, 0.45f), 0.04f), new Color(0.86f, 0.13f, 0.1f));
+        painter.Fill(p => Polygon(p, [new(0.8f, 0.3f), new(0.94f, 0.35f), new(0.8f, 0.4f)]), new Color(0.96f, 0.72f, 0.22f));
+        painter.Fill(p => Circle(p, new Vector2(0.7f, 0.3f), 0.025f), outline);
     }
 }

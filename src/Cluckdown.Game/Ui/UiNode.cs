@@ -27,6 +27,21 @@ public static class UiNode
         return component;
     }
 
+    /// <summary>
+    /// Pins the rectangle to a point of its parent: <paramref name="corner"/> runs from (0, 0), the top left, to (1, 1), the
+    /// bottom right, and the rectangle's own same point goes there, moved by <paramref name="offset"/>. Pinned to an edge, it
+    /// keeps its distance from that edge however the parent's size changes.
+    /// </summary>
+    public static T Pinned<T>(this T component, Vector2 corner, Vector2 offset)
+        where T : Component
+    {
+        var rect = component as RectTransform ?? component.GameObject.GetComponent<RectTransform>()
+            ?? throw new InvalidOperationException($"{component.GameObject.Name} has no RectTransform to place.");
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = corner;
+        rect.AnchoredPosition = offset;
+        return component;
+    }
+
     /// <summary>Fills the parent, less <paramref name="inset"/> on every side.</summary>
     public static RectTransform Fill(this RectTransform rect, float inset = 0f)
     {

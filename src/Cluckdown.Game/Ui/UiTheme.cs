@@ -15,6 +15,9 @@ public static class UiTheme
     public const float BodySize = 24f;
     public const float SmallSize = 18f;
 
+    /// <summary>No text is drawn shorter than this many window pixels, however small the window (800x600 upward).</summary>
+    public const float MinimumTextPixels = 12f;
+
     /// <summary>Corner radius of panels and buttons, in reference pixels.</summary>
     public const float Radius = 12f;
 

@@ -14,6 +14,15 @@ public static class HeldPose
     /// <summary>Metres ahead of the eye that the sight comes to when aiming.</summary>
     public const float AimDepth = 0.45f;
 
+    /// <summary>
+    /// Metres under the line of sight that the sight comes to when aiming: enough that the front of the gun sits under the
+    /// crosshair instead of over it, in any window, while the gun still points where the crosshair does.
+    /// </summary>
+    public const float AimDrop = 0.045f;
+
+    /// <summary>Where a sight comes to when aiming, unless its model says otherwise: straight ahead, just under the crosshair.</summary>
+    public static readonly Vector3 DefaultAimPoint = new(0f, -AimDrop, AimDepth);
+
     /// <summary>How far a full kick throws the gun back, in metres, and up, in degrees.</summary>
     public const float KickBack = 0.05f;
 
@@ -30,7 +39,8 @@ public static class HeldPose
         // Out and back in one stroke: furthest in the middle of the swing.
         var thrust = MathF.Sin(MathF.PI * Math.Clamp(swing, 0f, 1f));
         aim = Math.Clamp(aim, 0f, 1f);
-        var aimed = new Vector3(-model.Sight.X, -model.Sight.Y, AimDepth - model.Sight.Z);
+        var aimTurn = Euler.ToQuaternion(model.AimTurn);
+        var aimed = (model.AimPoint ?? DefaultAimPoint) - Vector3.Transform(model.Sight, aimTurn);
         var position = Vector3.Lerp(model.Hold, aimed, aim);
         // Aimed, the gun is braced: it sways and dips less.
         var steady = 1f - 0.75f * aim;
@@ -38,7 +48,7 @@ public static class HeldPose
         position += new Vector3(0f, 0.15f * KickBack * kick, -KickBack * kick);
         position += new Vector3(0f, -0.05f * reloading, 0f);
         position += new Vector3(-0.11f, 0.04f, 0.2f) * thrust;
-        var rest = Quaternion.Slerp(Euler.ToQuaternion(model.HoldTurn), Quaternion.Identity, aim);
+        var rest = Quaternion.Slerp(Euler.ToQuaternion(model.HoldTurn), aimTurn, aim);
         // A negative pitch turns the muzzle up; a reload tips the gun over to the left and down.
         var moved = Euler.ToQuaternion(new Vector3(-KickClimb * kick + 18f * reloading - 12f * thrust, -28f * thrust, 25f * reloading));
         return (position, Quaternion.Normalize(rest * moved));

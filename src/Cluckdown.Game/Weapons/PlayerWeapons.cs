@@ -2,6 +2,7 @@ using System.Numerics;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Input;
 using Cluckdown.Game.Player;
+using Cluckdown.Game.Shop;
 using Cluckdown.Game.State;
 
 namespace Cluckdown.Game.Weapons;
@@ -132,13 +133,14 @@ public sealed partial class PlayerWeapons : Component
             SelectWeapon((target + weaponOrder.Count - 1) % weaponOrder.Count);
     }
 
-    // The loadout's gun: shop gun N is weapon N + 1. One the player no longer carries gives way to the first weapon.
+    // The loadout's gun, as the loadout shows it: shop gun N is weapon N + 1. With no choice or no gun, the first weapon.
     private int StartIndex()
     {
         if (weaponOrder.Count == 0)
             return -1;
         var settings = Engine.Services.Find<PlayerSettings>();
-        var chosen = settings is null ? -1 : IndexOfNumber(settings.StartWeapon + 1);
+        var gun = settings is null ? null : GunInHand.AtStart(Prefs, settings.StartWeapon);
+        var chosen = gun is { } number ? IndexOfNumber(number + 1) : -1;
         return chosen >= 0 ? chosen : 0;
     }
 

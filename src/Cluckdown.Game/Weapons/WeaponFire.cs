@@ -20,6 +20,7 @@ public abstract class WeaponFire : Component
     private const float AutoReloadDelay = 0.25f;
 
     private double _nextShot = double.NegativeInfinity;
+    private double _recoilSettledAt;
 
     /// <summary>The figures this weapon fires by; the rig sets them.</summary>
     public WeaponProfile Profile { get; set; } = WeaponRoster.FarmPistol;
@@ -60,6 +61,7 @@ public abstract class WeaponFire : Component
         if (Weapon.isReloading || Time.Time < _nextShot || !Loaded)
             return false;
         _nextShot = Time.Time + Profile.FireInterval;
+        SettleRecoil(Time.Time);
         TakeShot();
         return true;
     }
@@ -86,15 +88,18 @@ public abstract class WeaponFire : Component
     protected override void Update()
     {
         var dt = Time.DeltaTime;
-        var (down, left) = Recoil.Recover(dt);
-        if ((down != 0f || left != 0f) && Look is { } settling)
-            settling.Kick(-down, -left);
+        var now = Time.Time;
         var ready = InHands;
         Weapon.isAiming = ready && Aims && !Weapon.isReloading && Input.GetAction(GameActions.Aim);
         // A fifth of a second to come up to the eye, and as long to come down.
         AimAmount = Math.Clamp(AimAmount + (Weapon.isAiming ? dt : -dt) * 5f, 0f, 1f);
-        if (!ready)
-            return;
+        if (ready)
+            Trigger(now);
+        SettleRecoil(now);
+    }
+
+    private void Trigger(double now)
+    {
         if (Input.GetActionDown(GameActions.Reload))
             Reload();
         var pressed = Input.GetActionDown(GameActions.Fire);
@@ -107,18 +112,29 @@ public abstract class WeaponFire : Component
             return;
         }
 
-        var now = Time.Time;
         // Held fire keeps its exact rate: the next shot is due one interval after the last was due, not after the frame
         // that fired it, so a slow frame fires two. A first press after a rest fires at once.
         if (_nextShot < now - Profile.FireInterval)
             _nextShot = now;
         while (now >= _nextShot && Loaded && !Weapon.isReloading)
         {
+            // The recoil of each shot counts from when it was due, so a slow frame's two shots bloom as two a beat apart do.
+            SettleRecoil(_nextShot);
             _nextShot += Profile.FireInterval;
             TakeShot();
             if (!Profile.Automatic)
                 break;
         }
+    }
+
+    /// <summary>Lets the recoil wear off up to <paramref name="time"/>, and the view come down with it.</summary>
+    private void SettleRecoil(double time)
+    {
+        var since = (float)(time - _recoilSettledAt);
+        _recoilSettledAt = Math.Max(time, _recoilSettledAt);
+        var (down, left) = Recoil.Recover(since);
+        if ((down != 0f || left != 0f) && Look is { } settling)
+            settling.Kick(-down, -left);
     }
 
     protected override void OnDisable()

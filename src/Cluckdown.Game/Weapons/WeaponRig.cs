@@ -14,9 +14,6 @@ public static class WeaponRig
     /// </summary>
     public const float HeldFieldOfView = 62f;
 
-    /// <summary>The shop's guns the player has from the start, owned even before the shop has first written their flags.</summary>
-    private static readonly int[] OwnedFromStart = [1, 5];
-
     /// <summary>
     /// Adds the weapon objects under <paramref name="weapons"/> and to its <see cref="PlayerWeapons.weaponOrder"/>, in
     /// weapon-number order, each with its <see cref="WeaponBehavior"/>: the knife, every gun the shop has sold the player, and
@@ -43,7 +40,7 @@ public static class WeaponRig
         var carried = new List<WeaponProfile> { WeaponRoster.Knife };
         for (var gun = 1; gun <= ShopRoster.Guns.Count; gun++)
         {
-            if (prefs.GetInt(GunKeys.Sold(gun), OwnedFromStart.Contains(gun) ? 1 : 0) == 1)
+            if (GunInHand.Owns(prefs, gun))
                 carried.Add(WeaponRoster.OfShopGun(gun));
         }
 

@@ -14,13 +14,13 @@ public sealed class RunBoundsProgramTests
     [InlineData("1e-30")]
     [InlineData("1e-45")]
     [InlineData("0.0009")]
-    [InlineData("0.5")]
+    [InlineData("0.2")]
     public void AFrameLengthOutsideItsRange_IsAUsageError(string dt)
     {
         var (exitCode, output) = ProgramProcess.Run(["--headless", "--in-memory-store", "--dt", dt, "--seconds", "1"], timeoutSeconds: 60);
 
         Assert.Equal(2, exitCode);
-        Assert.Contains("--dt must be from 0.001 to 0.333 seconds a frame.", output, StringComparison.Ordinal);
+        Assert.Contains("--dt must be from 0.001 to 0.16 seconds a frame.", output, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -36,8 +36,10 @@ public sealed class StoredValuesProgramTests
         using (var log = new TestLog())
         using (var store = SqlitePreferenceStore.Open(data.File(PreferenceStores.FileName), log.Log))
         {
-            // A save past its first run, with mission 3 open, so its stars are shown.
+            // A save past its first run, with its look and mission 3 open, so its stars are shown.
             store.SetInt("FIRSTTIMEOPENING", 0);
+            store.SetFloat("SensitivityValue", 3f);
+            store.SetFloat("SmoothnessValue", 0.3f);
             store.SetInt("Levels.Mission 2.completed", 1);
             foreach (var (_, key, value, _) in rows)
             {

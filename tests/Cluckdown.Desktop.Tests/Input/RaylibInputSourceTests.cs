@@ -42,6 +42,9 @@ public sealed class RaylibInputSourceTests
         Assert.Equal(new Vector2(15f, 10f), frames.Aggregate(Vector2.Zero, (sum, f) => sum + f.MouseDelta));
     }
 
+    [WindowFact]
+    public void TheDisplay_OffersRawMotion_SoTheLockedLookReadsTheMousesOwnCounts() => Assert.True(RawMotion.IsAvailable());
+
     private sealed record Seen(HashSet<Key> Pressed, HashSet<Key> Released, HashSet<Key> Repeated, bool[] MousePressed, bool[] MouseReleased, Vector2 MouseDelta);
 
     private static List<Seen> Record(int framesPerSecond, double seconds, bool locked, string person)
@@ -55,7 +58,7 @@ public sealed class RaylibInputSourceTests
         try
         {
             Raylib.SetTargetFPS(framesPerSecond);
-            using var source = new RaylibInputSource(engine.Input, RawButtonEvents.TryOpen());
+            using var source = new RaylibInputSource(engine.Input, RawButtonEvents.TryOpen(), engine.Log);
             using var driver = Process.Start(new ProcessStartInfo("sh", ["-c", person]) { UseShellExecute = false })!;
             var until = Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency);
             while (Stopwatch.GetTimestamp() < until)

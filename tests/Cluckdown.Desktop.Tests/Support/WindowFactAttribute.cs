@@ -18,14 +18,14 @@ public sealed class WindowFactAttribute : FactAttribute
     public bool DrivesInput
     {
         get => false;
-        init
-        {
-            if (!value || Skip is not null)
-                return;
-            if (Environment.GetEnvironmentVariable("CLUCKDOWN_DRIVE_INPUT") != "1")
-                Skip = "Drives the pointer and keyboard: set CLUCKDOWN_DRIVE_INPUT=1 on a virtual display to include it.";
-            else if (!XdoTool.IsInstalled)
-                Skip = "xdotool is not installed (.ci/run installs it): the window input test needs it to type and click.";
-        }
+        init => Skip = value ? Skip ?? WhyInputCannotBeDriven() : Skip;
     }
+
+    /// <summary>Why a test that drives the pointer and keyboard cannot run here, or null when it can.</summary>
+    internal static string? WhyInputCannotBeDriven() =>
+        Environment.GetEnvironmentVariable("CLUCKDOWN_DRIVE_INPUT") != "1"
+            ? "Drives the pointer and keyboard: set CLUCKDOWN_DRIVE_INPUT=1 on a virtual display to include it."
+            : !XdoTool.IsInstalled
+                ? "xdotool is not installed (.ci/run installs it): the window input test needs it to type and click."
+                : null;
 }

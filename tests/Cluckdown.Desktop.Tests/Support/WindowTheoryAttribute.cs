@@ -4,4 +4,11 @@ namespace Cluckdown.Desktop.Tests.Support;
 public sealed class WindowTheoryAttribute : TheoryAttribute
 {
     public WindowTheoryAttribute() => Skip = WindowFactAttribute.NoDisplay();
+
+    /// <summary>As <see cref="WindowFactAttribute.DrivesInput"/>.</summary>
+    public bool DrivesInput
+    {
+        get => false;
+        init => Skip = value ? Skip ?? WindowFactAttribute.WhyInputCannotBeDriven() : Skip;
+    }
 }

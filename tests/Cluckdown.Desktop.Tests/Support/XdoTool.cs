@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 
 namespace Cluckdown.Desktop.Tests.Support;
 
@@ -50,6 +51,22 @@ internal static class XdoTool
         Thread.Sleep(length);
         Run("keyup", key);
         Thread.Sleep(200);
+    }
+
+    /// <summary>Where the top-level window with that title sits on the display, and its size.</summary>
+    public static (int X, int Y, int Width, int Height) Geometry(string title)
+    {
+        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true };
+        foreach (var argument in new[] { "search", "--name", title, "getwindowgeometry" })
+            start.ArgumentList.Add(argument);
+        using var process = Process.Start(start)!;
+        var said = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        var position = Regex.Match(said, @"Position: (-?\d+),(-?\d+)");
+        var size = Regex.Match(said, @"Geometry: (\d+)x(\d+)");
+        Assert.True(position.Success && size.Success, $"xdotool said: {said}");
+        int Number(Match match, int group) => int.Parse(match.Groups[group].Value, System.Globalization.CultureInfo.InvariantCulture);
+        return (Number(position, 1), Number(position, 2), Number(size, 1), Number(size, 2));
     }
 
     private static void Run(params string[] arguments)

@@ -7,6 +7,10 @@ namespace Cluckdown.Desktop.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class WindowMissionTests
 {
+    // The pause menu's Resume button in a 1280x720 window.
+    private const int ResumeX = 640;
+    private const int ResumeY = 306;
+
     [WindowFact(DrivesInput = true)]
     public void EscapePauses_EnterOnTheFirstButtonResumes_AndEscapePausesAgain()
     {
@@ -31,6 +35,41 @@ public sealed class WindowMissionTests
         XdoTool.Hold("Return");
         Thread.Sleep(1000);
         XdoTool.Hold("Escape");
+
+        Assert.True(program.Process.WaitForExit(TimeSpan.FromSeconds(60)), program.Output);
+        program.Process.WaitForExit();
+        Assert.True(program.Process.ExitCode == 0, program.Output);
+    }
+
+    /// <summary>
+    /// The mouse turns the view by its own counts, the same at 15 frames a second as uncapped, and the click that resumes
+    /// from the pause menu fires no shot: a new save, straight into a mission, with the first run's sensitivity of 3.
+    /// </summary>
+    [WindowTheory(DrivesInput = true)]
+    [InlineData("15")]
+    [InlineData("60")]
+    [InlineData("0")]
+    public void TheMouseTurnsTheViewByItsOwnTravel_AtAnyFrameRate_AndAResumeClickFiresNothing(string fps)
+    {
+        using var data = new TempFolder();
+        var script = data.File("look.cluck");
+        File.WriteAllText(script, string.Join('\n',
+            "wait 12",
+            "expect PauseMenu.active false",
+            "expect GameEngine.Time.TimeScale 1",
+            // 100 pixels at a tenth of a degree each, times 3; the pointer's trip to the button while paused turns nothing.
+            "expect SmoothMouseLook.yaw 30",
+            "expect PlayerWeapons.CurrentWeaponBehavior.bulletsLeft 12",
+            ""));
+        using var program = ProgramProcess.Start(["--data-dir", data.Path, "--scene", "Mission 1", "--ads", "off", "--fps", fps, "--script", script]);
+        program.WaitUntilShowing("Mission 1", settleMilliseconds: 3000);
+
+        for (var i = 0; i < 10; i++)
+            XdoTool.MoveBy(10, 0);
+        Thread.Sleep(500);
+        XdoTool.Hold("Escape");
+        Thread.Sleep(500);
+        XdoTool.Click(ResumeX, ResumeY);
 
         Assert.True(program.Process.WaitForExit(TimeSpan.FromSeconds(60)), program.Output);
         program.Process.WaitForExit();

@@ -12,12 +12,12 @@ public sealed class SilentAudioBackendTests
     {
         var backend = new SilentAudioBackend(_clock);
         var voice = (SilentVoice)backend.Play(AudioScene.Clip(2f), loop: false, new VoiceMix(1f, 0f, 1f));
-        _clock.Advance(0.25f);
+        Pass(0.25f);
 
         voice.Pause();
-        _clock.Advance(0.3f);
+        Pass(0.3f);
         voice.Resume();
-        _clock.Advance(0.25f);
+        Pass(0.25f);
 
         Assert.Equal(0.5, voice.Position, 4);
     }
@@ -27,10 +27,10 @@ public sealed class SilentAudioBackendTests
     {
         var backend = new SilentAudioBackend(_clock);
         var voice = (SilentVoice)backend.Play(AudioScene.Clip(2f), loop: false, new VoiceMix(1f, 0f, 1f));
-        _clock.Advance(0.25f);
+        Pass(0.25f);
 
         voice.SetMix(new VoiceMix(1f, 0f, 2f));
-        _clock.Advance(0.25f);
+        Pass(0.25f);
 
         Assert.Equal(0.75, voice.Position, 4);
     }
@@ -45,8 +45,15 @@ public sealed class SilentAudioBackendTests
         backend.Play(AudioScene.Clip(1f, "stopped"), loop: false, mix).Stop();
         backend.Play(AudioScene.Clip(0f, "empty"), loop: true, mix);
 
-        _clock.Advance(0.3f);
+        Pass(0.3f);
 
         Assert.Equal(["long"], backend.Voices.Select(v => v.Clip.Name));
+    }
+
+    /// <summary>Lets <paramref name="seconds"/> go by in frames of a twentieth of a second.</summary>
+    private void Pass(float seconds)
+    {
+        for (var frames = (int)MathF.Round(seconds / 0.05f); frames > 0; frames--)
+            _clock.Advance(0.05f);
     }
 }

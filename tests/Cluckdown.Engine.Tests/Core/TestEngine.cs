@@ -12,9 +12,9 @@ internal sealed class TestEngine
 {
     public const float Frame = 1f / 60f;
 
-    public TestEngine(int seed = 1234, Action<Uri>? openLink = null)
+    public TestEngine(int seed = 1234, Action<Uri>? openLink = null, Action<string>? copyText = null)
     {
-        Engine = TestEngines.Create(new EngineOptions { Seed = seed, OpenLink = openLink });
+        Engine = TestEngines.Create(new EngineOptions { Seed = seed, OpenLink = openLink, CopyText = copyText });
         Engine.Log.AddSink(LogSink);
     }
 

@@ -57,24 +57,29 @@ public class ActionMapTests
     }
 
     [Fact]
-    public void WhileTheConsoleHasTheKeyboard_KeyBindingsAreHidden_ButButtonsScriptsAndTheConsoleItselfSeeTheirs()
+    public void WhileTheConsoleHasTheKeyboard_PlayGetsNothing_MenuActionsSeeButtonsAndScriptsButNoKeys_AndTheConsoleSeesItsKeys()
     {
         var (test, input, _) = WithAction("");
         var jump = new InputAction("Jump", InputBinding.Of(Key.Space));
-        var driven = new InputAction("Driven");
-        test.Engine.Input.Actions.Define([Fire, jump, driven]);
+        var menuKey = new InputAction("Back", InputBinding.Of(Key.Space)) { ReachesMenus = true };
+        var menuButton = new InputAction("Point", InputBinding.Of(MouseButton.Left)) { ReachesMenus = true };
+        var menuDriven = new InputAction("Driven") { ReachesMenus = true };
+        test.Engine.Input.Actions.Define([Fire, jump, menuKey, menuButton, menuDriven]);
         input.Then(f =>
         {
             f.Press(Key.Space);
             f.PressMouse(MouseButton.Left);
-            f.PressAction(driven);
+            f.PressAction(menuDriven);
+            f.MouseDelta = new(5f, 0f);
         });
         var state = test.Engine.Input;
         state.KeyboardCaptured = true;
 
         test.Step();
 
-        Assert.Equal((false, true, true), (state.GetActionDown(jump), state.GetActionDown(Fire), state.GetActionDown(driven)));
+        Assert.Equal((false, false), (state.GetActionDown(jump), state.GetActionDown(Fire)));
+        Assert.Equal((false, true, true), (state.GetActionDown(menuKey), state.GetActionDown(menuButton), state.GetActionDown(menuDriven)));
+        Assert.Equal(System.Numerics.Vector2.Zero, state.LookDelta);
         Assert.True(state.Actions.WasPressedIn(state.Frame, jump));
     }
 

@@ -82,6 +82,19 @@ public class ApplicationTests
     }
 
     [Fact]
+    public void CopyText_HandsTheTextToTheClipboard_AndKeepsItForScripts()
+    {
+        var copied = new List<string>();
+        var test = new TestEngine(copyText: copied.Add);
+        Assert.Null(test.Engine.Application.CopiedText);
+
+        test.Engine.Application.CopyText("Cluckdown: mission 12 cleared");
+
+        Assert.Equal(["Cluckdown: mission 12 cleared"], copied);
+        Assert.Equal("Cluckdown: mission 12 cleared", test.Engine.Application.CopiedText);
+    }
+
+    [Fact]
     public void Quit_SetsQuitRequested()
     {
         var application = new TestEngine().Engine.Application;

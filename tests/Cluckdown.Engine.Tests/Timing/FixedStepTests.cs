@@ -40,6 +40,26 @@ public class FixedStepTests
         Assert.Equal(["P.FixedUpdate", "P.FixedUpdate", "P.Update", "P.LateUpdate"], test.Events);
     }
 
+    [Theory]
+    [InlineData(1f, 1f / 3f)]
+    [InlineData(1f, 0.25f)]
+    [InlineData(2f, 0.2f)]
+    public void ALongFrame_IsShortenedToTheStepsPhysicsRunsInIt_SoTheClockNeverRunsAheadOfTheBodies(float timeScale, float frameSeconds)
+    {
+        var test = new TestEngine();
+        test.AddObjectWithProbe("P");
+        test.Step();
+        test.Events.Clear();
+        test.Engine.Time.TimeScale = timeScale;
+        var before = test.Engine.Time.Time;
+
+        test.Engine.Step(frameSeconds);
+
+        var stepped = test.EventsOf("FixedUpdate").Count * GameTime.FixedDeltaTime;
+        var ran = test.Engine.Time.Time - before;
+        Assert.InRange(ran - stepped, -GameTime.FixedDeltaTime, GameTime.FixedDeltaTime);
+    }
+
     [Fact]
     public void AfterAStall_TheBacklogOfFixedStepsIsDropped()
     {

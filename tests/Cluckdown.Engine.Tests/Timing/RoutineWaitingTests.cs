@@ -21,9 +21,9 @@ public class RoutineWaitingTests
     {
         var test = new TestEngine();
         var probe = test.AddObjectWithProbe("P");
-        probe.StartCoroutine(Resumes(probe, "longest game wait", new WaitForSeconds(0.3f)));
+        probe.StartCoroutine(Resumes(probe, "longest game wait", new WaitForSeconds(0.15f)));
         probe.StartCoroutine(Resumes(probe, "unscaled wait", new WaitForSecondsRealtime(0.1f)));
-        probe.Invoke(nameof(Probe.Ping), 0.2f);
+        probe.Invoke(nameof(Probe.Ping), 0.12f);
         probe.StartCoroutine(Resumes(probe, "next frame", null));
         probe.StartCoroutine(Resumes(probe, "shortest game wait", new WaitForSeconds(0.05f)));
         test.Events.Clear();

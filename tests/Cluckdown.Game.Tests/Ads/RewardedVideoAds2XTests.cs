@@ -36,6 +36,7 @@ public sealed class RewardedVideoAds2XTests
     {
         _scene.MakeNotReady(state, AdPlacements.RewardedVideo);
         Variables.playerMoneyGained = 120;
+        _scene.Step();
         _scene.Game.Log.Clear();
 
         Assert.True(_button.Click());
@@ -47,23 +48,55 @@ public sealed class RewardedVideoAds2XTests
     }
 
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(120, 240)]
-    [InlineData(1_000_000_000, 2_000_000_000)]
-    public void AFinishedVideo_DoublesTheMissionsFigure_AndHidesTheButton(int gained, int doubled)
+    [InlineData(120, 5000, 240, 5120)]
+    [InlineData(1, 0, 2, 1)]
+    [InlineData(1_500_000_000, 5000, int.MaxValue, 647_488_647)]
+    [InlineData(1_000_000, 2_147_000_000, 2_000_000, int.MaxValue)]
+    public void AFinishedVideo_DoublesTheMissionsFigure_PaysTheDifferenceIntoTheWallet_AndHidesTheButton(int gained, int money, int doubled, int paidTo)
     {
         Variables.playerMoneyGained = gained;
-        Variables.playerMoney = 5000;
+        Variables.playerMoney = money;
+        _scene.Step();
         _scene.ReadyVideo();
         _scene.Game.Log.Clear();
 
         _button.Click();
         _scene.Video.End(ShowResult.Finished);
+        _scene.Step();
 
-        Assert.Equal(doubled, Variables.playerMoneyGained);
-        Assert.Equal(5000, Variables.playerMoney);
+        Assert.Equal((doubled, paidTo), (Variables.playerMoneyGained, Variables.playerMoney));
         Assert.False(_button.GameObject.ActiveSelf);
-        Assert.Equal([new LogEntry(LogLevel.Information, "The ad was successfully shown.")], _scene.Logged);
+        Assert.Equal([new LogEntry(LogLevel.Information, "The ad was successfully shown.")], _scene.Logged.Where(e => e.Level == LogLevel.Information));
+        // A figure that stops at an int's bound says so.
+        Assert.Equal(doubled == int.MaxValue || paidTo == int.MaxValue, _scene.Logged.Any(e => e.Level == LogLevel.Warning));
+    }
+
+    [Fact]
+    public void AMissionThatEarnedNothing_IsNotOfferedTheDouble_UntilItEarnsSomething()
+    {
+        Variables.playerMoneyGained = 0;
+        _scene.Step();
+        Assert.False(_button.GameObject.ActiveSelf);
+
+        Variables.playerMoneyGained = 45;
+        _scene.Step();
+
+        Assert.True(_button.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ASecondFinishedResult_PaysNothingMore()
+    {
+        Variables.playerMoneyGained = 100;
+        Variables.playerMoney = 1000;
+        _scene.Step();
+        _scene.ReadyVideo();
+        _button.Click();
+        _scene.Video.End(ShowResult.Finished);
+
+        _doubler.HandleShowResult(ShowResult.Finished);
+
+        Assert.Equal((200, 1100), (Variables.playerMoneyGained, Variables.playerMoney));
     }
 
     [Theory]
@@ -72,6 +105,7 @@ public sealed class RewardedVideoAds2XTests
     public void AFailedOrSkippedVideo_LeavesTheFigureAndTheButton_SoThePlayerCanTryAgain(ShowResult outcome, LogLevel level, string message)
     {
         Variables.playerMoneyGained = 120;
+        _scene.Step();
         _scene.ReadyVideo();
         _scene.Game.Log.Clear();
 
@@ -92,13 +126,15 @@ public sealed class RewardedVideoAds2XTests
     public void OnceDoubled_TheHiddenButtonCannotDoubleAgain()
     {
         Variables.playerMoneyGained = 100;
+        _scene.Step();
         _scene.ReadyVideo();
         _button.Click();
         _scene.Video.End(ShowResult.Finished);
         _scene.ReadyVideo();
 
-        Assert.False(_button.Click());
+        _scene.Step();
 
+        Assert.False(_button.Click());
         Assert.Equal(200, Variables.playerMoneyGained);
         Assert.Single(_scene.Video.Shown);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Physics;
+using Cluckdown.Engine.Rendering;
 using Cluckdown.Game.Chickens;
 using Cluckdown.Game.Sounds;
 using Cluckdown.Game.Tests.Support;
@@ -150,6 +151,29 @@ public sealed class ChickenTemplatesTests
         Assert.True(Vector3.Distance(chestAt, deadChestAt) < 1e-4f);
         Assert.All(dead.GameObject.GetComponentsInChildren<Rigidbody>(), b => Assert.False(b.IsKinematic));
         Assert.True(Engine.FindObjectsOfType<Feather>().Count >= HitFeathers.PerDeath);
+    }
+
+    [Theory]
+    [InlineData(ChickenKind.Hen)]
+    [InlineData(ChickenKind.BrownHen)]
+    [InlineData(ChickenKind.Rooster)]
+    public void TheTameHens_LookUnlikeEveryBirdToShoot_DarkAndCollared(ChickenKind target)
+    {
+        var tame = Make(ChickenKind.TameHen);
+        var other = Make(target, new Vector3(3f, 0f, 0f));
+
+        var (tameBody, targetBody) = (Plumage(tame), Plumage(other));
+
+        Assert.True(Vector3.Distance(tameBody, targetBody) > 0.35f, $"a tame hen's plumage {tameBody} is near a {target}'s {targetBody}");
+        Assert.Contains(Find(tame, "Throat").GetComponent<MeshRenderer>()!.Mesh!.Colors, c => c.B > 0.8f && c.R < 0.3f);
+        Assert.DoesNotContain(Find(other, "Throat").GetComponent<MeshRenderer>()!.Mesh!.Colors, c => c.B > 0.8f && c.R < 0.3f);
+    }
+
+    // The chest's main colour, as red, green and blue.
+    private static Vector3 Plumage(GameObject bird)
+    {
+        var colours = Find(bird, "Chest").GetComponent<MeshRenderer>()!.Mesh!.Colors;
+        return colours.Select(c => new Vector3(c.R, c.G, c.B)).Aggregate(Vector3.Zero, (a, b) => a + b) / colours.Length;
     }
 
     private GameObject Make(ChickenKind kind, Vector3? at = null) =>

@@ -20,15 +20,6 @@ public sealed class SteeringTests
     }
 
     [Theory]
-    [InlineData(0f, 3f, 1f, 1f)]
-    [InlineData(0f, 3f, 5f, 3f)]
-    [InlineData(3f, 0f, 1f, 2f)]
-    public void Accelerate_ChangesTheVelocityByNoMoreThanItsLimit(float from, float to, float limit, float expected)
-    {
-        Assert.Equal(new Vector2(expected, 0f), Steering.Accelerate(new Vector2(from, 0f), new Vector2(to, 0f), limit));
-    }
-
-    [Theory]
     [InlineData(1f, 0f, 0.5f, 0f)]
     [InlineData(0.5f, 0f, 0.5f, 0f)]
     [InlineData(0.25f, 0f, 0.5f, 0.5f)]

@@ -27,12 +27,12 @@ internal sealed class MenuSceneRun : IInputSource
 
     public MainMenuManager Manager => Game.Engine.FindObjectOfType<MainMenuManager>()!;
 
-    /// <summary>Closes the house ad and the first run's welcome, which would otherwise sit over the panels.</summary>
+    /// <summary>Closes the first run's welcome and then the house ad that follows it, which would otherwise sit over the panels.</summary>
     public MenuSceneRun WithoutPopups()
     {
+        Manager.firstTimetext!.SetActive(false);
         Game.Engine.Step(40);
         Game.Engine.FindObjectOfType<GameAd_script>()!.closeButtonPress();
-        Manager.firstTimetext!.SetActive(false);
         Game.Engine.Step(2);
         return this;
     }

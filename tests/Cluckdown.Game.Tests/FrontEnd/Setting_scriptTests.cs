@@ -120,21 +120,51 @@ public sealed class Setting_scriptTests
         Assert.Single(_game.Lines(LogLevel.Warning), l => l.Contains("Quality level 9", StringComparison.Ordinal));
     }
 
-    [Theory]
-    [InlineData("SensitivityValue", float.NaN, 3f)]
-    [InlineData("SmoothnessValue", float.PositiveInfinity, 0.3f)]
-    public void AStoredLookValueThatIsNoNumber_BecomesTheFirstRunValue_WithAWarning(string key, float stored, float used)
+    public static TheoryData<string, string, float> UnusableLooks => new()
     {
-        _game.Store.SetInt("savedVariable", 1);
+        { "SensitivityValue", "NaN", 3f },
+        { "SmoothnessValue", "Infinity", 0.3f },
+        { "SensitivityValue", "0", 3f },
+        { "SmoothnessValue", "0", 0.3f },
+        { "SensitivityValue", "-2", 3f },
+        { "SmoothnessValue", "4", 0.3f },
+        { "SensitivityValue", "'fast'", 3f },
+        { "SmoothnessValue", "whole 0", 0.3f },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusableLooks))]
+    public void AStoredLookValueNoSliderCouldSet_ShowsAsTheFirstRunValue_WhichTheRecordTakes_WithOneWarning(string key, string stored, float used)
+    {
+        WholeSave();
+        Store(key, stored);
+        var settings = Panel();
+
+        _game.Engine.Step(3);
+
+        var slider = key == "SensitivityValue" ? settings.SensitivitySliderValue! : settings.SmoothnessSliderValue!;
+        Assert.Equal(used, slider.Value, 1e-6f);
+        Assert.Equal(used, key == "SensitivityValue" ? Variables.SensitivityValue : Variables.SmoothnessValue, 1e-6f);
+        // Text that is no number is the record's load's to say too; the look says once what it uses instead.
+        Assert.Single(_game.Lines(LogLevel.Warning), l => l.Contains(key, StringComparison.Ordinal) && l.Contains("not a look", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("SensitivityValue", 0.1f)]
+    [InlineData("SensitivityValue", 7.5f)]
+    [InlineData("SmoothnessValue", 0.05f)]
+    [InlineData("SmoothnessValue", 1f)]
+    public void AStoredLookValueInTheSlidersRange_ShowsAsItIs(string key, float stored)
+    {
+        WholeSave();
         _game.Store.SetFloat(key, stored);
         var settings = Panel();
 
         _game.Engine.Step(1);
 
         var slider = key == "SensitivityValue" ? settings.SensitivitySliderValue! : settings.SmoothnessSliderValue!;
-        Assert.Equal(used, slider.Value, 1e-6f);
-        Assert.Equal(used, key == "SensitivityValue" ? Variables.SensitivityValue : Variables.SmoothnessValue, 1e-6f);
-        Assert.Single(_game.Lines(LogLevel.Warning), l => l.Contains(key, StringComparison.Ordinal));
+        Assert.Equal(stored, slider.Value, 1e-6f);
+        Assert.Empty(_game.Lines(LogLevel.Warning));
     }
 
     [Theory]
@@ -149,6 +179,74 @@ public sealed class Setting_scriptTests
 
         Assert.Equal(shown, settings.FrameRateDropDown!.Value);
         Assert.Single(_game.Lines(LogLevel.Warning), l => l.Contains("frame-rate", StringComparison.Ordinal));
+        Assert.Equal(string.Empty, _game.Store.GetString(OwnKeys.FrameCap));
+    }
+
+    [Theory]
+    [InlineData(4, "120", 120, false)]
+    [InlineData(5, "144", 144, false)]
+    [InlineData(6, "vsync", 0, true)]
+    [InlineData(7, "none", 0, false)]
+    public void TheListsChoicesAfterTheFour_AreKeptUnderAKeyOfOurOwn_AndLeaveFrameRatesAlone(int index, string stored, int cap, bool vsync)
+    {
+        _game.Store.SetInt("FrameRates", 1);
+        var settings = Panel();
+        _game.Engine.Step(1);
+
+        settings.FrameRateDropDown!.Value = index;
+
+        Assert.Equal((cap, vsync), (_game.Engine.Application.TargetFrameRate, _game.Engine.Application.VSync));
+        Assert.Equal(stored, _game.Store.GetString(OwnKeys.FrameCap));
+        Assert.Equal(1, _game.Store.GetInt("FrameRates"));
+    }
+
+    [Fact]
+    public void OneOfTheFour_ClearsOurOwnCap_AndGoesThroughSetFrameRate()
+    {
+        _game.Store.SetString(OwnKeys.FrameCap, "vsync");
+        var settings = Panel();
+        _game.Engine.Step(1);
+        Assert.Equal(6, settings.FrameRateDropDown!.Value);
+
+        settings.FrameRateDropDown.Value = 3;
+
+        Assert.Equal((60, false), (_game.Engine.Application.TargetFrameRate, _game.Engine.Application.VSync));
+        Assert.Equal((3, string.Empty), (_game.Store.GetInt("FrameRates"), _game.Store.GetString(OwnKeys.FrameCap)));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(8)]
+    public void AChoiceOffTheList_ChangesNothing(int index)
+    {
+        _game.Store.SetString(OwnKeys.FrameCap, "144");
+        var settings = Panel();
+        _game.Engine.Step(1);
+        _game.Engine.Application.TargetFrameRate = 144;
+
+        settings.ChooseFrameRate(index);
+
+        Assert.Equal(144, _game.Engine.Application.TargetFrameRate);
+        Assert.Equal("144", _game.Store.GetString(OwnKeys.FrameCap));
+        Assert.False(_game.Store.HasKey("FrameRates"));
+    }
+
+    /// <summary>A whole save of the record, its look at the first run's values, for one value to be put over.</summary>
+    private static void WholeSave()
+    {
+        (Variables.SensitivityValue, Variables.SmoothnessValue) = (3f, 0.3f);
+        SavedVariables.SaveVariables();
+    }
+
+    /// <summary>Stores a float, a text in quotes, or a whole number after "whole".</summary>
+    private void Store(string key, string stored)
+    {
+        if (stored.StartsWith('\''))
+            _game.Store.SetString(key, stored.Trim('\''));
+        else if (stored.StartsWith("whole ", StringComparison.Ordinal))
+            _game.Store.SetInt(key, int.Parse(stored[6..], System.Globalization.CultureInfo.InvariantCulture));
+        else
+            _game.Store.SetFloat(key, float.Parse(stored, System.Globalization.CultureInfo.InvariantCulture));
     }
 
     /// <summary>The panel with its lists and sliders wired as the main menu wires them, showing 2 and 0.1 before its start.</summary>
@@ -173,8 +271,8 @@ public sealed class Setting_scriptTests
 
         settings.QualityDropDown = List("Quality", _game.Engine.Quality.Levels.Count);
         settings.QualityDropDown.ValueChanged += settings.SetQuality;
-        settings.FrameRateDropDown = List("FrameRate", FrameRateChoices.Caps.Count);
-        settings.FrameRateDropDown.ValueChanged += settings.SetFrameRate;
+        settings.FrameRateDropDown = List("FrameRate", FrameRateChoices.Count);
+        settings.FrameRateDropDown.ValueChanged += settings.ChooseFrameRate;
         settings.SensitivitySliderValue = Slider("Sensitivity", 10f);
         settings.SensitivitySliderValue.ValueChanged += _ => settings.AdjustSliderSensitivity();
         settings.SmoothnessSliderValue = Slider("Smoothness", 1f);

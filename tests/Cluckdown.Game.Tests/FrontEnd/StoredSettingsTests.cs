@@ -11,6 +11,24 @@ public sealed class StoredSettingsTests
     private readonly GameTestEngine _game = new();
 
     [Theory]
+    [InlineData("120", 2, 120, false, false)]
+    [InlineData("144", 0, 144, false, false)]
+    [InlineData("vsync", 3, 0, true, false)]
+    [InlineData("none", 1, 0, false, false)]
+    [InlineData("", 1, 20, false, false)]
+    [InlineData("90", 1, 20, false, true)]
+    public void OurOwnStoredCap_WinsOverFrameRates_FromTheStart(string own, int frameRates, int cap, bool vsync, bool warns)
+    {
+        _game.Store.SetString(OwnKeys.FrameCap, own);
+        _game.Store.SetInt(PreferenceKeys.FrameRates, frameRates);
+
+        Apply();
+
+        Assert.Equal((cap, vsync), (_game.Engine.Application.TargetFrameRate, _game.Engine.Application.VSync));
+        Assert.Equal(warns, _game.Lines(LogLevel.Warning).Any(l => l.Contains(OwnKeys.FrameCap, StringComparison.Ordinal)));
+    }
+
+    [Theory]
     [InlineData(null, 30, false)]
     [InlineData(0, 15, false)]
     [InlineData(3, 60, false)]

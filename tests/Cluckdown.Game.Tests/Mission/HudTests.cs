@@ -1,4 +1,6 @@
+using System.Globalization;
 using Cluckdown.Engine.UI;
+using Cluckdown.Game.State;
 using Cluckdown.Game.Tests.Support;
 using Cluckdown.Game.Ui;
 using Cluckdown.Game.Weapons;
@@ -73,7 +75,7 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void TheInventory_ListsWhatThePlayerCarries_WrittenWhenItOpens()
+    public void TheInventory_ListsWhatThePlayerCarries_WrittenWhenItOpens_TheGrenadesOnce()
     {
         var weapons = _test.Player.Weapons!;
         foreach (var (number, name, reloads) in new[] { (1, "Knife", false), (2, "Farm Pistol", true), (10, "Grenade", false) })
@@ -86,9 +88,35 @@ public sealed class HudTests
         _test.Manager.InventoryButtonPressed();
         _test.Step();
 
-        Assert.Equal(["Knife", "Farm Pistol  12 / 72", "Grenade  72"], Enumerable.Range(1, 8).Select(i => Named<Text>("WeaponRow" + i)).Where(t => t.GameObject.ActiveSelf).Select(t => t.Value));
+        Assert.Equal(["Knife", "Farm Pistol  12 / 72"], Enumerable.Range(1, 8).Select(i => Named<Text>("WeaponRow" + i)).Where(t => t.GameObject.ActiveSelf).Select(t => t.Value));
         Assert.Equal("3", Named<Text>("Health packsValue").Value);
+        Assert.Equal(Variables.totalGernades.ToString(CultureInfo.InvariantCulture), Named<Text>("GrenadesValue").Value);
     }
+
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void TheHudsEdgePieces_KeepToTheWindowsEdges_AtAnyShapeOfWindow(int width, int height)
+    {
+        _test.Engine.Screen.Width = width;
+        _test.Engine.Screen.Height = height;
+
+        _test.Step();
+        _test.Engine.UI.RefreshLayout();
+
+        var scale = _test.Engine.UI.Scale;
+        foreach (var bottom in new[] { "Health", "HealthButton", "Grenades", "Ammunition" })
+            Assert.InRange(height - Rect(bottom).Bottom, 0f, 30f * scale);
+        foreach (var top in new[] { "Counters", "PauseButton", "InventoryButton" })
+            Assert.InRange(Rect(top).Y, 0f, 20f * scale);
+        Assert.InRange(width - Rect("PauseButton").Right, 0f, 30f * scale);
+        Assert.InRange(Rect("Health").X, 0f, 30f * scale);
+        Assert.Equal(width / 2f, Rect("Counters").X + Rect("Counters").Width / 2f, 1);
+        Assert.Equal((width / 2f, height / 2f), (Rect("Crosshair").X + Rect("Crosshair").Width / 2f, Rect("Crosshair").Y + Rect("Crosshair").Height / 2f));
+    }
+
+    private Engine.UI.Rect Rect(string name) => Named<RectTransform>(name).ScreenRect;
 
     private T Named<T>(string name)
         where T : class => _test.Engine.Objects.First(o => o.Name == name).GetComponent<T>()!;

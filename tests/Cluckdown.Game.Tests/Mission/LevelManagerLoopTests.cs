@@ -29,7 +29,7 @@ public sealed class LevelManagerLoopTests
 
         Assert.Equal("3 / 5", _manager.EnimiesText!.Value);
         Assert.Equal("Kill +45", _manager.EnemyKilled_PopUpText!.Value);
-        Assert.Equal(["2:5", "2:5", "2:5"], [_manager.TimeText!.Value, _manager.TimeWonMenuText!.Value, _manager.TimeLoseMenuText!.Value]);
+        Assert.Equal(["2:06", "2:06", "2:06"], [_manager.TimeText!.Value, _manager.TimeWonMenuText!.Value, _manager.TimeLoseMenuText!.Value]);
         Assert.Equal(["3", "3"], [_manager.EnimiesKilledWonMenuText!.Value, _manager.EnimiesKilledLoseMenuText!.Value]);
         Assert.Equal(["2", "2"], [_manager.HeadShotWonMenuText!.Value, _manager.HeadShotLoseMenuText!.Value]);
         Assert.Equal(["120", "120"], [_manager.MoneyGainedTextWonMenu!.Value, _manager.MoneyGainedTextLoseMenu!.Value]);
@@ -123,8 +123,29 @@ public sealed class LevelManagerLoopTests
         _test.StepSeconds(5);
 
         Assert.Equal(stopped, _manager.time);
-        Assert.Equal("0:-1", _manager.TimeLoseMenuText!.Value);
+        Assert.Equal("0:00", _manager.TimeLoseMenuText!.Value);
         Assert.False(_manager.FadeInImage!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WhileTheResultMenuHolds_NoMoreRoutinesPileUp_AndTheFramesWritesGoOn(bool won)
+    {
+        _manager.time = won ? 100f : 0.5f;
+        LevelManager.EnimesToKill = won ? 5 : 0;
+        _test.StepSeconds(2);
+        Assert.Equal(won ? "won" : "lost", _manager.Outcome);
+        var pending = _test.Engine.Scheduler.PendingCount;
+        _test.Engine.Prefs.SetInt("Levels.Mission 1.star_3", 0);
+        Variables.playerMoneyGained = 77;
+
+        _test.StepSeconds(30);
+
+        Assert.Equal(pending, _test.Engine.Scheduler.PendingCount);
+        Assert.Equal(won ? 1 : 0, _test.Engine.Prefs.GetInt("Levels.Mission 1.star_3", 0));
+        Assert.Equal(77, _test.Engine.Prefs.GetInt("playerMoneyGained", 0));
+        Assert.Equal(1f, _manager.fadeInImage!.DisplayAlpha, 3);
     }
 
     [Fact]

@@ -8,7 +8,7 @@ namespace Cluckdown.Game.Tests.Mission;
 public sealed class LevelManagerSetUpTests
 {
     [Theory]
-    [InlineData("Mission 1", 0, 600f, "10:0", "0 / 5")]
+    [InlineData("Mission 1", 0, 600f, "10:00", "0 / 5")]
     [InlineData("Mission7", 6, 800f, "13:20", "0 / 14")]
     [InlineData("Mission 7", 6, 800f, "13:20", "0 / 14")]
     [InlineData("Mission 4", 3, 700f, "11:40", "0 / 9")]

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Cluckdown.Engine.Diagnostics;
+using Cluckdown.Engine.Prefs;
 using Cluckdown.Game.Player;
 using Cluckdown.Game.State;
 using Cluckdown.Game.Weapons;
@@ -77,16 +79,68 @@ public sealed class SmoothMouseLookTests
         Assert.Equal(10f, Heading, 1);
     }
 
+    public static TheoryData<string, Action<IPreferenceStore>, float, float, int> StoredLooks => new()
+    {
+        { "good values", _ => { }, 5f, 0.5f, 0 },
+        { "sensitivity NaN", s => s.SetFloat("SensitivityValue", float.NaN), 3f, 0.5f, 1 },
+        { "sensitivity infinite", s => s.SetFloat("SensitivityValue", float.PositiveInfinity), 3f, 0.5f, 1 },
+        { "sensitivity negative", s => s.SetFloat("SensitivityValue", -4f), 3f, 0.5f, 1 },
+        { "sensitivity 0", s => s.SetFloat("SensitivityValue", 0f), 3f, 0.5f, 1 },
+        { "sensitivity beyond the slider", s => s.SetFloat("SensitivityValue", 400f), 3f, 0.5f, 1 },
+        { "sensitivity text that is no number", s => s.SetString("SensitivityValue", "fast"), 3f, 0.5f, 1 },
+        { "sensitivity a whole number", s => s.SetInt("SensitivityValue", 7), 7f, 0.5f, 0 },
+        { "sensitivity a whole 0", s => s.SetInt("SensitivityValue", 0), 3f, 0.5f, 1 },
+        { "smoothness 0", s => s.SetFloat("SmoothnessValue", 0f), 5f, 0.3f, 1 },
+        { "smoothness negative infinity", s => s.SetFloat("SmoothnessValue", float.NegativeInfinity), 5f, 0.3f, 1 },
+        { "smoothness over 1", s => s.SetFloat("SmoothnessValue", 1.5f), 5f, 0.3f, 1 },
+        { "smoothness a number as text", s => s.SetString("SmoothnessValue", "0.25"), 5f, 0.25f, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredLooks))]
+    public void AStoredLookValueNoSliderCouldSet_GivesWayToTheFirstRunValue_WithOneWarningOverManyFrames(string stored, Action<IPreferenceStore> store, float sensitivity, float smoothness, int warned)
+    {
+        var warnings = new CaptureLogSink();
+        var scene = new KitTestScene(engine =>
+        {
+            engine.Log.AddSink(warnings);
+            engine.Prefs.SetFloat(nameof(Variables.SensitivityValue), 5f);
+            engine.Prefs.SetFloat(nameof(Variables.SmoothnessValue), 0.5f);
+            store(engine.Prefs);
+        });
+        scene.Hands.MouseTravel = new Vector2(10f, 0f);
+
+        scene.Step(10);
+        scene.Hands.MouseTravel = Vector2.Zero;
+        scene.Step(50);
+
+        Assert.Equal((sensitivity, smoothness), (scene.Look.sensitivity, scene.Look.smoothSpeed));
+        // 100 pixels at a tenth of a degree each, times the sensitivity in use.
+        Assert.Equal(10f * sensitivity, scene.Look.yaw, 3);
+        Assert.True(warned == warnings.At(LogLevel.Warning).Count(), stored);
+    }
+
     [Theory]
     [InlineData(0.3f, 1f / 60f, 1f, 0.3f)]
     [InlineData(0.3f, 0.5f / 60f, 0.5f, 0.3f)]
-    [InlineData(0.3f, 1f / 30f, 1f, 0.6f)]
+    [InlineData(0.3f, 1f / 30f, 1f, 0.51f)]
+    [InlineData(0.3f, 1f / 15f, 1f, 0.7599f)]
+    [InlineData(0.3f, 1f / 240f, 1f, 0.08530f)]
     [InlineData(3f, 1f / 60f, 1f, 1f)]
     [InlineData(0f, 1f / 60f, 1f, 0f)]
+    [InlineData(-1f, 1f / 60f, 1f, 0f)]
     [InlineData(0.3f, 0f, 0f, 0f)]
     [InlineData(0.3f, 1f / 60f, 0f, 0f)]
-    public void TheShareAFrame_IsSmoothnessTimesSmoothedFrameTimeTimesSixty_OverTheTimeScale(float smoothness, float smoothDelta, float timeScale, float share) =>
-        Assert.Equal(share, SmoothMouseLook.StepFraction(smoothness, smoothDelta, timeScale), 4);
+    public void TheShareAFrame_LeavesOneLessSmoothnessOfTheGapForEverySixtiethOfASecond_OverTheTimeScale(float smoothness, float frameDelta, float timeScale, float share) =>
+        Assert.Equal(share, SmoothMouseLook.StepFraction(smoothness, frameDelta, timeScale), 4);
+
+    [Fact]
+    public void TwoShortFrames_CloseTheGapAsMuchAsOneFrameOfTheirLength()
+    {
+        var half = SmoothMouseLook.StepFraction(0.3f, 1f / 120f, 1f);
+
+        Assert.Equal(SmoothMouseLook.StepFraction(0.3f, 1f / 60f, 1f), 1f - (1f - half) * (1f - half), 5);
+    }
 
     [Theory]
     [InlineData(false, 3f)]

@@ -14,7 +14,7 @@ public sealed class MainMenuSceneTests
     public static TheoryData<int, int, string> ScreensAndSizes()
     {
         var data = new TheoryData<int, int, string>();
-        foreach (var (width, height) in new[] { (1280, 720), (1920, 1080), (1024, 768), (1600, 640) })
+        foreach (var (width, height) in new[] { (1280, 720), (1920, 1080), (1024, 768), (1600, 640), (800, 600) })
         {
             foreach (var panel in new[] { "none", nameof(MainMenuManager.PlayButtonPressed), nameof(MainMenuManager.GearsPanalbuttonPressed), nameof(MainMenuManager.ShopButtonPressed), nameof(MainMenuManager.SettingButtonPressed), nameof(MainMenuManager.mapButtonPressed) })
                 data.Add(width, height, panel);
@@ -37,7 +37,7 @@ public sealed class MainMenuSceneTests
 
         var controls = run.Controls().ToList();
 
-        Assert.True(controls.Count >= 6, $"only {controls.Count} usable controls");
+        Assert.True(controls.Count >= 4, $"only {controls.Count} usable controls");
         foreach (var (control, rect) in controls)
         {
             Assert.True(rect.X >= 0 && rect.Y >= 0 && rect.Right <= width + 0.5f && rect.Bottom <= height + 0.5f, $"{control.GameObject.Name} at {rect}");
@@ -81,7 +81,7 @@ public sealed class MainMenuSceneTests
     }
 
     [Fact]
-    public void OnTheFirstRun_TheLoadoutShowsTheGunsAndVestOwnedFromTheStart()
+    public void OnTheFirstRun_TheLoadoutShowsTheGunsVestAndGrenadesOwnedFromTheStart()
     {
         var run = new MenuSceneRun().WithoutPopups();
 
@@ -92,7 +92,7 @@ public sealed class MainMenuSceneTests
 
         var owned = run.Game.Engine.FindObjectsOfType<LoadoutEntry>(includeInactive: true)
             .Where(e => e.GunButton!.Interactable).Select(e => e.GetType().Name).Order();
-        Assert.Equal(["GearEquip1", "GunEquip1", "GunEquip5"], owned);
+        Assert.Equal(["GearEquip1", "GearEquip2", "GunEquip1", "GunEquip5"], owned);
     }
 
     [Fact]

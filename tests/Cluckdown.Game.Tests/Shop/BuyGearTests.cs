@@ -54,6 +54,19 @@ public sealed class BuyGearTests
     }
 
     [Fact]
+    public void TwoClicksInOneFrame_WithMoneyForOne_BuyOne()
+    {
+        var grenades = ShopFixture.Consumable<BuyGear2>(_game.Engine, 250);
+        (Variables.totalGernades, Variables.playerMoney) = (3, 400);
+        _game.Engine.Step(1);
+
+        grenades.BuyButton!.Click();
+        grenades.BuyButton.Click();
+
+        Assert.Equal((4, 150), (Variables.totalGernades, Variables.playerMoney));
+    }
+
+    [Fact]
     public void TheCountLabel_FollowsAChangeMadeElsewhere_OnTheNextFrame()
     {
         var grenades = ShopFixture.Consumable<BuyGear2>(_game.Engine, 250);

@@ -1,3 +1,4 @@
+using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Game.Shop;
 using Cluckdown.Game.State;
 using Cluckdown.Game.Tests.Support;
@@ -86,6 +87,40 @@ public sealed class BuyGunTests
         Assert.False(entry.BuyButton.GameObject.ActiveSelf);
         Assert.False(entry.BuyButton.Click());
         Assert.Equal(1_000_000, Variables.playerMoney);
+    }
+
+    [Fact]
+    public void TwoClicksInOneFrame_BuyTheGunOnce()
+    {
+        var entry = ShopFixture.OwnedEntry<BuyGun3>(_game.Engine, Price);
+        Variables.playerMoney = Price * 3;
+        _game.Engine.Step(1);
+
+        entry.BuyButton!.Click();
+        entry.BuyButton.Click();
+
+        Assert.Equal(Price * 2, Variables.playerMoney);
+        Assert.Equal(Price * 2, _game.Store.GetInt("playerMoney"));
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(-1)]
+    [InlineData(7)]
+    public void AStoredFlagNeitherZeroNorOne_CountsAsNotOwned_WithOneWarning_AndBuyingSetsItRight(int stored)
+    {
+        _game.Store.SetInt("IsGunSold4", stored);
+        var entry = ShopFixture.OwnedEntry<BuyGun4>(_game.Engine, Price);
+        Variables.playerMoney = Price;
+
+        _game.Engine.Step(5);
+
+        Assert.False(ShopFixture.LooksOwned(entry));
+        Assert.True(entry.BuyButton!.Interactable);
+        Assert.Equal(0, ((BuyGun)entry).IsGunSold);
+        Assert.Single(_game.Lines(LogLevel.Warning), line => line.Contains("IsGunSold4", StringComparison.Ordinal));
+        Assert.True(entry.BuyButton.Click());
+        Assert.Equal((1, 0), (_game.Store.GetInt("IsGunSold4"), Variables.playerMoney));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.UI;
 using Cluckdown.Game.Shop;
+using Cluckdown.Game.State;
 using Cluckdown.Game.Tests.Support;
 
 namespace Cluckdown.Game.Tests.Shop;
@@ -15,27 +16,44 @@ public sealed class LoadoutTests
     [InlineData(0, true)]
     [InlineData(2, true)]
     [InlineData(-1, true)]
-    public void ThePanelsStart_LiftsALockOnlyForAFlagOfExactlyOne(int flag, bool locked)
+    public void ThePanel_LiftsALockOnlyForAFlagOfExactlyOne(int flag, bool locked)
     {
         foreach (var key in new[] { "IsGearSold1", "IsGunSold1", "IsGunSold2", "IsGunSold3", "IsGunSold4", "IsGunSold5", "IsGunSold6" })
             _game.Store.SetInt(key, flag);
         var menu = Menu();
 
-        _game.Engine.Step(1);
+        Reopen(menu);
 
         Assert.All(Locks(menu), l => Assert.Equal(locked, l.ActiveSelf));
     }
 
     [Fact]
-    public void ThePanelsStart_ChecksEachItemOnItsOwn()
+    public void ThePanel_ChecksEachItemOnItsOwn_TheGunsOwnedFromTheStartBeforeTheShopHasWrittenThem()
     {
         _game.Store.SetInt("IsGunSold3", 1);
         _game.Store.SetInt("IsGearSold1", 1);
         var menu = Menu();
 
-        _game.Engine.Step(1);
+        Reopen(menu);
 
-        Assert.Equal([false, true, true, false, true, true, true], Locks(menu).Select(l => l.ActiveSelf));
+        Assert.Equal([false, false, true, false, true, false, true], Locks(menu).Select(l => l.ActiveSelf));
+    }
+
+    [Fact]
+    public void EachTimeItOpens_ThePanelShowsWhatIsOwnedNow_AndTheViewOfTheGunInHand()
+    {
+        var menu = Menu();
+        Reopen(menu);
+        Assert.True(menu.Gun4_lock!.ActiveSelf);
+
+        _game.Store.SetInt("IsGunSold4", 1);
+        _game.Store.SetInt("IsGunSold1", 2);
+        _game.Store.SetInt(OwnKeys.StartWeapon, 4);
+        Reopen(menu);
+
+        Assert.False(menu.Gun4_lock.ActiveSelf);
+        Assert.True(menu.Gun1_lock!.ActiveSelf);
+        Assert.Equal(["Gun4", "Gear2", "Gear3"], Views(menu).Where(v => v.ActiveSelf).Select(v => v.Name));
     }
 
     public static TheoryData<string, string[]> Presses => new()
@@ -62,79 +80,78 @@ public sealed class LoadoutTests
         Assert.Equal(showing, Views(menu).Where(v => v.ActiveSelf).Select(v => v.Name));
     }
 
-    public static TheoryData<Type, string> Entries => new()
+    public static TheoryData<Type, string> OwnedItems => new()
     {
         { typeof(GunEquip1), "IsGunSold1" },
+        { typeof(GunEquip2), "IsGunSold2" },
         { typeof(GunEquip3), "IsGunSold3" },
         { typeof(GunEquip4), "IsGunSold4" },
         { typeof(GunEquip5), "IsGunSold5" },
         { typeof(GunEquip6), "IsGunSold6" },
         { typeof(GearEquip1), "IsGearSold1" },
-        { typeof(GearEquip2), "IsGearSold2" },
     };
 
     [Theory]
-    [MemberData(nameof(Entries))]
-    public void AnEntry_UnlocksOnlyForExactlyOne_AndItsPressShowsTheLabel(Type entryType, string key)
+    [MemberData(nameof(OwnedItems))]
+    public void AnEntry_IsUsableExactlyWhileItsFlagIsOne_FollowingTheStoreWhileOpen(Type entryType, string key)
     {
-        foreach (var (flag, owned) in new[] { (1, true), (0, false), (2, false) })
+        var entry = Entry(entryType);
+        foreach (var (flag, owned) in new[] { (1, true), (0, false), (2, false), (1, true) })
         {
             _game.Store.SetInt(key, flag);
-            var entry = Entry(entryType, locked: !owned, usable: owned);
             _game.Engine.Step(1);
 
             Assert.Equal(!owned, entry.LockImage!.ActiveSelf);
             Assert.Equal(owned, entry.GunButton!.Interactable);
-            Assert.Equal(flag, entry.IsGunEquiped);
-            Assert.False(entry.EquipedText!.ActiveSelf);
-            entry.ShowEquipedText();
-            Assert.True(entry.EquipedText.ActiveSelf);
+            Assert.Equal(owned ? 1 : 0, entry.IsGunEquiped);
         }
     }
 
+    [Theory]
+    [InlineData(3, 0, true)]
+    [InlineData(1, 0, true)]
+    [InlineData(0, 1, false)]
+    [InlineData(0, 0, false)]
+    public void TheGrenadesEntry_IsUsableWhileThePlayerHoldsAny_BoughtOrNot(int held, int bought, bool usable)
+    {
+        Variables.totalGernades = held;
+        _game.Store.SetInt("IsGearSold2", bought);
+        var entry = Entry(typeof(GearEquip2));
+
+        _game.Engine.Step(1);
+
+        Assert.Equal((usable, !usable, usable), (entry.GunButton!.Interactable, entry.LockImage!.ActiveSelf, entry.EquipedText!.ActiveSelf));
+    }
+
     [Fact]
-    public void GunTwoOwned_ShowsItsEquippedLabelFromTheStart()
+    public void ExactlyOneGun_SaysEquipped_TheOneInHandWhenAMissionStarts_AndAPressMovesIt()
     {
         _game.Store.SetInt("IsGunSold2", 1);
-        var entry = Entry(typeof(GunEquip2), locked: true, usable: false);
-
+        _game.Store.SetInt(OwnKeys.StartWeapon, 2);
+        var guns = new[] { typeof(GunEquip1), typeof(GunEquip2), typeof(GunEquip3), typeof(GunEquip4), typeof(GunEquip5), typeof(GunEquip6) }
+            .Select(Entry).ToArray();
         _game.Engine.Step(1);
+        Assert.Equal([2], Labelled(guns));
 
-        Assert.False(entry.LockImage!.ActiveSelf);
-        Assert.True(entry.GunButton!.Interactable);
-        Assert.True(entry.EquipedText!.ActiveSelf);
+        guns[4].ShowEquipedText();
+        _game.Engine.Step(1);
+        Assert.Equal([5], Labelled(guns));
+        Assert.Equal(5, _game.Store.GetInt(OwnKeys.StartWeapon));
+
+        guns[3].ShowEquipedText();
+        _game.Store.SetInt("IsGunSold5", 0);
+        _game.Engine.Step(1);
+        Assert.Equal([1], Labelled(guns));
+        Assert.Equal(5, _game.Store.GetInt(OwnKeys.StartWeapon));
     }
 
-    [Theory]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void GunTwoNotOwned_KeepsItsLockAndButtonAsTheSceneMadeThem_AndItsPressShowsNothing(bool locked, bool usable)
+    private static int[] Labelled(LoadoutEntry[] guns) => [.. Enumerable.Range(1, guns.Length).Where(n => guns[n - 1].EquipedText!.ActiveSelf)];
+
+    private void Reopen(WeaponsMenu menu)
     {
-        _game.Store.SetInt("IsGunSold2", 2);
-        var entry = Entry(typeof(GunEquip2), locked, usable);
-
+        menu.GameObject.SetActive(false);
+        menu.GameObject.SetActive(true);
         _game.Engine.Step(1);
-        entry.ShowEquipedText();
-
-        Assert.Equal(locked, entry.LockImage!.ActiveSelf);
-        Assert.Equal(usable, entry.GunButton!.Interactable);
-        Assert.False(entry.EquipedText!.ActiveSelf);
-        Assert.Equal(2, entry.IsGunEquiped);
-    }
-
-    [Fact]
-    public void PressingSeveralOwnedItems_LeavesEachOfTheirLabelsUp()
-    {
-        _game.Store.SetInt("IsGunSold1", 1);
-        _game.Store.SetInt("IsGunSold5", 1);
-        var pistol = Entry(typeof(GunEquip1), locked: true, usable: false);
-        var bow = Entry(typeof(GunEquip5), locked: true, usable: false);
-        _game.Engine.Step(1);
-
-        pistol.ShowEquipedText();
-        bow.ShowEquipedText();
-
-        Assert.True(pistol.EquipedText!.ActiveSelf && bow.EquipedText!.ActiveSelf);
     }
 
     private WeaponsMenu Menu()
@@ -153,13 +170,11 @@ public sealed class LoadoutTests
 
     private static GameObject[] Views(WeaponsMenu m) => [m.Gun1!, m.Gun2!, m.Gun3!, m.Gun4!, m.Gun5!, m.Gun6!, m.Gear1!, m.Gear2!, m.Gear3!];
 
-    private LoadoutEntry Entry(Type type, bool locked, bool usable)
+    private LoadoutEntry Entry(Type type)
     {
         var entry = (LoadoutEntry)_game.Engine.CreateObject(type.Name).AddComponent(type);
         entry.GunButton = entry.GameObject.AddComponent<Button>();
-        entry.GunButton.Interactable = usable;
         entry.LockImage = _game.Engine.CreateObject("Lock", entry.Transform);
-        entry.LockImage.SetActive(locked);
         entry.EquipedText = _game.Engine.CreateObject("Equipped", entry.Transform);
         entry.EquipedText.SetActive(false);
         return entry;

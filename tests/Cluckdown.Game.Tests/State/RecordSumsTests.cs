@@ -29,7 +29,6 @@ public sealed class RecordSumsTests
         { "the double-money video", nameof(Variables.playerMoneyGained), 1_500_000_000, int.MaxValue },
         { "the shop's add money", nameof(Variables.playerMoney), int.MaxValue - 1, int.MaxValue },
         { "the shop's take money", nameof(Variables.playerMoney), int.MinValue + 1, int.MinValue },
-        { "a gun bought", nameof(Variables.playerMoney), int.MinValue + 1, int.MinValue },
         { "a grenade bought", nameof(Variables.totalGernades), int.MaxValue, int.MaxValue },
         { "a grenade thrown", nameof(Variables.totalGernades), int.MinValue, int.MinValue },
         { "a health pack used", nameof(Variables.totalHealthPacks), int.MinValue, int.MinValue },
@@ -90,10 +89,9 @@ public sealed class RecordSumsTests
             case "the shop's take money":
                 engine.CreateObject("Gun 1").AddComponent<BuyGun1>().ReduceMoney();
                 break;
-            case "a gun bought":
-                ShopFixture.OwnedEntry<BuyGun2>(engine, 100).buyGun();
-                break;
             case "a grenade bought":
+                // A purchase needs the money for it, so the count is what can meet its bound.
+                Variables.playerMoney = 100;
                 ShopFixture.Consumable<BuyGear2>(engine, 100).buyGear();
                 break;
             case "a grenade thrown":

@@ -13,14 +13,16 @@ public sealed class HeldPoseTests
 
     [Theory]
     [MemberData(nameof(Sighted))]
-    public void Aimed_TheSightSitsOnTheMiddleOfTheView_AndTheGunPointsStraightAhead(int number)
+    public void Aimed_TheSightComesToItsAimPoint_JustUnderTheMiddleOfTheView_AndTheWeaponPointsStraightAhead(int number)
     {
         var model = WeaponObjects.ModelOf(WeaponRoster.OfNumber(number)!);
 
         var (position, rotation) = HeldPose.Of(model, aim: 1f, kick: 0f, Vector2.Zero, reloading: 0f);
 
         var sight = position + Vector3.Transform(model.Sight, rotation);
-        Assert.True(Vector3.Distance(new Vector3(0f, 0f, HeldPose.AimDepth), sight) < 1e-4f, $"The sight is at {sight}.");
+        var aimPoint = model.AimPoint ?? HeldPose.DefaultAimPoint;
+        Assert.True(Vector3.Distance(aimPoint, sight) < 1e-4f, $"The sight is at {sight}.");
+        Assert.True(aimPoint.Y < 0f && aimPoint.Z > 0.3f, $"{model.Mesh.Name} is aimed from {aimPoint}, not under and ahead of the eye.");
         Assert.True(Vector3.Distance(Vector3.UnitZ, Vector3.Transform(Vector3.UnitZ, rotation)) < 1e-4f);
     }
 

@@ -16,13 +16,14 @@ public sealed class PlayerWeaponsTests
     private PlayerWeapons Weapons => _scene.Weapons;
 
     [Theory]
-    [InlineData(null, 2)]
-    [InlineData(1, 2)]
-    [InlineData(5, 6)]
-    [InlineData(3, 1)]
-    public void AMissionStartsWithTheLoadoutsGunInHand_OrTheFirstWeaponWhenThatGunIsNotCarried(int? loadoutGun, int inHand)
+    [InlineData(null, false, 2)]
+    [InlineData(1, false, 2)]
+    [InlineData(5, false, 6)]
+    [InlineData(3, false, 2)]
+    [InlineData(3, true, 1)]
+    public void AMissionStartsWithTheLoadoutsGunInHand_OrTheFirstGunOwned_OrTheFirstWeaponWithNoGun(int? loadoutGun, bool noGunOwned, int inHand)
     {
-        Arm(loadoutGun);
+        Arm(loadoutGun, noGunOwned);
 
         Assert.Equal(inHand, Weapons.CurrentWeaponBehavior!.weaponNumber);
         Assert.Equal([inHand], Weapons.weaponOrder.Where(w => w.ActiveSelf).Select(Number));
@@ -125,13 +126,18 @@ public sealed class PlayerWeaponsTests
         Assert.False(Weapons.weaponOrder[1].GetComponent<WeaponBehavior>()!.IsMelee);
     }
 
-    private void Arm(int? loadoutGun = null)
+    private void Arm(int? loadoutGun = null, bool noGunOwned = false)
     {
         _scene = new KitTestScene(
             engine =>
             {
                 if (loadoutGun is { } gun)
                     engine.Prefs.SetInt("Loadout.StartWeapon", gun);
+                if (noGunOwned)
+                {
+                    for (var shopGun = 1; shopGun <= 6; shopGun++)
+                        engine.Prefs.SetInt("IsGunSold" + shopGun, 0);
+                }
             },
             weapons =>
             {

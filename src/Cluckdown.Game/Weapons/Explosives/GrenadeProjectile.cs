@@ -1,9 +1,7 @@
-using System.Collections;
 using System.Numerics;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Physics;
 using Cluckdown.Engine.Rendering;
-using Cluckdown.Engine.Timing;
 using Cluckdown.Game.Weapons.Models;
 using Cluckdown.Game.World;
 
@@ -14,6 +12,9 @@ public sealed class GrenadeProjectile : Component
 {
     public const float Radius = 0.045f;
 
+    /// <summary>The rounding of a sum of fixed steps, so a fuse of a whole number of steps ends on its last one.</summary>
+    private const float FuseSlack = 1e-4f;
+
     private static readonly Lazy<Mesh> SharedMesh = new(HeldModels.ThrownGrenade);
 
 #pragma warning disable IDE1006 // Named as the kit's projectiles are set up.
@@ -23,6 +24,8 @@ public sealed class GrenadeProjectile : Component
     /// <summary>Who threw it; the blast's hits carry it.</summary>
     public Transform? thrower;
 #pragma warning restore IDE1006
+
+    private float _burnt;
 
     /// <summary>The blast, once the fuse has burnt down.</summary>
     public ExplosionObject? Explosion { get; private set; }
@@ -55,11 +58,12 @@ public sealed class GrenadeProjectile : Component
         return grenade;
     }
 
-    protected override void Start() => StartCoroutine(Burn());
-
-    private IEnumerator Burn()
+    // The fuse burns in the fixed steps, with the flight: after the same flight at any frame rate, it blows where it lies.
+    protected override void FixedUpdate()
     {
-        yield return new WaitForSeconds(fuse);
+        _burnt += Time.DeltaTime;
+        if (Explosion is not null || _burnt < fuse - FuseSlack)
+            return;
         Explosion = ExplosionObject.At(Engine, Transform.Position + new Vector3(0f, Radius, 0f), thrower);
         Explosion.Explode();
         Destroy(GameObject);

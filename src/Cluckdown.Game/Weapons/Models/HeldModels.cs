@@ -50,7 +50,11 @@ public static class HeldModels
         // The bow hand round the grip, its arm stretched out from the left; the drawing hand is back by the cheek, out of sight.
         if (hands)
             Hands.Fist(b, new Vector3(0f, -0.01f, 0f), new Vector3(-0.2f, -0.3f, -0.35f));
-        return new WeaponModel(b.Build("BowView"), nock + new Vector3(0f, 0f, ArrowLength), new Vector3(0f, 0.02f, 0f), new Vector3(-0.04f, -0.06f, 0.55f), new Vector3(0f, -10f, -6f));
+        // Canted, its top to the left, and held low and left of the middle, at the hip and aimed alike: the upper limb leaves
+        // the view past the clock's left and the grip stays clear of the crosshair, the arrow pointing at it.
+        return new WeaponModel(
+            b.Build("BowView"), nock + new Vector3(0f, 0f, ArrowLength), new Vector3(0f, 0.02f, 0f), new Vector3(-0.1f, -0.16f, 0.55f), new Vector3(0f, -8f, 34f),
+            AimPoint: new Vector3(-0.08f, -0.07f, 0.58f), AimTurn: new Vector3(0f, 0f, 38f));
     }
 
     public static WeaponModel Grenade(bool hands = true)
