@@ -27,9 +27,6 @@ public sealed class MapPlans
             _bySeed[seed] = Task.Run(() => MapPlan.Make(seed));
     }
 
-    /// <summary>Whether the plan of <paramref name="seed"/> is made, so that asking for it will not wait.</summary>
-    public bool IsPlanned(int seed) => _bySeed.TryGetValue(seed, out var plan) && plan.IsCompleted;
-
     /// <summary>The plan of <paramref name="seed"/>: made now if nobody asked for it before, or waited for if it is being made.</summary>
     public MapPlan For(int seed)
     {
