@@ -27,7 +27,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private const int CullBack = 1;
 
     // The first frame shown is left alone: a start is timed to it.
-    private const int DitherWarmFrame = 2;
+    private const int ShaderWarmFrame = 2;
 
     private readonly Log _log;
     private readonly LitShader _shader;
@@ -176,8 +176,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             _shadows.Draw(_stream, _material, settings.GroundHeight);
         _particles.Draw(_worldEmitters, eye, camera.Transform.Right, camera.Transform.Up, settings.FogColor, fogDensity);
         DrawnParticleCount = _particles.DrawnCount;
-        if (++_framesDrawn == DitherWarmFrame)
-            WarmDither(eye, Vector3.Normalize(forward));
+        if (++_framesDrawn == ShaderWarmFrame)
+            WarmShaders(eye, Vector3.Normalize(forward));
 
         Rlgl.SetCullFace(CullBack);
         Raylib.EndMode3D();
@@ -254,7 +254,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             }
         }
 
-        _still.EndNotes();
+        _still.EndNotes(frustum);
         drawn += SetStillAside(frustum, eye, quality, engine.Time.UnscaledDeltaTime);
         DrawSetAside();
         return drawn;
@@ -319,19 +319,23 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     }
 
     /// <summary>
-    /// Software GL compiles a shader for the pixels the first time it draws with it. The dithered one is first wanted when a
-    /// far copy blends in, in play; so, a frame after the first one shown, a shadow's disc is drawn with it just before the
-    /// eye, every pixel of it left out.
+    /// Software GL compiles a shader for the pixels the first time it draws with it: the lit one on the first frame that shows
+    /// the scenery (the main menu's after the splash), the dithered one when a far copy first blends in, in play. So, a frame
+    /// after the first one shown, a shadow's disc is drawn with each: with the lit one just behind the eye, where it cannot
+    /// show, and with the dithered one just before it, every pixel of it left out.
     /// </summary>
-    private void WarmDither(Vector3 eye, Vector3 forward)
+    private void WarmShaders(Vector3 eye, Vector3 forward)
     {
+        // The disc lies in its own XZ plane: stood up to face the eye.
+        var across = Vector3.Normalize(Vector3.Cross(forward, MathF.Abs(forward.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX));
+        var disc = _shadows.DiscOnGpu(_meshes);
+        var behind = Matrix4x4.CreateScale(0.1f) * Matrix4x4.CreateWorld(eye - forward, across, -forward);
+        Raylib.DrawMesh(disc, _material, Matrix4x4.Transpose(behind));
         if (!_dithered.IsLit)
             return;
         _dithered.Keep(0f, 0f);
-        // The disc lies in its own XZ plane: stood up to face the eye.
-        var across = Vector3.Cross(forward, MathF.Abs(forward.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX);
-        var facing = Matrix4x4.CreateScale(0.1f) * Matrix4x4.CreateWorld(eye + forward, Vector3.Normalize(across), -forward);
-        Raylib.DrawMesh(_shadows.DiscOnGpu(_meshes), _ditheredMaterial, Matrix4x4.Transpose(facing));
+        var before = Matrix4x4.CreateScale(0.1f) * Matrix4x4.CreateWorld(eye + forward, across, -forward);
+        Raylib.DrawMesh(disc, _ditheredMaterial, Matrix4x4.Transpose(before));
     }
 
     /// <summary>

@@ -46,7 +46,6 @@ internal sealed class StillGroup(StillKey key, Func<MergedMesh, RaylibMesh> uplo
     public void Rebuild(MeshColors colors)
     {
         Release();
-        Bound();
         _near = upload(StillMerge.Merge(Members, far: false, colors));
         if (Members.Exists(m => m.FarMesh is not null))
             _far = upload(StillMerge.Merge(Members, far: true, colors));
@@ -72,7 +71,6 @@ internal sealed class StillGroup(StillKey key, Func<MergedMesh, RaylibMesh> uplo
     public void TakeOver(StillGroup earlier)
     {
         Release();
-        Bound();
         (_near, _far) = (earlier._near, earlier._far);
         (earlier._near, earlier._far) = (default, null);
         Remember();
@@ -86,7 +84,8 @@ internal sealed class StillGroup(StillKey key, Func<MergedMesh, RaylibMesh> uplo
             _built.Add((member.Mesh, member.FarMesh, member.Tint, member.World));
     }
 
-    private void Bound()
+    /// <summary>Works out the box and sphere round the members as they are now; they stand for the area until it changes again.</summary>
+    public void Bound()
     {
         var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
         foreach (var member in Members)

@@ -21,12 +21,19 @@ internal sealed class StillScenery : IDisposable
     /// <summary>Vertices one buffer may hold: its indices are 16 bits.</summary>
     private const int MostVertices = ushort.MaxValue + 1;
 
+    /// <summary>
+    /// Vertices of buffers out of view built in one frame: the whole farm is about a hundred thousand, which took one frame over
+    /// 30 ms to put together and upload on software GL.
+    /// </summary>
+    public const int UnseenVerticesAFrame = 16_000;
+
     private readonly Dictionary<MeshRenderer, StillMember> _members = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<StillKey, StillGroup> _groups = [];
 
     // The last scene's buffers, until the new scene's first frame: an area the new scene holds just as it was keeps its buffer.
     private readonly Dictionary<StillKey, StillGroup> _earlier = [];
     private readonly List<StillMember> _gone = [];
+    private readonly List<(float Distance, StillGroup Group)> _unseen = [];
     private readonly MeshColors _colors;
     private readonly Func<MergedMesh, RaylibMesh> _upload;
     private int _scene = -1;
@@ -79,8 +86,13 @@ internal sealed class StillScenery : IDisposable
         Join(member);
     }
 
-    /// <summary>Drops what was not noted this frame (destroyed, hidden) and builds the buffers that changed.</summary>
-    public void EndNotes()
+    /// <summary>
+    /// Drops what was not noted this frame (destroyed, hidden) and builds the buffers that changed: at once those that may show in
+    /// <paramref name="view"/>, and of those that cannot, the nearest first, as many as <see cref="UnseenVerticesAFrame"/> allows,
+    /// so a scene made behind a screen that hides it (the farm behind the splash), or the far side of a new one, spreads its
+    /// buffers over a few frames instead of holding one up.
+    /// </summary>
+    public void EndNotes(in ViewFrustum view)
     {
         foreach (var member in _members.Values)
         {
@@ -99,13 +111,23 @@ internal sealed class StillScenery : IDisposable
         foreach (var (key, group) in _groups)
         {
             if (group.Members.Count == 0)
+            {
                 (empty ??= []).Add(key);
-            else if (group.Dirty && _earlier.TryGetValue(key, out var earlier) && group.HoldsWhat(earlier))
+                continue;
+            }
+
+            if (!group.Dirty)
+                continue;
+            group.Bound();
+            if (_earlier.TryGetValue(key, out var earlier) && group.HoldsWhat(earlier))
                 group.TakeOver(earlier);
-            else if (group.Dirty)
+            else if (view.MayShow(group.Center, group.HalfSize, group.Radius))
                 group.Rebuild(_colors);
+            else
+                _unseen.Add((view.NearestDistance(group.Center, group.HalfSize), group));
         }
 
+        BuildSomeUnseen();
         Forget(_earlier);
 
         foreach (var key in empty ?? [])
@@ -113,6 +135,21 @@ internal sealed class StillScenery : IDisposable
             _groups[key].Dispose();
             _groups.Remove(key);
         }
+    }
+
+    private void BuildSomeUnseen()
+    {
+        _unseen.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        var built = 0;
+        foreach (var (_, group) in _unseen)
+        {
+            if (built > 0 && built + group.VertexCount > UnseenVerticesAFrame)
+                break;
+            group.Rebuild(_colors);
+            built += group.VertexCount;
+        }
+
+        _unseen.Clear();
     }
 
     public void Dispose()

@@ -10,10 +10,10 @@ public static class MenuBackdrop
 {
     public static void Build(GameEngine engine)
     {
-        var map = FarmScenery.Build(engine);
+        FarmScenery.Build(engine);
         var camera = engine.FindObjectOfType<Camera>(includeInactive: true);
         if (camera is null)
             return;
-        camera.GameObject.AddComponent<CameraDrift>().Path = MenuCameraPath.Plan(MapLayout.PaddockMin, MapLayout.PaddockMax, map.Solids, map.Terrain.HeightAt);
+        camera.GameObject.AddComponent<CameraDrift>().Path = MenuCameraPaths.Of(engine).For(MapPlans.Of(engine).For(MapBuilder.MissionSeed));
     }
 }

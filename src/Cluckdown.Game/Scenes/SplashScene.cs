@@ -15,11 +15,13 @@ public static class SplashScene
 
     public static void Build(GameEngine engine)
     {
-        // A camera of its own, so the renderer has a view to clear; the canvas covers it all. It sees no farther than a metre:
-        // behind the splash the farm is made ready for the menu (WarmUp), and need not be drawn.
+        // A camera of its own, so the renderer has a view to clear; the canvas covers it all. Behind the splash the farm is made
+        // ready for the menu (WarmUp), and need not be drawn: the camera sees no farther than a metre, high over the farm, so
+        // none of it is in view and its buffers go to the GPU a few a frame.
         var camera = engine.CreateObject("Main Camera").AddComponent<Camera>();
         camera.ClearColor = UiTheme.Backdrop;
         camera.FarClip = 1f;
+        camera.Transform.Position = new Vector3(0f, 1000f, 0f);
         engine.CreateObject("Warm Up").AddComponent<WarmUp>();
         var canvas = engine.CreateObject("Canvas").AddComponent<Canvas>();
         canvas.GameObject.AddComponent<TimeScaleRestore>();

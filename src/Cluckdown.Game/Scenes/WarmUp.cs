@@ -104,7 +104,7 @@ public sealed class WarmUp : Component
         }
     }
 
-    /// <summary>The farm as the menus show it, its colliders held back to join a few at a time.</summary>
+    /// <summary>The farm as the menus show it, its colliders held back to join a few at a time, and the menu camera's circle over it planned on a worker.</summary>
     private void PutTheFarm()
     {
         // Waits here for the plan if its worker is not done yet: the frame must not depend on how busy the machine is.
@@ -116,6 +116,8 @@ public sealed class WarmUp : Component
             collider.Enabled = false;
             _joining.Enqueue(collider);
         }
+
+        MenuCameraPaths.Of(Engine).PlanAhead(MapPlans.Of(Engine).For(MapBuilder.MissionSeed));
     }
 
     /// <summary>A blast among the fallen bodies, with its smoke, fire and dirt, and a puff of feathers.</summary>

@@ -23,28 +23,33 @@ public sealed class StillSceneryTests
         return new RaylibMesh(merged.Positions.Length, merged.TriangleCount);
     });
 
-    private MeshRenderer Still(Vector3 at, Mesh? far = null)
+    private MeshRenderer Still(Vector3 at, Mesh? far = null, Mesh? mesh = null)
     {
         var gameObject = _engine.CreateObject("Piece");
         gameObject.Transform.Position = at;
         var renderer = gameObject.AddComponent<MeshRenderer>();
-        renderer.Mesh = Triangle;
+        renderer.Mesh = mesh ?? Triangle;
         renderer.FarMesh = far;
         renderer.FarDistance = far is null ? 0f : 40f;
         renderer.Still = true;
         return renderer;
     }
 
+    // An eye high over the pieces, seeing all of them.
+    private static readonly ViewFrustum Above = new(new Vector3(0f, 200f, 0f), -Vector3.UnitY, Vector3.UnitZ, 120f, 1f, 1000f, 720);
+
     /// <summary>One frame in which <paramref name="drawable"/> are the still renderers found drawable.</summary>
     private void Frame(params MeshRenderer[] drawable) => Frame(0, drawable);
 
-    private void Frame(int scene, params MeshRenderer[] drawable)
+    private void Frame(int scene, params MeshRenderer[] drawable) => Frame(scene, Above, drawable);
+
+    private void Frame(int scene, in ViewFrustum view, params MeshRenderer[] drawable)
     {
         _uploads.Clear();
         _still.BeginFrame(scene);
         foreach (var renderer in drawable)
             _still.Note(renderer, renderer.Transform.LocalToWorldMatrix);
-        _still.EndNotes();
+        _still.EndNotes(view);
     }
 
     [Fact]
@@ -163,5 +168,30 @@ public sealed class StillSceneryTests
         Assert.Equal(2, _still.Groups.Count);
         Assert.All(_still.Groups, g => Assert.True(g.Near.VertexCount <= ushort.MaxValue + 1));
         Assert.Equal(3 * count, _still.Groups.Sum(g => g.Near.VertexCount));
+    }
+
+    [Fact]
+    public void AreasOutOfView_AreBuiltAFewAFrameNearestFirst_AndOneComingIntoView_AtOnce()
+    {
+        // Half a frame's allowance each: two areas a frame.
+        var vertices = StillScenery.UnseenVerticesAFrame / 2;
+        var big = new Mesh("Big", [.. Enumerable.Range(0, vertices).Select(i => new Vector3(i % 2, 0f, i / 2 % 2))], new Vector3[vertices], new Color[vertices],
+            [.. Enumerable.Range(0, vertices / 3 * 3).Select(i => (ushort)i)]);
+        var areas = Enumerable.Range(0, 5).Select(i => Still(new Vector3((4 - i) * StillScenery.AreaSize + 1f, 0f, 1f), mesh: big)).ToArray();
+        var awayFromThem = new ViewFrustum(new Vector3(-10f, 2f, 1f), -Vector3.UnitX, Vector3.UnitY, 60f, 16f / 9f, 500f, 720);
+        var towardThem = new ViewFrustum(new Vector3(-10f, 2f, 1f), Vector3.UnitX, Vector3.UnitY, 60f, 16f / 9f, 500f, 720);
+        float[] Built() => [.. _uploads.Select(u => u.Positions[0].X)];
+
+        Frame(0, awayFromThem, areas);
+        Assert.Equal([1f, StillScenery.AreaSize + 1f], Built());
+        Frame(0, awayFromThem, areas);
+        Assert.Equal([2f * StillScenery.AreaSize + 1f, 3f * StillScenery.AreaSize + 1f], Built());
+
+        // The fifth alone is left; a new piece beside the nearest, seen at once, is built at once as well.
+        var another = Still(new Vector3(2f, 0f, 1f));
+        Frame(0, towardThem, [.. areas, another]);
+        Assert.Equal(2, _uploads.Count);
+        Assert.Contains(4f * StillScenery.AreaSize + 1f, Built());
+        Assert.All(_still.Groups, g => Assert.False(g.Dirty));
     }
 }

@@ -75,4 +75,20 @@ public sealed class WarmUpTests
         Assert.All(tiles, mesh => Assert.Contains(plan.Pieces, p => ReferenceEquals(p.Mesh, mesh)));
         game.AssertNoErrors();
     }
+
+    [Fact]
+    public void TheMenusCameraCircle_IsPlannedDuringTheSplash_AndEveryMenuDriftsOnThatOne()
+    {
+        var (game, _) = WarmedSplash();
+        var engine = game.Engine;
+        var planned = MenuCameraPaths.Of(engine).For(MapPlans.Of(engine).For(MapBuilder.MissionSeed));
+
+        engine.Scenes.LoadScene(SceneNames.MainMenu);
+        engine.Step(2);
+        Assert.Same(planned, engine.FindObjectOfType<CameraDrift>()!.Path);
+        engine.Scenes.LoadScene(SceneNames.MainMenu);
+        engine.Step(2);
+        Assert.Same(planned, engine.FindObjectOfType<CameraDrift>()!.Path);
+        game.AssertNoErrors();
+    }
 }
