@@ -43,12 +43,13 @@ internal sealed class StillGroup(StillKey key, Func<MergedMesh, RaylibMesh> uplo
     /// <summary>The far meshes put together, or the near ones where a member has none; null when none of them has one.</summary>
     public RaylibMesh? Far => _far;
 
-    public void Rebuild(MeshColors colors)
+    /// <summary>Builds the meshes again from the members as they are, merging them in <paramref name="scratch"/> on the way to the GPU.</summary>
+    public void Rebuild(MeshColors colors, MergedMesh scratch)
     {
         Release();
-        _near = upload(StillMerge.Merge(Members, far: false, colors));
+        _near = upload(StillMerge.Merge(Members, far: false, colors, scratch));
         if (Members.Exists(m => m.FarMesh is not null))
-            _far = upload(StillMerge.Merge(Members, far: true, colors));
+            _far = upload(StillMerge.Merge(Members, far: true, colors, scratch));
         Remember();
     }
 

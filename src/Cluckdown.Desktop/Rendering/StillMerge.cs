@@ -1,13 +1,10 @@
-using System.Numerics;
-using RaylibColor = Raylib_cs.Color;
-
 namespace Cluckdown.Desktop.Rendering;
 
 /// <summary>Still meshes put together as one: each moved into the world, its tint baked into its colours, which become bytes once.</summary>
 internal static class StillMerge
 {
-    /// <summary>The meshes of <paramref name="members"/>, or their far meshes where they have them when <paramref name="far"/>, as one.</summary>
-    public static MergedMesh Merge(IReadOnlyList<StillMember> members, bool far, MeshColors colors)
+    /// <summary>The meshes of <paramref name="members"/>, or their far meshes where they have them when <paramref name="far"/>, as one, written into <paramref name="merged"/>.</summary>
+    public static MergedMesh Merge(IReadOnlyList<StillMember> members, bool far, MeshColors colors, MergedMesh merged)
     {
         var (vertexCount, indexCount) = (0, 0);
         foreach (var member in members)
@@ -17,13 +14,13 @@ internal static class StillMerge
             indexCount += mesh.Indices.Length;
         }
 
-        var merged = new MergedMesh(new Vector3[vertexCount], new Vector3[vertexCount], new RaylibColor[vertexCount], new ushort[indexCount]);
+        merged.Resize(vertexCount, indexCount);
         var (vertex, index) = (0, 0);
         foreach (var member in members)
         {
             var mesh = Shown(member, far);
-            MeshStream.Write(mesh, colors.Of(mesh), member.World, member.Tint, merged.Positions.AsSpan(vertex), merged.Normals.AsSpan(vertex), merged.Colors.AsSpan(vertex),
-                merged.Indices.AsSpan(index), vertex);
+            MeshStream.Write(mesh, colors.Of(mesh), member.World, member.Tint, merged.Positions[vertex..], merged.Normals[vertex..], merged.Colors[vertex..],
+                merged.Indices[index..], vertex);
             vertex += mesh.Vertices.Length;
             index += mesh.Indices.Length;
         }

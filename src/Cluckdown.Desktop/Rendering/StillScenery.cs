@@ -35,12 +35,13 @@ internal sealed class StillScenery : IDisposable
     private readonly List<StillMember> _gone = [];
     private readonly List<(float Distance, StillGroup Group)> _unseen = [];
     private readonly MeshColors _colors;
+    private readonly MergedMesh _scratch = new();
     private readonly Func<MergedMesh, RaylibMesh> _upload;
     private int _scene = -1;
     private long _frame;
 
     /// <param name="colors">Where each mesh's byte colours are kept.</param>
-    /// <param name="upload">Puts a buffer on the GPU; the renderer's is <see cref="GpuUpload.Mesh(MergedMesh)"/>.</param>
+    /// <param name="upload">Puts a buffer on the GPU, reading the merged mesh only while it does; the renderer's is <see cref="GpuUpload.Mesh(MergedMesh)"/>.</param>
     public StillScenery(MeshColors colors, Func<MergedMesh, RaylibMesh> upload)
     {
         _colors = colors;
@@ -122,7 +123,7 @@ internal sealed class StillScenery : IDisposable
             if (_earlier.TryGetValue(key, out var earlier) && group.HoldsWhat(earlier))
                 group.TakeOver(earlier);
             else if (view.MayShow(group.Center, group.HalfSize, group.Radius))
-                group.Rebuild(_colors);
+                group.Rebuild(_colors, _scratch);
             else
                 _unseen.Add((view.NearestDistance(group.Center, group.HalfSize), group));
         }
@@ -145,7 +146,7 @@ internal sealed class StillScenery : IDisposable
         {
             if (built > 0 && built + group.VertexCount > UnseenVerticesAFrame)
                 break;
-            group.Rebuild(_colors);
+            group.Rebuild(_colors, _scratch);
             built += group.VertexCount;
         }
 

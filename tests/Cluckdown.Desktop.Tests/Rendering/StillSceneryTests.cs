@@ -14,14 +14,17 @@ public sealed class StillSceneryTests
         [new Color(1f, 0.5f, 0f), new Color(1f, 0.5f, 0f), new Color(1f, 0.5f, 0f)], [0, 2, 1]);
 
     private readonly GameEngine _engine = new();
-    private readonly List<MergedMesh> _uploads = [];
+    private readonly List<Upload> _uploads = [];
     private readonly StillScenery _still;
 
     public StillSceneryTests() => _still = new StillScenery(new MeshColors(), merged =>
     {
-        _uploads.Add(merged);
-        return new RaylibMesh(merged.Positions.Length, merged.TriangleCount);
+        _uploads.Add(new Upload(merged.Positions.ToArray(), merged.Colors.ToArray(), merged.Indices.ToArray()));
+        return new RaylibMesh(merged.VertexCount, merged.TriangleCount);
     });
+
+    /// <summary>What a buffer held when it went to the GPU: the merged mesh's arrays are written over by the next merge.</summary>
+    private sealed record Upload(Vector3[] Positions, RaylibColor[] Colors, ushort[] Indices);
 
     private MeshRenderer Still(Vector3 at, Mesh? far = null, Mesh? mesh = null)
     {
