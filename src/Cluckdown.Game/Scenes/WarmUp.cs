@@ -2,6 +2,7 @@ using System.Numerics;
 using Cluckdown.Engine.Audio;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Physics;
+using Cluckdown.Engine.Rendering;
 using Cluckdown.Engine.UI;
 using Cluckdown.Game.Chickens;
 using Cluckdown.Game.FrontEnd;
@@ -16,10 +17,11 @@ namespace Cluckdown.Game.Scenes;
 /// What a run does for the first time, done while the splash shows, so that no frame of play pays for it: the farm planned
 /// on a worker, the sounds made and handed to the audio device, the farm put in the scene behind the splash with its
 /// colliders joining the physics world a few a frame (the menu after the splash takes them over as they are), and a
-/// rehearsal far off the map of what a fight first does: bodies falling and touching, a jointed pair, a blast, feathers and
-/// every sound played once without a sound. The run's code for all of it is compiled on the way. Each step comes at its own
-/// frame of the splash, waiting for its worker if it has not finished, so a run and its replay go through the same frames
-/// with the same objects and random numbers. Nothing of the player's record is read or written.
+/// rehearsal far off the map of what a fight first does: bodies falling and touching, a jointed pair, a hen's body falling
+/// limp as a kill leaves it, a blast, feathers and every sound played once without a sound. The run's code for all of it is
+/// compiled on the way. Each step comes at its own frame of the splash, waiting for its worker if it has not finished, so a
+/// run and its replay go through the same frames with the same objects and random numbers. Nothing of the player's record is
+/// read or written.
 /// </summary>
 public sealed class WarmUp : Component
 {
@@ -30,6 +32,15 @@ public sealed class WarmUp : Component
     private const int JoiningBudget = 160;
 
     private const int TileWeight = 40;
+
+    /// <summary>Where on the stage the hen's body falls: on a floor of triangles clear of the slab.</summary>
+    private static readonly Vector3 FloorAt = new(14f, 0.5f, 0f);
+
+    private static readonly Mesh Floor = new("Rehearsal Floor",
+        [new(-2f, 0f, -2f), new(2f, 0f, -2f), new(2f, 0f, 2f), new(-2f, 0f, 2f)],
+        [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY, Vector3.UnitY],
+        [Color.White, Color.White, Color.White, Color.White],
+        [0, 2, 1, 0, 3, 2]);
 
     private readonly Queue<Collider> _joining = [];
     private IEnumerator<bool>? _steps;
@@ -75,6 +86,7 @@ public sealed class WarmUp : Component
     // each on a frame of its own, so that none holds up the fade.
     private const int WorkersFrame = 2;
     private const int RehearsalFrame = 4;
+    private const int HenFrame = 6;
     private const int FarmFrame = 12;
     private const int BlastFrame = 14;
     private const int SoundFrame = 16;
@@ -91,6 +103,8 @@ public sealed class WarmUp : Component
             // The rehearsal early: it needs nothing made, and its bodies fall while the farm is planned.
             else if (frame == RehearsalFrame)
                 stage = Rehearse();
+            else if (frame == HenFrame && stage is not null)
+                DropAHen(stage);
             else if (frame == FarmFrame)
                 PutTheFarm();
             else if (_joining.Count > 0)
@@ -175,6 +189,19 @@ public sealed class WarmUp : Component
         physics.SphereCast(Stage + new Vector3(0f, 10f, 0f), 0.2f, -Vector3.UnitY, out _, 20f);
         physics.OverlapSphere(Stage, 3f);
         return stage;
+    }
+
+    /// <summary>
+    /// A hen's body falling limp onto a floor of triangles beside the slab, as every death on the farm does, with its burst of
+    /// feathers: the ragdoll's joints and their limits, parts that ignore each other, and contacts with a mesh, which the first
+    /// kill of a run used to pay for.
+    /// </summary>
+    private void DropAHen(GameObject stage)
+    {
+        var floor = Engine.CreateObject("Floor", stage.Transform);
+        floor.Transform.LocalPosition = FloorAt;
+        floor.AddComponent<MeshCollider>().Mesh = Floor;
+        Engine.Instantiate(ChickenTemplates.DeadBody(ChickenLook.WhiteHen), Stage + FloorAt + new Vector3(0f, 0.6f, 0f), Quaternion.Identity, stage.Transform);
     }
 
     private GameObject Body(GameObject stage, string name, Vector3 at)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cluckdown.Engine.Physics;
 using Cluckdown.Engine.Prefs;
 using Cluckdown.Game.FrontEnd;
@@ -89,6 +90,25 @@ public sealed class WarmUpTests
         engine.Scenes.LoadScene(SceneNames.MainMenu);
         engine.Step(2);
         Assert.Same(planned, engine.FindObjectOfType<CameraDrift>()!.Path);
+        game.AssertNoErrors();
+    }
+
+    [Fact]
+    public void TheRehearsal_LetsAHensBodyFallLimpOntoAFloorOfTriangles_AndComeToRestOnIt()
+    {
+        var game = new GameTestEngine();
+        CluckdownGame.Install(game.Engine);
+        MapPlans.Of(game.Engine).For(MapBuilder.MissionSeed);
+        _ = GameSounds.Shared.All;
+        game.Engine.Scenes.LoadScene(SceneNames.Splash);
+
+        game.Engine.Step(30);
+
+        var hen = Assert.Single(game.Engine.Objects, o => o.Name.StartsWith("Dead", StringComparison.Ordinal) && !o.IsDestroyed);
+        var floor = Assert.Single(game.Engine.FindObjectsOfType<MeshCollider>(), c => c.GameObject.Name == "Floor");
+        var chest = hen.Transform.Find("Chest")!;
+        Assert.InRange(chest.Position.Y - floor.Transform.Position.Y, 0f, 0.4f);
+        Assert.InRange(Vector3.Distance(chest.Position with { Y = 0f }, floor.Transform.Position with { Y = 0f }), 0f, 1.5f);
         game.AssertNoErrors();
     }
 }
