@@ -30,7 +30,7 @@ public static class GameLauncher
             return 2;
         }
 
-        foreach (var (what, target) in new[] { ("report", options.Report), ("replay", options.Record), ("frame hashes", options.FrameHashes) })
+        foreach (var (what, target) in new[] { ("report", options.Report), ("replay", options.Record), ("replay", options.RecordMission), ("frame hashes", options.FrameHashes) })
         {
             if (target is not null && ReportFile.Problem(target) is { } problem)
             {
@@ -84,8 +84,10 @@ public static class GameLauncher
             return UsageError(error);
         var script = ScriptFile.Load(options, scriptText, session.Engine, screenshot: null);
         // Built before the first frame, as a window run builds it while its window is made, so a script's first line
-        // finds the same scene either way.
-        session.Engine.Scenes.LoadPendingNow();
+        // finds the same scene either way; a replay that begins at a mission's load builds it in its first frame, as the
+        // recorded run did.
+        if (replay?.Header.Start is null)
+            session.Engine.Scenes.LoadPendingNow();
         using var replays = ReplayRun.Start(session, options, replay);
         var exitCode = Guarded(session, () => HeadlessHost.Run(session, options, script, signals, replays));
         return Finish(options, session, script, signals, replays.Finish(session, exitCode));

@@ -63,6 +63,13 @@ public sealed class InputState
     /// </summary>
     public void HoldPlayBack() => _playHeldBack = true;
 
+    /// <summary>Whether a menu held play back in the frame just gone, for the next snapshot; a replay that starts between the two carries it over.</summary>
+    internal bool PlayHeldBack
+    {
+        get => _playHeldBack;
+        set => _playHeldBack = value;
+    }
+
     /// <summary>Told each frame's input as the game will read it, whatever the sources were; one at a time.</summary>
     public IInputTap? Tap { get; set; }
 

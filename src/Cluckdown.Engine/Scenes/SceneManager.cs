@@ -31,6 +31,12 @@ public sealed class SceneManager
     /// <summary>Raised after a scene is built and has woken, with its name.</summary>
     public event Action<string>? SceneLoaded;
 
+    /// <summary>
+    /// Raised with its name when a scene is about to be built: the scene before it is gone, and nothing of the new one is
+    /// made yet. What the engine and the game hold then is all the new scene starts from.
+    /// </summary>
+    public event Action<string>? SceneBuilding;
+
     public IEnumerable<string> SceneNames => _builders.Keys;
 
     public bool IsLoadPending => _pending is not null || _background is not null;
@@ -122,6 +128,7 @@ public sealed class SceneManager
         // The click on a menu's button that led here is no shot in the scene it opens.
         _engine.Input.Actions.KeepHeldUntilReleased();
         ActiveSceneName = name;
+        SceneBuilding?.Invoke(name);
         using (_engine.BeginBuild())
         {
             try
