@@ -11,7 +11,7 @@ namespace Cluckdown.Desktop.Hosting;
 
 /// <summary>
 /// What the automation console can reach (the game's types by name, the host's screenshot, where a script's output goes)
-/// and what the game adds to the <c>--report</c> JSON. The game's commands (ads, levels, kill) and report sections are registered here.
+/// and what the game adds to the <c>--report</c> JSON. The game's commands (ads, levels, kill, autoplay) and report sections are registered here.
 /// </summary>
 public static class ConsoleSetup
 {
@@ -51,6 +51,7 @@ public static class ConsoleSetup
         AdCommands.Register(commands);
         LevelCommand.Register(commands);
         KillCommand.Register(commands);
+        AutoplayCommand.Register(commands);
         return commands;
     }
 }

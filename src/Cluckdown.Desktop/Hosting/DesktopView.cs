@@ -11,7 +11,8 @@ namespace Cluckdown.Desktop.Hosting;
 
 /// <summary>
 /// Everything the window draws: the 3D view and the canvases and overlay during the engine's render step,
-/// then the host's own layer (the console) and the screenshots asked for this frame.
+/// then the host's own layer (the console) and the screenshots asked for this frame; and the window's input, the
+/// keyboard and mouse and the gamepad.
 /// Made after the window exists; disposed before it closes.
 /// </summary>
 public sealed class DesktopView : IRenderer, IDisposable
@@ -37,6 +38,7 @@ public sealed class DesktopView : IRenderer, IDisposable
         {
             _input = new RaylibInputSource(engine.Input, rawButtons, engine.Log);
             engine.Input.AddSource(_input);
+            engine.Input.AddSource(new PadSource(new RaylibPadReader()));
         }
         else
         {

@@ -95,7 +95,7 @@ public sealed class Fonts : IDisposable
         return (Raylib.GetFontDefault(), false);
     }
 
-    /// <summary>Printable Latin-1 and the few typographic signs menus tend to use.</summary>
+    /// <summary>Printable Latin-1 and the few typographic signs menus and button hints tend to use.</summary>
     private static int[] BuildCodepoints()
     {
         var codepoints = new List<int>();
@@ -103,7 +103,7 @@ public sealed class Fonts : IDisposable
             codepoints.Add(c);
         for (var c = 0xA0; c <= 0xFF; c++)
             codepoints.Add(c);
-        codepoints.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2713]);
+        codepoints.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2713]);
         return [.. codepoints];
     }
 }

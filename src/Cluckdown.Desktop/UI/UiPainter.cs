@@ -48,15 +48,20 @@ public sealed partial class UiPainter : IDisposable
         for (var i = 0; i < elements.Count; i++)
         {
             var element = elements[i];
-            // Bars and the focus ring go on top of everything else their canvas draws, under the next canvas.
+            // A scroll view's bars go over its content once that is drawn, and under whatever comes after it; the focus ring
+            // on top of everything else its canvas draws, under the next canvas.
+            DrawBarsBefore(element);
             if (i > 0 && elements[i - 1].Canvas != element.Canvas)
                 FinishCanvas(ui, elements[i - 1].Canvas);
+            if (element.GameObject.GetComponent<ScrollRect>() is { IsActiveAndEnabled: true } scroll)
+                _scrolls.Add((scroll, element.Clip));
             if (element.Rect.Intersect(element.Clip).IsEmpty)
                 continue;
             ClipTo(element.Clip);
             DrawElement(element, scale);
         }
 
+        DrawBarsBefore(null);
         if (elements.Count > 0)
             FinishCanvas(ui, elements[^1].Canvas);
         ClipTo(Rect.Everything);

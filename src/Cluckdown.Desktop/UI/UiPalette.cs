@@ -23,4 +23,5 @@ internal static class UiPalette
     public static readonly Color ScrollTrack = new(0, 0, 0, 70);
     public static readonly Color ScrollThumb = new(220, 224, 232, 190);
     public static readonly Color FocusRing = new(255, 214, 92, 255);
+    public static readonly Color FocusRingEdge = new(20, 27, 38, 230);
 }

@@ -37,6 +37,9 @@ public sealed class AudioSource : Component
     /// <summary>0 plays flat (2D, no falloff or pan), 1 fully from the object's position (3D).</summary>
     public float SpatialBlend { get; set; }
 
+    /// <summary>The mix it plays in: effects unless told otherwise.</summary>
+    public AudioBus Bus { get; set; }
+
     /// <summary>Metres within which 3D sound is at full volume.</summary>
     public float MinDistance { get; set; } = 1f;
 
@@ -54,7 +57,7 @@ public sealed class AudioSource : Component
         if (!CanPlay(nameof(Play)))
             return;
         _main?.Handle.Stop();
-        _main = Clip is null ? null : Audio.Start(Clip, Loop, this, Emitter, 1f);
+        _main = Clip is null ? null : Audio.Start(Clip, Loop, this, Emitter, 1f, Bus);
     }
 
     /// <summary>Plays <paramref name="clip"/> once over whatever the source plays, without stopping it. Dropped while the listener is paused.</summary>
@@ -65,7 +68,7 @@ public sealed class AudioSource : Component
         ArgumentNullException.ThrowIfNull(clip);
         if (!CanPlay(nameof(PlayOneShot)) || Audio.Paused)
             return;
-        Audio.Start(clip, loop: false, this, Emitter, float.IsFinite(volumeScale) ? Math.Max(volumeScale, 0f) : 1f);
+        Audio.Start(clip, loop: false, this, Emitter, float.IsFinite(volumeScale) ? Math.Max(volumeScale, 0f) : 1f, Bus);
     }
 
     /// <summary>Stops the clip and every one-shot.</summary>

@@ -7,8 +7,9 @@ namespace Cluckdown.Engine.Audio;
 
 /// <summary>
 /// Every sound of one engine: the voices of audio sources and of sounds played at a point, the listener that
-/// hears them, the master volume and the global listener pause. <see cref="Update"/> runs once per frame, after
-/// the late steps: it drops the voices that have ended and gives each other one its volume and pan for the frame.
+/// hears them, the master volume, the volume of each bus (music, effects) and its ducking, and the global listener
+/// pause. <see cref="Update"/> runs once per frame, after the late steps: it drops the voices that have ended, eases
+/// the ducking, and gives each other voice its volume and pan for the frame.
 /// </summary>
 public sealed class AudioSystem
 {
@@ -21,6 +22,9 @@ public sealed class AudioSystem
     private bool _opened;
     private bool _paused;
     private float _masterVolume = 1f;
+    private readonly float[] _busVolume = [1f, 1f];
+    private readonly float[] _ducked = [1f, 1f];
+    private readonly float[] _duckTarget = [1f, 1f];
 
     /// <param name="backend">The host's output; a silent one that keeps time when null.</param>
     /// <param name="log">The engine's log.</param>
@@ -77,6 +81,32 @@ public sealed class AudioSystem
         set => _masterVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : _masterVolume;
     }
 
+    /// <summary>Seconds the ducking takes to move a bus from full to silent or back; a shallower duck takes its share of that.</summary>
+    public const float DuckSeconds = 0.3f;
+
+    /// <summary>What every voice of <paramref name="bus"/> is scaled by, under the master volume: 0 (silent) to 1.</summary>
+    public float GetBusVolume(AudioBus bus) => _busVolume[(int)bus];
+
+    /// <summary>Sets a bus's volume, from 0 (silent) to 1; applied from the next frame.</summary>
+    public void SetBusVolume(AudioBus bus, float volume)
+    {
+        if (float.IsFinite(volume))
+            _busVolume[(int)bus] = Math.Clamp(volume, 0f, 1f);
+    }
+
+    /// <summary>
+    /// Lowers a bus to <paramref name="share"/> of its volume, easing down at the pace of <see cref="DuckSeconds"/> of real
+    /// time (the music under an ad); 1 brings it back up the same way. The player's own volume is left as it is.
+    /// </summary>
+    public void Duck(AudioBus bus, float share)
+    {
+        if (float.IsFinite(share))
+            _duckTarget[(int)bus] = Math.Clamp(share, 0f, 1f);
+    }
+
+    /// <summary>The share of its volume a bus plays at this frame, as the ducking has eased it.</summary>
+    public float DuckedShare(AudioBus bus) => _ducked[(int)bus];
+
     /// <summary>The listener that hears this frame: the first enabled one; null when the main camera (or nothing) is the ears.</summary>
     public AudioListener? Listener => _listeners.Count > 0 ? _listeners[0] : null;
 
@@ -94,6 +124,7 @@ public sealed class AudioSystem
     /// <param name="pitch">Playback rate; 1 is the clip's own speed.</param>
     /// <param name="minDistance">Metres within which it sounds at full volume.</param>
     /// <param name="maxDistance">Metres from which it is no longer heard.</param>
+    /// <param name="bus">The mix it plays in.</param>
     public void PlayClipAtPoint(
         AudioClip clip,
         Vector3 position,
@@ -101,28 +132,29 @@ public sealed class AudioSystem
         float spatialBlend = 1f,
         float pitch = 1f,
         float minDistance = 1f,
-        float maxDistance = 500f)
+        float maxDistance = 500f,
+        AudioBus bus = AudioBus.Effects)
     {
         ArgumentNullException.ThrowIfNull(clip);
         if (_paused)
             return;
-        Start(clip, loop: false, owner: null, new Emitter(position, Math.Clamp(volume, 0f, 1f), pitch, spatialBlend, minDistance, maxDistance), 1f);
+        Start(clip, loop: false, owner: null, new Emitter(position, Math.Clamp(volume, 0f, 1f), pitch, spatialBlend, minDistance, maxDistance), 1f, bus);
     }
 
-    internal Voice Start(AudioClip clip, bool loop, AudioSource? owner, in Emitter emitter, float volumeScale)
+    internal Voice Start(AudioClip clip, bool loop, AudioSource? owner, in Emitter emitter, float volumeScale, AudioBus bus)
     {
         var backend = Backend;
         var ears = Ears();
-        var mix = Spatializer.Mix(emitter, ears, volumeScale, _masterVolume);
+        var mix = Spatializer.Mix(emitter, ears, volumeScale, Gain(bus));
         if (_paused)
             mix = mix with { Volume = 0f };
-        var voice = new Voice(backend.Play(clip, loop, mix), owner, emitter, volumeScale, mix);
-        voice.Sync(_paused, ears, _masterVolume);
+        var voice = new Voice(backend.Play(clip, loop, mix), owner, emitter, volumeScale, mix, bus);
+        voice.Sync(_paused, ears, Gain(bus));
         _voices.Add(voice);
         return voice;
     }
 
-    internal void Sync(Voice voice) => voice.Sync(_paused, Ears(), _masterVolume);
+    internal void Sync(Voice voice) => voice.Sync(_paused, Ears(), Gain(voice.Bus));
 
     /// <summary>Stops every voice the source plays.</summary>
     internal void StopAll(AudioSource owner)
@@ -160,17 +192,30 @@ public sealed class AudioSystem
     internal void Update()
     {
         var backend = Backend;
+        EaseDucking(_clock.UnscaledDeltaTime);
         _voices.RemoveAll(static v => !v.IsPlaying);
         if (_voices.Count > 0)
             SyncAll();
         backend.Update();
     }
 
+    private void EaseDucking(float seconds)
+    {
+        var step = seconds / DuckSeconds;
+        for (var bus = 0; bus < _ducked.Length; bus++)
+        {
+            var gap = _duckTarget[bus] - _ducked[bus];
+            _ducked[bus] = MathF.Abs(gap) <= step ? _duckTarget[bus] : _ducked[bus] + MathF.Sign(gap) * step;
+        }
+    }
+
+    private float Gain(AudioBus bus) => _masterVolume * _busVolume[(int)bus] * _ducked[(int)bus];
+
     private void SyncAll()
     {
         var ears = Ears();
         foreach (var voice in _voices)
-            voice.Sync(_paused, ears, _masterVolume);
+            voice.Sync(_paused, ears, Gain(voice.Bus));
     }
 
     private ListenerPose? Ears()

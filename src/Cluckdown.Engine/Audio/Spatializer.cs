@@ -11,9 +11,10 @@ internal static class Spatializer
     /// <summary>
     /// The 3D part of the volume falls linearly from full at the emitter's minimum distance to nothing at its maximum;
     /// the spatial blend mixes it with the flat (2D) volume, and scales the pan the same way. With no listener
-    /// there is no falloff and the sound sits in the centre.
+    /// there is no falloff and the sound sits in the centre. <paramref name="mixGain"/> is the master volume times the
+    /// voice's bus's volume and ducking.
     /// </summary>
-    public static VoiceMix Mix(in Emitter emitter, ListenerPose? ears, float volumeScale, float masterVolume)
+    public static VoiceMix Mix(in Emitter emitter, ListenerPose? ears, float volumeScale, float mixGain)
     {
         var blend = Math.Clamp(emitter.SpatialBlend, 0f, 1f);
         var gain = 1f;
@@ -27,7 +28,7 @@ internal static class Spatializer
                 pan = Vector3.Transform(offset, Quaternion.Inverse(pose.Rotation)).X / distance;
         }
 
-        var volume = emitter.Volume * volumeScale * masterVolume * (1f - blend + blend * gain);
+        var volume = emitter.Volume * volumeScale * mixGain * (1f - blend + blend * gain);
         return new VoiceMix(
             Math.Clamp(volume, 0f, 1f),
             Math.Clamp(pan * blend, -1f, 1f),

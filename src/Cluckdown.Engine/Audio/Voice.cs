@@ -6,7 +6,8 @@ namespace Cluckdown.Engine.Audio;
 /// <param name="fixedEmitter">Where a sound at a point comes from; unused when a source owns the voice.</param>
 /// <param name="volumeScale">A one-shot's share of its source's volume; 1 otherwise.</param>
 /// <param name="startMix">The mix the backend voice was started with.</param>
-internal sealed class Voice(IAudioVoice handle, AudioSource? owner, Emitter fixedEmitter, float volumeScale, VoiceMix startMix)
+/// <param name="fixedBus">The bus of a sound at a point; a source's voices are in the source's bus, read afresh each frame.</param>
+internal sealed class Voice(IAudioVoice handle, AudioSource? owner, Emitter fixedEmitter, float volumeScale, VoiceMix startMix, AudioBus fixedBus)
 {
     private bool _backendPaused;
     private VoiceMix _lastMix = startMix;
@@ -18,14 +19,19 @@ internal sealed class Voice(IAudioVoice handle, AudioSource? owner, Emitter fixe
 
     public bool PausedBySource { get; set; }
 
+    public AudioBus Bus => Owner?.Bus ?? fixedBus;
+
     public bool IsPlaying => Handle.IsPlaying;
 
     /// <summary>Brings the backend voice to this frame's pause state and mix, telling it only what changed.</summary>
-    public void Sync(bool listenerPaused, ListenerPose? ears, float masterVolume)
+    /// <param name="listenerPaused">The global listener pause.</param>
+    /// <param name="ears">Where the listener is, if anywhere.</param>
+    /// <param name="gain">The master volume times the voice's bus's volume and ducking.</param>
+    public void Sync(bool listenerPaused, ListenerPose? ears, float gain)
     {
         var paused = PausedBySource || listenerPaused;
         var emitter = Owner?.Emitter ?? fixedEmitter;
-        var mix = Spatializer.Mix(emitter, ears, volumeScale, masterVolume);
+        var mix = Spatializer.Mix(emitter, ears, volumeScale, gain);
         // A paused voice is also muted, so nothing leaks out in the moment before the backend holds it.
         if (paused)
             mix = mix with { Volume = 0f };

@@ -62,6 +62,7 @@ public sealed class GameEngine
         Prefs = options.Prefs ?? new InMemoryPreferenceStore();
         Random = new RandomSource(options.Seed);
         Audio = new AudioSystem(options.Audio, Log, Time, () => MainCamera);
+        Input = new InputState(Log);
         Physics = new PhysicsWorld(Log);
         Application = new Application(Log, options.OpenLink ?? (_ => { }), options.CopyText ?? (_ => { }));
         Quality = new QualitySettings(Log);
@@ -86,7 +87,7 @@ public sealed class GameEngine
     /// <summary>Rigid bodies, colliders, queries and contact notifications, stepped in the fixed steps.</summary>
     public PhysicsWorld Physics { get; }
 
-    public InputState Input { get; } = new();
+    public InputState Input { get; }
 
     public UISystem UI { get; }
 

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Cluckdown.Engine.Input;
 
 /// <summary>
-/// One frame of input as the action map hands it to the game: which actions are held, went down and went up, and how far
-/// the look moved, whatever produced them (keys, buttons, the wheel, a bot, a script). It is worked out once, at the
+/// One frame of input as the action map hands it to the game: which actions are held, went down and went up, how far the
+/// look moved and where the pad's sticks stand, whatever produced them (keys, buttons, the wheel, a pad, a bot, a script). It is worked out once, at the
 /// frame's input snapshot, and it is what play sees: while a menu, a panel, an ad card or the console holds the input,
 /// the actions of play and the look are kept from it (see <see cref="InputAction.ReachesMenus"/> for the ones that are not).
 /// </summary>
@@ -28,6 +28,12 @@ public sealed class ActionFrame
     /// <summary>The view's motion asked for in the frame, in mouse pixels; zero while play does not have the input.</summary>
     public Vector2 Look { get; internal set; }
 
+    /// <summary>The pad's left stick past its dead zone, for walking (X right, Y forward, length at most 1); zero while play does not have the input.</summary>
+    public Vector2 MoveStick { get; internal set; }
+
+    /// <summary>The pad's right stick past its dead zone and along the look's curve (X right, Y up); zero while play does not have the input.</summary>
+    public Vector2 LookStick { get; internal set; }
+
     /// <summary>Whether play had the input in the frame: nothing in front of it held it.</summary>
     public bool PlayHasInput { get; internal set; }
 
@@ -36,6 +42,6 @@ public sealed class ActionFrame
         HeldSet.Clear();
         PressedSet.Clear();
         ReleasedSet.Clear();
-        Look = Vector2.Zero;
+        Look = MoveStick = LookStick = Vector2.Zero;
     }
 }

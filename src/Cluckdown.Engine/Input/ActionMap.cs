@@ -22,6 +22,8 @@ public sealed partial class ActionMap
 
     /// <summary>Actions of play held down while play did not have the input; play sees them again once they are let go.</summary>
     private readonly HashSet<InputAction> _keptUntilReleased = [];
+    private StickGate _moveStick;
+    private StickGate _lookStick;
 
     internal ActionMap()
     {
@@ -64,8 +66,8 @@ public sealed partial class ActionMap
     }
 
     /// <summary>
-    /// True while any binding is held (keys not while the keyboard is captured) or a script holds the action, and play has
-    /// the input or the action reaches menus.
+    /// True while any binding is held (keys and pad buttons not while the keyboard is captured) or a script holds the action,
+    /// and play has the input or the action reaches menus.
     /// </summary>
     public bool IsHeld(InputAction action) => Known(action) && Frame.HeldSet.Contains(action);
 
@@ -113,6 +115,8 @@ public sealed partial class ActionMap
         }
 
         frame.Look = playHasInput ? raw.MouseDelta : Vector2.Zero;
+        frame.MoveStick = _moveStick.Pass(StickResponse.Move.Shape(raw.Pad.LeftStick), playHasInput);
+        frame.LookStick = _lookStick.Pass(StickResponse.Look.Shape(raw.Pad.RightStick), playHasInput);
         frame.PlayHasInput = playHasInput;
     }
 
@@ -135,6 +139,8 @@ public sealed partial class ActionMap
     /// <summary>What play holds now stays out of play until it is let go: a scene that starts owes nothing to a press begun before it.</summary>
     internal void KeepHeldUntilReleased()
     {
+        _moveStick.Keep(Frame.MoveStick);
+        _lookStick.Keep(Frame.LookStick);
         foreach (var action in Frame.HeldSet)
         {
             if (!action.ReachesMenus)
@@ -187,6 +193,8 @@ public sealed partial class ActionMap
     {
         InputBindingKind.Key => keys && (edge switch { Edge.Held => frame.Held, Edge.Pressed => frame.Pressed, _ => frame.Released }).Contains((Key)binding.Code),
         InputBindingKind.MouseButton => (edge switch { Edge.Held => frame.MouseHeld, Edge.Pressed => frame.MousePressed, _ => frame.MouseReleased })[binding.Code],
+        // The pad's buttons stand in for keys in the menus, so they are hidden with the keys while something holds them.
+        InputBindingKind.PadButton => keys && (edge switch { Edge.Held => frame.Pad.Held, Edge.Pressed => frame.Pad.Pressed, _ => frame.Pad.Released })[binding.Code],
         // A wheel turn is over within its frame: pressed and released, never held.
         _ => edge != Edge.Held && (binding.Code > 0 ? frame.Wheel > 0f : frame.Wheel < 0f),
     };

@@ -8,4 +8,7 @@ public enum InputBindingKind
 
     /// <summary>A turn of the mouse wheel, up or down: a press and a release in the frame it happens.</summary>
     Wheel,
+
+    /// <summary>A gamepad button, a trigger pulled past half way included.</summary>
+    PadButton,
 }

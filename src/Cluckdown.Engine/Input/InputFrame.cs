@@ -49,7 +49,10 @@ public sealed class InputFrame
     /// <summary>Characters typed this frame, in order.</summary>
     public StringBuilder Text { get; } = new();
 
-    /// <summary>Clears events and motion, keeping held keys and buttons and the pointer position.</summary>
+    /// <summary>The gamepad in use, if any.</summary>
+    public PadFrame Pad { get; } = new();
+
+    /// <summary>Clears events and motion, and the pad's sticks, keeping held keys and buttons and the pointer position.</summary>
     public void BeginFrame()
     {
         Pressed.Clear();
@@ -62,6 +65,7 @@ public sealed class InputFrame
         MouseDelta = Vector2.Zero;
         Wheel = 0f;
         Text.Clear();
+        Pad.BeginFrame();
     }
 
     public void Clear()
@@ -70,6 +74,7 @@ public sealed class InputFrame
         Held.Clear();
         ActionsHeld.Clear();
         Array.Clear(MouseHeld);
+        Pad.Clear();
     }
 
     public void Press(Key key) => GoDown(Held, Pressed, key);

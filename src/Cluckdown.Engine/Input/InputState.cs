@@ -1,15 +1,25 @@
 using System.Numerics;
+using Cluckdown.Engine.Diagnostics;
 
 namespace Cluckdown.Engine.Input;
 
 /// <summary>The input snapshot of the running frame, taken once at the frame's start.</summary>
 public sealed class InputState
 {
+    // Pointer travel under this many pixels in a frame is a hand resting on the mouse, not a switch from the pad.
+    private const float MouseTravelThatCounts = 2f;
+
     private readonly List<IInputSource> _sources = [];
+    private readonly Log _log;
     private bool _keyboardCaptured;
     private bool _playHeldBack;
+    private string? _padInUse;
 
-    internal InputState() => Actions = new ActionMap();
+    internal InputState(Log log)
+    {
+        _log = log;
+        Actions = new ActionMap();
+    }
 
     /// <summary>The raw frame; scripts and tests write into it through <see cref="IInputSource"/>.</summary>
     public InputFrame Frame { get; } = new();
@@ -73,6 +83,27 @@ public sealed class InputState
     /// <summary>Told each frame's input as the game will read it, whatever the sources were; one at a time.</summary>
     public IInputTap? Tap { get; set; }
 
+    /// <summary>
+    /// What the player last pressed or moved: the menus show their focus and the HUD its button hints for it. A pad that
+    /// goes away hands it back to the keyboard and mouse.
+    /// </summary>
+    public InputDevice LastDevice { get; private set; }
+
+    /// <summary>Whether a gamepad is there this frame.</summary>
+    public bool PadConnected => Frame.Pad.Connected;
+
+    /// <summary>True in the frame a gamepad went away (or was swapped for another), whether or not it was being played with.</summary>
+    public bool PadLost { get; private set; }
+
+    /// <summary>True in the frame the pad being played with went away: it was the last device used.</summary>
+    public bool PadInUseLost { get; private set; }
+
+    /// <summary>The left stick past its dead zone, for moving: X to the right, Y forward, length at most 1; through the gate, as play sees it.</summary>
+    public Vector2 MoveStick => Actions.Frame.MoveStick;
+
+    /// <summary>The right stick past its dead zone and along the look's curve: X to the right, Y up, length at most 1; through the gate.</summary>
+    public Vector2 LookStick => Actions.Frame.LookStick;
+
     public void AddSource(IInputSource source) => _sources.Add(source);
 
     public void RemoveSource(IInputSource source) => _sources.Remove(source);
@@ -98,6 +129,14 @@ public sealed class InputState
     /// <inheritdoc cref="ActionMap.WasReleased"/>
     public bool GetActionUp(InputAction action) => Actions.WasReleased(action);
 
+    /// <summary>A pad button held; hidden while the keyboard is, since the pad's buttons do in the menus what keys do.</summary>
+    public bool GetPadButton(PadButton button) => !KeyboardCaptured && Frame.Pad.IsHeld(button);
+
+    public bool GetPadButtonDown(PadButton button) => !KeyboardCaptured && Frame.Pad.WasPressed(button);
+
+    /// <summary>A pad button pressed this frame as the holder of <see cref="KeyboardHeld"/> sees it; see <see cref="GetKeyDownForHolder"/>.</summary>
+    public bool GetPadButtonDownForHolder(PadButton button) => !_keyboardCaptured && Frame.Pad.WasPressed(button);
+
     public bool GetMouseButton(MouseButton button) => Frame.MouseHeld[(int)button];
 
     public bool GetMouseButtonDown(MouseButton button) => Frame.MousePressed[(int)button];
@@ -111,10 +150,42 @@ public sealed class InputState
         // and the new one reports in this same frame.
         for (var i = 0; i < _sources.Count; i++)
             _sources[i].Fill(Frame);
+        Frame.Pad.Settle();
         Tap?.Taken(Frame);
         // After the sources: the console opens and closes as it reads the frame. A replay of the frame comes through here
         // the same way, and so is gated the same way.
         Actions.Resolve(Frame, playHasInput: !_playHeldBack && !KeyboardCaptured, keys: !KeyboardCaptured);
         _playHeldBack = false;
+        NotePad();
+        NoteDevice();
+    }
+
+    private void NotePad()
+    {
+        var pad = Frame.Pad;
+        var now = pad.Connected ? pad.Name : null;
+        PadLost = _padInUse is not null && now != _padInUse;
+        PadInUseLost = PadLost && LastDevice == InputDevice.Gamepad;
+        if (PadLost)
+        {
+            _log.Info($"Gamepad disconnected: {_padInUse}.");
+            LastDevice = InputDevice.KeyboardAndMouse;
+        }
+
+        if (now is not null && now != _padInUse)
+            _log.Info($"Gamepad connected: {now}.");
+        _padInUse = now;
+    }
+
+    private void NoteDevice()
+    {
+        var frame = Frame;
+        var pad = frame.Pad;
+        // The sticks as the pad has them, whoever has the input: a stick walking a menu's focus is the pad in use too.
+        if (pad.AnyPressed || StickResponse.Move.Shape(pad.LeftStick) != Vector2.Zero || StickResponse.Look.Shape(pad.RightStick) != Vector2.Zero)
+            LastDevice = InputDevice.Gamepad;
+        else if (frame.Pressed.Count > 0 || Array.IndexOf(frame.MousePressed, true) >= 0 || frame.Wheel != 0f
+            || frame.MouseDelta.LengthSquared() >= MouseTravelThatCounts * MouseTravelThatCounts)
+            LastDevice = InputDevice.KeyboardAndMouse;
     }
 }

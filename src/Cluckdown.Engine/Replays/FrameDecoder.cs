@@ -14,11 +14,16 @@ internal sealed class FrameDecoder
     private readonly bool[] _keysHeld = new bool[FrameEncoder.KeyCount];
     private readonly bool[] _actionsHeld;
     private readonly bool[] _buttonsHeld = new bool[3];
+    private readonly bool[] _padHeld = new bool[PadFrame.ButtonCount];
     private readonly List<uint> _events = [];
     private readonly StringBuilder _text = new();
     private Vector2 _look;
     private Vector2 _pointer;
     private float _wheel;
+    private string? _pad;
+    private Vector2 _leftStick;
+    private Vector2 _rightStick;
+    private Vector2 _triggers;
 
     public FrameDecoder(IReadOnlyList<InputAction> actions, ReplayWindow window)
     {
@@ -55,8 +60,8 @@ internal sealed class FrameDecoder
         _text.Clear();
         if ((flags & FrameFlags.Text) != 0)
             _text.Append(Encoding.UTF8.GetString(reader.Bytes(reader.Int()).Span));
-        if ((flags & FrameFlags.Window) != 0)
-            Window = ReplayWindow.Read(reader);
+        if ((flags & FrameFlags.More) != 0)
+            ReadMore(reader);
         Check = (flags & FrameFlags.Check) != 0 ? reader.Long() : null;
     }
 
@@ -106,10 +111,58 @@ internal sealed class FrameDecoder
             }
         }
 
+        FillPad(frame.Pad);
         frame.MouseDelta = _look;
         frame.MousePosition = _pointer;
         frame.Wheel = _wheel;
         frame.Text.Append(_text);
+    }
+
+    private void ReadMore(ReplayReader reader)
+    {
+        var more = (MoreFlags)reader.Byte();
+        if ((more & MoreFlags.Window) != 0)
+            Window = ReplayWindow.Read(reader);
+        if ((more & MoreFlags.Pad) != 0)
+        {
+            var there = reader.Byte() == 1;
+            var name = reader.Text();
+            _pad = there ? name : null;
+        }
+
+        if ((more & MoreFlags.LeftStick) != 0)
+            _leftStick = new Vector2(reader.Float(), reader.Float());
+        if ((more & MoreFlags.RightStick) != 0)
+            _rightStick = new Vector2(reader.Float(), reader.Float());
+        if ((more & MoreFlags.Triggers) != 0)
+            _triggers = new Vector2(reader.Float(), reader.Float());
+    }
+
+    private void FillPad(PadFrame pad)
+    {
+        pad.Connected = _pad is not null;
+        pad.Name = _pad ?? string.Empty;
+        pad.LeftStick = _leftStick;
+        pad.RightStick = _rightStick;
+        (pad.LeftTrigger, pad.RightTrigger) = (_triggers.X, _triggers.Y);
+        for (var button = 0; button < _padHeld.Length; button++)
+            pad.Held[button] = _padHeld[button];
+        foreach (var entry in _events)
+        {
+            var code = (int)(entry >> 4);
+            switch ((FrameChange)(entry & 15))
+            {
+                case FrameChange.PadDown:
+                    pad.Pressed[code] = true;
+                    break;
+                case FrameChange.PadUp:
+                    pad.Released[code] = true;
+                    break;
+                case FrameChange.PadTapped:
+                    pad.Pressed[code] = pad.Released[code] = true;
+                    break;
+            }
+        }
     }
 
     private void Change(uint entry)
@@ -121,6 +174,7 @@ internal sealed class FrameDecoder
             FrameChange.KeyDown or FrameChange.KeyUp or FrameChange.KeyPressed or FrameChange.KeyReleased or FrameChange.KeyRepeated => _keysHeld,
             FrameChange.ActionDown or FrameChange.ActionUp or FrameChange.ActionPressed or FrameChange.ActionReleased => _actionsHeld,
             FrameChange.ButtonDown or FrameChange.ButtonUp or FrameChange.ButtonPressed or FrameChange.ButtonReleased => _buttonsHeld,
+            FrameChange.PadDown or FrameChange.PadUp or FrameChange.PadTapped => _padHeld,
             _ => throw new ReplayFileException($"is damaged: a frame in it holds a change of no kind there is ({(int)kind})"),
         };
         if (code >= held.Length)
@@ -132,6 +186,11 @@ internal sealed class FrameDecoder
                 break;
             case FrameChange.KeyUp or FrameChange.ActionUp or FrameChange.ButtonUp:
                 held[code] = false;
+                break;
+            case FrameChange.PadDown or FrameChange.PadUp:
+                // A pad button's down is also its press, its up its release.
+                held[code] = kind == FrameChange.PadDown;
+                _events.Add(entry);
                 break;
             default:
                 _events.Add(entry);

@@ -5,8 +5,8 @@ using Cluckdown.Engine.Input;
 namespace Cluckdown.Engine.Replays;
 
 /// <summary>
-/// Writes each frame's input as what changed since the frame before: in play most frames are the flags and the look,
-/// in a menu the flags alone. Keeps what it last wrote, so what the game does to the input frame between two frames
+/// Writes each frame's input as what changed since the frame before: in play most frames are the flags and the look (or,
+/// on a pad, the sticks), in a menu the flags alone. Keeps what it last wrote, so what the game does to the input frame between two frames
 /// never enters the record.
 /// </summary>
 internal sealed class FrameEncoder
@@ -19,10 +19,15 @@ internal sealed class FrameEncoder
     private readonly bool[] _actionsHeld;
     private readonly bool[] _actionsNow;
     private readonly bool[] _buttonsHeld = new bool[3];
+    private readonly bool[] _padHeld = new bool[PadFrame.ButtonCount];
     private readonly List<uint> _changes = [];
     private int _keysHeldCount;
     private int _actionsHeldCount;
     private ReplayWindow _window;
+    private string? _pad;
+    private Vector2 _leftStick;
+    private Vector2 _rightStick;
+    private Vector2 _triggers;
     private Vector2 _pointer;
     private int _deltaBits;
     private bool _first = true;
@@ -56,8 +61,22 @@ internal sealed class FrameEncoder
             flags |= FrameFlags.Changes;
         if (frame.Text.Length > 0)
             flags |= FrameFlags.Text;
+        var pad = frame.Pad;
+        var padName = pad.Connected ? pad.Name : null;
+        var triggers = new Vector2(pad.LeftTrigger, pad.RightTrigger);
+        var more = MoreFlags.None;
         if (window != _window)
-            flags |= FrameFlags.Window;
+            more |= MoreFlags.Window;
+        if (padName != _pad)
+            more |= MoreFlags.Pad;
+        if (!Same(pad.LeftStick, _leftStick))
+            more |= MoreFlags.LeftStick;
+        if (!Same(pad.RightStick, _rightStick))
+            more |= MoreFlags.RightStick;
+        if (!Same(triggers, _triggers))
+            more |= MoreFlags.Triggers;
+        if (more != MoreFlags.None)
+            flags |= FrameFlags.More;
         if (check is not null)
             flags |= FrameFlags.Check;
 
@@ -79,8 +98,8 @@ internal sealed class FrameEncoder
 
         if ((flags & FrameFlags.Text) != 0)
             WriteText(bytes, frame.Text);
-        if ((flags & FrameFlags.Window) != 0)
-            window.Write(bytes);
+        if ((flags & FrameFlags.More) != 0)
+            WriteMore(bytes, more, window, pad, triggers);
         if (check is { } value)
             bytes.Long(value);
 
@@ -88,6 +107,29 @@ internal sealed class FrameEncoder
         _deltaBits = deltaBits;
         _pointer = frame.MousePosition;
         _window = window;
+        _pad = padName;
+        (_leftStick, _rightStick, _triggers) = (pad.LeftStick, pad.RightStick, triggers);
+    }
+
+    private static void WriteMore(ReplayBuffer bytes, MoreFlags more, ReplayWindow window, PadFrame pad, Vector2 triggers)
+    {
+        bytes.Byte((byte)more);
+        if ((more & MoreFlags.Window) != 0)
+            window.Write(bytes);
+        if ((more & MoreFlags.Pad) != 0)
+        {
+            bytes.Byte(pad.Connected ? (byte)1 : (byte)0);
+            var name = Encoding.UTF8.GetBytes(pad.Connected ? pad.Name : string.Empty);
+            bytes.Count((uint)name.Length);
+            bytes.Bytes(name);
+        }
+
+        if ((more & MoreFlags.LeftStick) != 0)
+            Pair(bytes, pad.LeftStick);
+        if ((more & MoreFlags.RightStick) != 0)
+            Pair(bytes, pad.RightStick);
+        if ((more & MoreFlags.Triggers) != 0)
+            Pair(bytes, triggers);
     }
 
     /// <summary>
@@ -157,6 +199,20 @@ internal sealed class FrameEncoder
                 Add(button, FrameChange.ButtonPressed);
             if (frame.MouseReleased[button])
                 Add(button, FrameChange.ButtonReleased);
+        }
+
+        var pad = frame.Pad;
+        for (var button = 0; button < _padHeld.Length; button++)
+        {
+            if (pad.Held[button] != _padHeld[button])
+            {
+                _padHeld[button] = pad.Held[button];
+                Add(button, pad.Held[button] ? FrameChange.PadDown : FrameChange.PadUp);
+            }
+            else if (pad.Pressed[button] && pad.Released[button])
+            {
+                Add(button, FrameChange.PadTapped);
+            }
         }
     }
 

@@ -24,8 +24,8 @@ internal enum FrameFlags : byte
     /// <summary>Text was typed: its UTF-8 bytes, counted.</summary>
     Text = 32,
 
-    /// <summary>The window changed: see <see cref="ReplayWindow"/>.</summary>
-    Window = 64,
+    /// <summary>The window or the gamepad changed: a byte of <see cref="MoreFlags"/> follows, saying which.</summary>
+    More = 64,
 
     /// <summary>A check value of the game's state follows, as the frame's input was taken: eight bytes.</summary>
     Check = 128,

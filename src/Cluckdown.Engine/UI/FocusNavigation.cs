@@ -6,16 +6,19 @@ namespace Cluckdown.Engine.UI;
 internal static class FocusNavigation
 {
     /// <summary>
-    /// Lower is better; <see cref="float.MaxValue"/> for a control that does not lie that way (its centre not ahead).
-    /// The gap along the direction counts once, a sideways miss (no overlap across the direction) three times, so
-    /// the neighbour in the same row or column wins over a nearer one diagonally.
+    /// Lower is better; <see cref="float.MaxValue"/> for a control that does not lie that way (its centre not past the
+    /// focused one's edge on that side, so from a row as wide as the column, right leads out of the column rather than to
+    /// a narrower control beside it in the row above). The gap along the direction counts once, a sideways miss (no
+    /// overlap across the direction) three times, so the neighbour in the same row or column wins over a nearer one diagonally.
     /// </summary>
     public static float Score(Rect from, Rect to, Vector2 direction)
     {
-        var ahead = Vector2.Dot(to.Center - from.Center, direction);
-        if (ahead <= 0.5f)
-            return float.MaxValue;
         var vertical = direction.Y != 0f;
+        var edge = vertical
+            ? (direction.Y > 0f ? to.Center.Y - from.Bottom : from.Y - to.Center.Y)
+            : (direction.X > 0f ? to.Center.X - from.Right : from.X - to.Center.X);
+        if (edge <= 0.5f)
+            return float.MaxValue;
         var gap = vertical
             ? (direction.Y > 0f ? to.Y - from.Bottom : from.Y - to.Bottom)
             : (direction.X > 0f ? to.X - from.Right : from.X - to.Right);

@@ -6,17 +6,20 @@ namespace Cluckdown.Engine.UI;
 
 public sealed partial class UISystem
 {
+    private readonly PadNavigation _padNavigation = new();
+
     /// <summary>
-    /// The control the keyboard acts on: Tab and Shift+Tab move it in layout order, the arrow keys to the nearest
-    /// control that way, Enter or Space use it. A pointer press moves it to the control pressed (or clears it).
-    /// Only controls a pointer could reach take it: not ones covered by a later canvas or a blocking image.
+    /// The control the keyboard and the pad act on: Tab and Shift+Tab move it in layout order, the arrow keys, the D-pad and
+    /// the left stick to the nearest control that way, Enter, Space or the pad's A use it. A pointer press moves it to the
+    /// control pressed (or clears it). Only controls a pointer could reach take it: not ones covered by a later canvas or a
+    /// blocking image. While the pad is what the player last used, some control always has it, with its ring showing.
     /// </summary>
     public Selectable? FocusedControl { get; private set; }
 
-    /// <summary>Whether the focused control is drawn with its ring: after the keyboard moved or used it, until the next pointer press.</summary>
+    /// <summary>Whether the focused control is drawn with its ring: after the keyboard or the pad moved or used it, until the next pointer press.</summary>
     public bool FocusRingVisible { get; private set; }
 
-    /// <summary>Escape was pressed while no open list or edited field took it: the screen on show should go back.</summary>
+    /// <summary>Escape or the pad's B was pressed while no open list or edited field took it: the screen on show should go back.</summary>
     public event Action? BackRequested;
 
     /// <summary>Gives <paramref name="control"/> the keyboard (null clears it), with its ring showing unless told otherwise.</summary>
@@ -28,16 +31,24 @@ public sealed partial class UISystem
             BringIntoView(FocusedControl.GameObject);
     }
 
-    /// <summary>Navigation and activation keys; true when a key began editing a field this frame, so it is not also typed.</summary>
+    /// <summary>Navigation and activation keys and pad buttons; true when a key began editing a field this frame, so it is not also typed.</summary>
     private bool ProcessKeys()
     {
         var input = _engine.Input;
         if (FocusedControl is { IsUsable: false })
             FocusedControl = null;
-        // A locked cursor means play: Space jumps and Escape pauses, the menus' keys are off.
+        // A locked cursor means play: Space jumps, Escape pauses and the pad plays; the menus' keys are off.
         if (input.CursorLocked || _engine.Gui.IsEditing)
+        {
+            _padNavigation.Reset();
+            // Nothing on the screen is the pad's or the keys' while they play: a ring left from before would sit on the HUD.
+            if (input.CursorLocked)
+                FocusRingVisible = false;
             return false;
-        if (input.GetKeyDown(Key.Escape))
+        }
+
+        var padDirection = input.KeyboardCaptured ? null : _padNavigation.Next(input.Frame.Pad, _engine.Time.UnscaledDeltaTime);
+        if (input.GetKeyDown(Key.Escape) || input.GetPadButtonDown(PadButton.B))
         {
             Cancel();
             return false;
@@ -56,21 +67,32 @@ public sealed partial class UISystem
             return false;
         }
 
+        var use = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetPadButtonDown(PadButton.A);
         if (OpenDropdown is { } open)
         {
-            NavigateList(open, tab);
+            NavigateList(open, tab, ArrowDirection(input) ?? padDirection, use);
             if (tab)
                 MoveFocusInOrder(backwards ? -1 : 1);
             return false;
         }
 
+        if (input.LastDevice == InputDevice.Gamepad)
+            KeepFocusShowing();
         if (tab)
             MoveFocusInOrder(backwards ? -1 : 1);
-        else if (ArrowDirection(input) is { } direction)
+        else if ((ArrowDirection(input) ?? padDirection) is { } direction)
             Navigate(direction);
-        if ((input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space)) && FocusedControl is { IsUsable: true } focused)
+        if (use && FocusedControl is { IsUsable: true } focused)
             return Activate(focused);
         return false;
+    }
+
+    /// <summary>A pad has no pointer to show where it is: some control always has the focus, and its ring shows.</summary>
+    private void KeepFocusShowing()
+    {
+        if (FocusedControl is null)
+            MoveFocusInOrder(1);
+        FocusRingVisible = FocusedControl is not null;
     }
 
     private void Cancel()
@@ -102,20 +124,19 @@ public sealed partial class UISystem
         }
     }
 
-    private void NavigateList(Dropdown open, bool tab)
+    private void NavigateList(Dropdown open, bool tab, Vector2? direction, bool use)
     {
-        var input = _engine.Input;
         var from = HoveredOption >= 0 ? HoveredOption : open.Value;
-        if (input.GetKeyDown(Key.Up))
+        if (direction is { Y: < 0f })
             PickOption(from - 1);
-        else if (input.GetKeyDown(Key.Down))
+        else if (direction is { Y: > 0f })
             PickOption(from + 1);
 
         if (tab)
         {
             CloseDropdown();
         }
-        else if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space))
+        else if (use)
         {
             var option = HoveredOption;
             CloseDropdown();
@@ -138,7 +159,9 @@ public sealed partial class UISystem
         if (FocusedControl is Slider slider && direction.Y == 0f)
         {
             FocusRingVisible = true;
-            var step = slider.WholeNumbers ? 1f : (slider.MaxValue - slider.MinValue) / 20f;
+            // A twentieth of the way, so an arrow or the D-pad crosses any slider in twenty steps; whole numbers in whole steps.
+            var twentieth = (slider.MaxValue - slider.MinValue) / 20f;
+            var step = slider.WholeNumbers ? MathF.Max(1f, MathF.Round(twentieth)) : twentieth;
             slider.Value += direction.X * step;
             return;
         }

@@ -27,9 +27,10 @@ public sealed class AimHand
 
     /// <summary>
     /// Moves the hand toward <paramref name="wantedYaw"/> and <paramref name="wantedPitch"/> for <paramref name="seconds"/> and
-    /// returns the turn made, in degrees (right, up), for the mouse to carry out.
+    /// returns the turn made, in degrees (right, up), for the mouse to carry out, never faster than <paramref name="topRate"/>
+    /// degrees a second: a pad's full push is slower than a wrist.
     /// </summary>
-    public (float Yaw, float Pitch) TurnToward(float wantedYaw, float wantedPitch, float seconds, float pitchLimit)
+    public (float Yaw, float Pitch) TurnToward(float wantedYaw, float wantedPitch, float seconds, float pitchLimit, float topRate = TopTurnRate)
     {
         if (!(seconds > 0f))
             return (0f, 0f);
@@ -40,7 +41,7 @@ public sealed class AimHand
         if (gap < 1e-4f)
             return (0f, 0f);
         // The share closed is exact over the frame's time, so the hand closes in as fast at any frame rate.
-        var step = MathF.Min(gap * (1f - MathF.Exp(-Closing * seconds)), TopTurnRate * seconds);
+        var step = MathF.Min(gap * (1f - MathF.Exp(-Closing * seconds)), topRate * seconds);
         var share = step / gap;
         var turn = (dy * share, dp * share);
         Yaw = (Yaw + turn.Item1) % 360f;

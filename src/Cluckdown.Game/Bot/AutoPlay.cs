@@ -9,11 +9,11 @@ namespace Cluckdown.Game.Bot;
 /// </summary>
 public static class AutoPlay
 {
-    /// <summary>Installs the bot, on a save made ready for it (<see cref="PrepareSave"/>).</summary>
-    public static AutoPlayer Install(GameEngine engine)
+    /// <summary>Installs the bot, on a save made ready for it (<see cref="PrepareSave"/>), at the keys or on a gamepad.</summary>
+    public static AutoPlayer Install(GameEngine engine, bool onPad = false)
     {
         PrepareSave(engine);
-        var bot = new AutoPlayer(engine);
+        var bot = new AutoPlayer(engine, onPad);
         engine.Input.AddSource(bot);
         engine.Services.Add(bot);
         return bot;

@@ -3,7 +3,8 @@ using Cluckdown.Game.Weapons;
 
 namespace Cluckdown.Game.Bot;
 
-// The weapon in the hands: the best one carried for the distance with rounds left, taken with its number key.
+// The weapon in the hands: the best one carried for the distance with rounds left, taken with its number key (on a pad,
+// stepped to with the next-weapon button).
 public sealed partial class AutoPlayer
 {
     private double _nextSwitch = double.NegativeInfinity;
@@ -29,7 +30,9 @@ public sealed partial class AutoPlayer
 
         if (best is null || best == current)
             return;
-        _fingers.Tap(WeaponKey(best.weaponNumber));
+        var key = WeaponKey(best.weaponNumber);
+        // A pad has no number keys: it steps through the weapons until the one wanted is in the hands.
+        _fingers.Tap(_fingers.Thumbs is { } thumbs && thumbs.ButtonOf(key) is null ? GameActions.NextWeapon : key);
         _nextSwitch = now + 1.0;
     }
 

@@ -14,18 +14,18 @@ namespace Cluckdown.Game.Bot;
 /// what a player could see (the chickens in the open, the HUD's rounds and health, the map's paths) and presses the game's
 /// actions and moves the mouse. It never calls the player's or the weapons' code. Outside a mission, in a menu, a paused or
 /// frozen game or after the player's death, it lets go of everything and waits. It draws no random numbers, so a run is
-/// as deterministic as the game under it.
+/// as deterministic as the game under it. On a pad it plays with a gamepad's sticks and buttons alone, as a pad player does.
 /// </summary>
 /// <remarks>
 /// Bot/: this bot (AutoPlayer.*: moving, fighting, weapons), its hands on the keys and mouse (BotFingers, AimHand), its eyes (ChickenSight, Sighting, Hazards), its
 /// way (BotRoute) and aim (Aiming, LookAngles); AutoPlay puts it at an engine's keys.
 /// </remarks>
-public sealed partial class AutoPlayer(GameEngine engine) : IInputSource
+public sealed partial class AutoPlayer(GameEngine engine, bool onPad = false) : IInputSource
 {
     /// <summary>Seconds between two searches for a new mission's player while there is none.</summary>
     private const double SearchInterval = 0.5;
 
-    private readonly BotFingers _fingers = new();
+    private readonly BotFingers _fingers = new(onPad ? new BotThumbs(engine.Input.Actions) : null);
     private readonly AimHand _hand = new();
     private readonly ChickenSight _sight = new();
     private readonly BotRoute _route = new();
@@ -44,6 +44,9 @@ public sealed partial class AutoPlayer(GameEngine engine) : IInputSource
     private float _lastViewPitch;
     private bool _handStill;
     private double _nextHeal = double.NegativeInfinity;
+
+    /// <summary>Whether it plays on a gamepad rather than at the keys and mouse.</summary>
+    public bool OnPad => onPad;
 
     /// <summary>The mission the bot is playing, or null while it has none.</summary>
     public LevelManager? Mission => _manager is { IsDestroyed: false } ? _manager : null;
@@ -130,6 +133,12 @@ public sealed partial class AutoPlayer(GameEngine engine) : IInputSource
     /// <summary>Moves the mouse so the hand turns toward the wanted heading, at the look's sensitivity and the zoom's.</summary>
     private void Turn()
     {
+        if (_fingers.Thumbs is { } thumbs)
+        {
+            TurnTheStick(thumbs);
+            return;
+        }
+
         var (yaw, pitch) = _hand.TurnToward(_wantedYaw, _wantedPitch, engine.Time.UnscaledDeltaTime, SmoothMouseLook.MaximumPitch - 1f);
         _handStill = MathF.Abs(yaw) < 0.005f && MathF.Abs(pitch) < 0.005f;
         var weapon = _weapons?.CurrentWeaponBehavior;
@@ -139,6 +148,28 @@ public sealed partial class AutoPlayer(GameEngine engine) : IInputSource
             sensitivity *= weapon.zoomSensitivity;
         var (x, y) = AimHand.Pixels(yaw, pitch, sensitivity * SmoothMouseLook.DegreesPerPixel, _settings?.InvertMouseY == true);
         _fingers.Look(x, y);
+    }
+
+    /// <summary>
+    /// The look on the right stick: a rate, so the hand turns no faster than a full push does (as the settings, the zoom and the
+    /// slow-down over a chicken have it, felt as a thumb feels them), and the push is the one the look's curve turns into that rate.
+    /// </summary>
+    private void TurnTheStick(BotThumbs thumbs)
+    {
+        var seconds = engine.Time.UnscaledDeltaTime;
+        var weapon = _weapons?.CurrentWeaponBehavior;
+        var share = (_settings?.PadLookSensitivity ?? 1f) * (weapon is { isAiming: true } ? weapon.zoomSensitivity : 1f);
+        if (_settings?.AimAssist != false && _view is { } view)
+            share *= AimAssist.Share(engine.Physics, view.Position, view.Forward);
+        var fullPush = StickLook.YawDegreesPerSecond * share;
+        // Capped at the slower, up-and-down rate, so no turn the hand makes asks more than a full push.
+        var (yaw, pitch) = _hand.TurnToward(_wantedYaw, _wantedPitch, seconds, SmoothMouseLook.MaximumPitch - 1f, fullPush * StickLook.PitchShare);
+        _handStill = MathF.Abs(yaw) < 0.005f && MathF.Abs(pitch) < 0.005f;
+        if (!(seconds > 0f) || !(fullPush > 0f))
+            return;
+        var up = pitch / (seconds * fullPush * StickLook.PitchShare);
+        var shaped = new Vector2(yaw / (seconds * fullPush), _settings?.InvertMouseY == true ? -up : up);
+        thumbs.LookStick = StickResponse.Look.Unshape(shaped);
     }
 
     private void Aim(Vector3 eye, Vector3 point)

@@ -5,9 +5,9 @@ namespace Cluckdown.Game.Bot;
 
 /// <summary>
 /// The bot's fingers on the keys: each frame it says which actions it wants held, which to tap and how far to move the
-/// mouse, and the fingers press and let go only what changed, as a player's do.
+/// mouse, and the fingers press and let go only what changed, as a player's do. Given thumbs, they play a pad instead.
 /// </summary>
-public sealed class BotFingers
+public sealed class BotFingers(BotThumbs? thumbs = null)
 {
     private readonly HashSet<InputAction> _wanted = [];
     private readonly HashSet<InputAction> _down = [];
@@ -15,6 +15,9 @@ public sealed class BotFingers
     private readonly List<InputAction> _tapped = [];
     private readonly List<InputAction> _scratch = [];
     private Vector2 _look;
+
+    /// <summary>The pad the fingers play, or null while they play the keys and mouse.</summary>
+    public BotThumbs? Thumbs => thumbs;
 
     /// <summary>Holds <paramref name="action"/> through the next frame (call again each frame to keep it held).</summary>
     public void Hold(InputAction action) => _wanted.Add(action);
@@ -72,7 +75,10 @@ public sealed class BotFingers
                 _tapped.Add(action);
         }
 
-        frame.MouseDelta += _look;
+        if (thumbs is not null)
+            thumbs.Report(frame, _down);
+        else
+            frame.MouseDelta += _look;
         _look = Vector2.Zero;
         _wanted.Clear();
         _taps.Clear();
@@ -82,13 +88,20 @@ public sealed class BotFingers
     {
         if (!_down.Add(action))
             return false;
-        frame.PressAction(action);
+        if (thumbs is not null)
+            thumbs.Press(frame, action);
+        else
+            frame.PressAction(action);
         return true;
     }
 
     private void Up(InputFrame frame, InputAction action)
     {
-        if (_down.Remove(action))
+        if (!_down.Remove(action))
+            return;
+        if (thumbs is not null)
+            thumbs.Release(frame, action);
+        else
             frame.ReleaseAction(action);
     }
 }

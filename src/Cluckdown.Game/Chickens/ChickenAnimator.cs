@@ -36,6 +36,9 @@ public sealed class ChickenAnimator : Component
     private float _wag;
     private bool _posedStill;
 
+    /// <summary>Where the legs are in their stride, 0 to 2π: a foot comes down at 0 and at π. Stays 0 while the bird stands.</summary>
+    public float Stride => _stride;
+
     public Transform? Chest { get; set; }
 
     public Transform? Neck { get; set; }

@@ -3,7 +3,7 @@ using Cluckdown.Game.Sounds;
 
 namespace Cluckdown.Game.Chickens;
 
-/// <summary>Chicken voices: a buzzy saw, band-limited to sit where a hen's throat does.</summary>
+/// <summary>Chicken voices, a buzzy saw band-limited to sit where a hen's throat does, and their feet.</summary>
 internal static class ChickenSounds
 {
     private const int Rate = SampleRates.Effects;
@@ -39,5 +39,14 @@ internal static class ChickenSounds
         Synth.Play(buffer, new Tone(Waveform.Sine, 1320, Envelope.Strike(0.001f, 0.12f, 0.15f), 0.55f) { EndFrequency = 1180 }, 0, 0.2);
         Synth.Play(buffer, new Tone(Waveform.Sine, 1980, Envelope.Strike(0.001f, 0.08f, 0.1f), 0.3f), 0.005, 0.15);
         return buffer.ToClip("Headshot", 0.8f);
+    }
+
+    /// <summary>A hen's foot on the grass: a tiny dry scratch, heard only close by.</summary>
+    public static AudioClip Step()
+    {
+        var buffer = new SampleBuffer(Rate, 0.06);
+        Synth.Play(buffer, new NoiseBurst(Envelope.Strike(0.0008f, 0.008f, 0.01f), 1f, 5200, 2400, Seed: 71) { HighPass = 1400 }, 0, 0.02);
+        Synth.Play(buffer, new NoiseBurst(Envelope.Strike(0.001f, 0.006f, 0.008f), 0.5f, 800, 400, Seed: 72), 0.004, 0.015);
+        return buffer.ToClip("ChickenStep", 0.5f);
     }
 }

@@ -68,6 +68,7 @@ public static class ChickenTemplates
         ai.agent.radius *= build.Scale;
         ai.AnimatorComponent = Animator(root, parts);
         ai.vocalFx = Voice(root);
+        root.AddComponent<ChickenSteps>().Animator = ai.AnimatorComponent;
         if (build.FightsBack)
         {
             ai.NPCAttackComponent = root.AddComponent<NPCAttack>();
@@ -86,6 +87,7 @@ public static class ChickenTemplates
         ai.agent = root.AddComponent<NavigationAgent>();
         ai.AnimatorComponent = Animator(root, parts);
         ai.vocalFx = Voice(root);
+        root.AddComponent<ChickenSteps>().Animator = ai.AnimatorComponent;
     }
 
     private static void BuildDead(GameObject root, ChickenLook look)

@@ -42,7 +42,8 @@ public static class KeyBindingRows
 
         var reset = UiButton.Create(column, "Reset keys to defaults", new Vector2(0f, 40f)).Sized(null, 40f);
         reset.Clicked += bindings.ResetToDefaults;
-        UiLabel.Create(column, "Click a key, then press the new one; Esc keeps the old.", TextStyle.Small);
+        const string Keyboard = "Click a key, then press the new one; Esc keeps the old.";
+        DeviceText.On(UiLabel.Create(column, Keyboard, TextStyle.Small), Keyboard, "Press A on a row, then the new pad button; B keeps the old.");
         return bindings;
     }
 }

@@ -4,7 +4,10 @@ using Cluckdown.Game.Sounds;
 
 namespace Cluckdown.Game.FrontEnd;
 
-/// <summary>The background music object: the first one made plays on across every scene, later copies remove themselves.</summary>
+/// <summary>
+/// The background music object: the first one made plays on across every scene, later copies remove themselves. It plays
+/// in the music's mix, which the settings' Music volume sets.
+/// </summary>
 public static class MenuMusic
 {
     public const float Volume = 0.45f;
@@ -17,6 +20,7 @@ public static class MenuMusic
         var source = music.AddComponent<AudioSource>();
         source.Clip = engine.Resources.Load<AudioClip>(GameSounds.ResourceFolder + "Music");
         source.Loop = true;
+        source.Bus = AudioBus.Music;
         source.Volume = Volume;
     }
 }

@@ -8,7 +8,7 @@ using Cluckdown.Game.Ui;
 namespace Cluckdown.Game.FrontEnd;
 
 /// <summary>
-/// The settings: graphics, sound and look in the left column, the keys in the right. The controls are made with the
+/// The settings: graphics, sound, look and the gamepad in the left column, which scrolls, the keys in the right. The controls are made with the
 /// values a fresh store reads as; the settings' own start then sets them from the store, as a player's choice would.
 /// </summary>
 public static class SettingsPanel
@@ -27,7 +27,11 @@ public static class SettingsPanel
         columns.Spacing = 24f;
         columns.ControlChildWidth = true;
         columns.ControlChildHeight = true;
-        var left = UiPanel.FixedColumn(panel.Transform, "General", 440f, 8f);
+        // Longer than the panel is high: the general settings scroll, and the focus brings the row it is on into view.
+        var general = UiScrollList.Create(panel.Transform, "General", Vector2.Zero, UiTheme.Panel with { A = 0f });
+        general.View.Sized(440f, null);
+        general.Column.Spacing = 8f;
+        var left = general.Items;
         var right = UiPanel.FixedColumn(panel.Transform, "Keys", 360f, 6f);
 
         var settings = panel.GameObject.AddComponent<Setting_script>();
@@ -42,15 +46,20 @@ public static class SettingsPanel
 
         Heading(left, "Sound");
         var sound = UiToggle.Create(left, "Sound on", isOn: true, height: RowHeight).Sized(null, RowHeight);
-        extras.MasterVolume = Slider(left, "Volume", 0f, 100f, 100f, "0'%'");
-        extras.MasterVolume.WholeNumbers = true;
+        extras.MasterVolume = Percent(left, "Volume");
+        extras.MusicVolume = Percent(left, "Music");
+        extras.EffectsVolume = Percent(left, "Effects");
 
         Heading(left, "Looking around");
         settings.SensitivitySliderValue = Slider(left, "Sensitivity", SensitivityMin, SensitivityMax, SensitivityMin, "0.0");
         settings.SensitivitySliderValue.ValueChanged += _ => settings.AdjustSliderSensitivity();
         settings.SmoothnessSliderValue = Slider(left, "Smoothness", SmoothnessMin, SmoothnessMax, SmoothnessMin, "0.00");
         settings.SmoothnessSliderValue.ValueChanged += _ => settings.AdjustSliderSmoothness();
-        extras.InvertMouseY = UiToggle.Create(left, "Invert mouse up and down", isOn: false, height: RowHeight).Sized(null, RowHeight);
+        extras.InvertMouseY = UiToggle.Create(left, "Invert up and down", isOn: false, height: RowHeight).Sized(null, RowHeight);
+
+        Heading(left, "Gamepad");
+        extras.PadLookSensitivity = Slider(left, "Stick look", PlayerSettings.MinPadLookSensitivity, PlayerSettings.MaxPadLookSensitivity, 1f, "0.0");
+        extras.AimAssist = UiToggle.Create(left, "Slow the stick over a chicken", isOn: true, height: RowHeight).Sized(null, RowHeight);
 
         Heading(right, "Keys");
         return (panel, settings, sound, right);
@@ -68,6 +77,13 @@ public static class SettingsPanel
         var dropdown = UiDropdown.Create(row.Transform, label + " list", options, value, new Vector2(0f, RowHeight));
         dropdown.Flexible();
         return dropdown;
+    }
+
+    private static Slider Percent(Transform column, string label)
+    {
+        var slider = Slider(column, label, 0f, 100f, 100f, "0'%'");
+        slider.WholeNumbers = true;
+        return slider;
     }
 
     private static Slider Slider(Transform column, string label, float min, float max, float value, string format) =>

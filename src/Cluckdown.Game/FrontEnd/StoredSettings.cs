@@ -1,3 +1,4 @@
+using Cluckdown.Engine.Audio;
 using Cluckdown.Engine.Core;
 using Cluckdown.Game.State;
 
@@ -5,7 +6,7 @@ namespace Cluckdown.Game.FrontEnd;
 
 /// <summary>
 /// Puts the stored engine-wide choices into effect when the game starts, whatever scene it starts in: a player who
-/// chose a frame-rate cap, muted the sound or lowered the volume finds it so from the first frame, before any menu shows.
+/// chose a frame-rate cap, muted the sound or lowered a volume finds it so from the first frame, before any menu shows.
 /// </summary>
 public static class StoredSettings
 {
@@ -16,6 +17,8 @@ public static class StoredSettings
 
         engine.Audio.Paused = settings.Muted;
         engine.Audio.MasterVolume = settings.MasterVolume;
+        engine.Audio.SetBusVolume(AudioBus.Music, settings.StoredMusicVolume);
+        engine.Audio.SetBusVolume(AudioBus.Effects, settings.StoredEffectsVolume);
     }
 
     private static int StoredFrameRate(GameEngine engine)

@@ -85,7 +85,9 @@ public static class LevelSelectScreen
         back.GameObject.Name = "BackButton";
         back.Sized(150f, 48f);
         back.Clicked += selector.Back;
-        var keys = UiLabel.Create(footer.Transform, "Arrows or Tab pick a mission, Enter plays it, Page Up and Page Down change the world, Esc goes back.", TextStyle.Small, alignment: TextAnchor.MiddleRight);
+        const string Keyboard = "Arrows or Tab pick a mission, Enter plays it, Page Up and Page Down change the world, Esc goes back.";
+        var keys = UiLabel.Create(footer.Transform, Keyboard, TextStyle.Small, alignment: TextAnchor.MiddleRight);
+        DeviceText.On(keys, Keyboard, "The D-pad picks a mission, A plays it, LB and RB change the world, B goes back.");
         keys.WordWrap = false;
         keys.Overflow = TextOverflow.Ellipsis;
         keys.Flexible();

@@ -72,9 +72,9 @@ public sealed class LevelSelector : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.PageDown))
+        if (Input.GetKeyDown(Key.PageDown) || Input.GetPadButtonDown(PadButton.RightBumper))
             TurnPage(1);
-        else if (Input.GetKeyDown(Key.PageUp))
+        else if (Input.GetKeyDown(Key.PageUp) || Input.GetPadButtonDown(PadButton.LeftBumper))
             TurnPage(-1);
         Refresh();
     }

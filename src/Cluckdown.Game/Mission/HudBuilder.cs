@@ -1,7 +1,9 @@
 using System.Numerics;
 using Cluckdown.Engine.Core;
+using Cluckdown.Engine.Input;
 using Cluckdown.Engine.Rendering;
 using Cluckdown.Engine.UI;
+using Cluckdown.Game.Player;
 using Cluckdown.Game.Ui;
 using Cluckdown.Game.Weapons;
 
@@ -13,7 +15,8 @@ namespace Cluckdown.Game.Mission;
 /// with the hit mark that flashes round it when a shot strikes, and under the clock the compass that points to the nearest
 /// chicken to shoot while none is in sight. The pieces at the edges keep to the window's edges at any
 /// shape of window, a 4:3 one as much as a wide one.
-/// The buttons name the keys that do the same, since the pointer is the look while playing.
+/// The buttons name the keys that do the same, since the pointer is the look while playing, or the pad's buttons once the
+/// player picks up a pad.
 /// </summary>
 internal static class HudBuilder
 {
@@ -32,9 +35,9 @@ internal static class HudBuilder
         var frame = layer.Frame;
         var edges = UiNode.Create(layer.Canvas.Transform, "Edges", Vector2.Zero).Fill().Transform;
         var (clock, kills) = Counters(edges);
-        var pause = UiButton.Create(edges, "Pause  Esc", new Vector2(150f, 44f)).Pinned(TopRight, new Vector2(-24f, 16f));
+        var pause = Hinted(edges, "Pause", GameActions.Pause, new Vector2(150f, 44f)).Pinned(TopRight, new Vector2(-24f, 16f));
         pause.GameObject.Name = "PauseButton";
-        var inventory = UiButton.Create(edges, "Inventory  I", new Vector2(170f, 44f)).Pinned(TopRight, new Vector2(-184f, 16f));
+        var inventory = Hinted(edges, "Inventory", GameActions.Inventory, new Vector2(190f, 44f)).Pinned(TopRight, new Vector2(-184f, 16f));
         inventory.GameObject.Name = "InventoryButton";
 
         var compass = Compass.Build(edges, icons, top: 88f);
@@ -96,28 +99,51 @@ internal static class HudBuilder
     private static (Button Pack, Text Packs, Text Grenades) Consumables(Transform frame, IconSet icons)
     {
         var pack = UiButton.Face(frame, "HealthButton", new Vector2(150f, 58f), primary: false).Pinned(BottomLeft, new Vector2(366f, -BottomMargin));
-        var packs = Item(pack.Transform, icons.Get(Icon.HealthPack), "RemainingHealthPacks", "H");
+        var packs = Item(pack.Transform, icons.Get(Icon.HealthPack), "RemainingHealthPacks", GameActions.Heal);
         pack.GameObject.AddComponent<HealthButton_Script>();
 
         var holder = UiPanel.Create(frame, "Grenades", new Vector2(150f, 58f), Backing).Pinned(BottomLeft, new Vector2(528f, -BottomMargin));
-        var grenades = Item(holder.Transform, icons.Get(Icon.Grenade), "RemainingGrenades", "G");
+        var grenades = Item(holder.Transform, icons.Get(Icon.Grenade), "RemainingGrenades", GameActions.Grenade);
         grenades.GameObject.AddComponent<Gernade_Script>().RemainingGrenades = grenades;
         return (pack, packs, grenades);
     }
 
-    /// <summary>An icon, a count and the key that uses it, side by side.</summary>
-    private static Text Item(Transform parent, Texture icon, string countName, string key)
+    /// <summary>A button whose caption says what it does, with a badge beside it naming the key or pad button that does the same.</summary>
+    private static Button Hinted(Transform frame, string caption, InputAction action, Vector2 size)
+    {
+        const float BadgeWidth = 54f;
+        var button = UiButton.Face(frame, caption, size, primary: false);
+        var label = UiLabel.Caption(button.Transform, caption, UiTheme.BodySize, UiTheme.Text);
+        label.Alignment = TextAnchor.MiddleLeft;
+        label.At(new Vector2(14f, 0f)).GetComponent<RectTransform>()!.SizeDelta = new Vector2(size.X - BadgeWidth - 26f, size.Y);
+        Badge(button.Transform, action, new Vector2(BadgeWidth, 30f), new Vector2(size.X - BadgeWidth - 8f, (size.Y - 30f) / 2f));
+        return button;
+    }
+
+    /// <summary>An icon, a count and the key (or pad button) that uses it, side by side.</summary>
+    private static Text Item(Transform parent, Texture icon, string countName, InputAction action)
     {
         UiNode.Create(parent, "Icon", new Vector2(38f, 38f)).At(new Vector2(10f, 10f)).Picture(icon);
         var count = UiLabel.Create(parent, "0", TextStyle.Heading, UiTheme.Text).At(new Vector2(54f, 9f));
         count.GameObject.Name = countName;
         count.GameObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(52f, 40f);
         count.WordWrap = false;
-        var hint = UiPanel.Create(parent, "Key", new Vector2(30f, 30f), UiTheme.Field).At(new Vector2(110f, 14f));
-        hint.CornerRadius = 6f;
-        hint.RaycastTarget = false;
-        UiLabel.Caption(hint.Transform, key, UiTheme.SmallSize, UiTheme.Accent).Alignment = TextAnchor.MiddleCenter;
+        Badge(parent, action, new Vector2(30f, 30f), new Vector2(110f, 14f));
         return count;
+    }
+
+    /// <summary>A small dark badge naming the key or pad button of <paramref name="action"/>; a pad's face button makes it round and coloured.</summary>
+    private static void Badge(Transform parent, InputAction action, Vector2 size, Vector2 at)
+    {
+        var badge = UiPanel.Create(parent, "Key", size, UiTheme.Field).At(at);
+        badge.CornerRadius = 6f;
+        badge.RaycastTarget = false;
+        var key = UiLabel.Caption(badge.Transform, string.Empty, UiTheme.SmallSize, UiTheme.Accent);
+        key.Alignment = TextAnchor.MiddleCenter;
+        // A pad's names ("LB", "Menu") are wider than a key's letter: the badge's inner margin gives way for them.
+        key.GameObject.GetComponent<RectTransform>()!.Fill(0f);
+        var hint = badge.GameObject.AddComponent<ButtonHint>();
+        (hint.Action, hint.Label, hint.Badge) = (action, key, badge);
     }
 
     private static void Ammunition(Transform frame)

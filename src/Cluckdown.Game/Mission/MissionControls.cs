@@ -5,8 +5,9 @@ using Cluckdown.Game.Player;
 namespace Cluckdown.Game.Mission;
 
 /// <summary>
-/// The mission's keys beyond the player's own: Esc opens the pause menu and closes it (or steps back from the settings and
-/// the inventory), I opens and closes the inventory, and losing the window's focus pauses. The mouse is captured for the
+/// The mission's keys beyond the player's own: Esc (or the pad's Start) opens the pause menu and closes it, Esc or the pad's
+/// B step back from the settings and the inventory, I (the pad's Back) opens and closes the inventory, and losing the
+/// window's focus or the pad being played with pauses. The mouse is captured for the
 /// look while playing and free whenever a menu is up; the keyboard starts on the menu's first button. The HUD steps aside for
 /// a result menu.
 /// </summary>
@@ -15,6 +16,7 @@ public sealed class MissionControls : Component
     private LevelManager _manager = null!;
     private GameObject? _hud;
     private GameObject? _shownMenu;
+    private bool _backAsked;
 
     internal void Bind(LevelManager manager, GameObject hud)
     {
@@ -25,14 +27,21 @@ public sealed class MissionControls : Component
     /// <summary>True while the player plays: the game runs, no menu is up and the player is alive.</summary>
     public bool IsPlaying => Time.TimeScale > 0f && MenuOnShow() is null && KitLookup.Player(Engine) is not { IsDead: true };
 
+    protected override void OnEnable() => Engine.UI.BackRequested += AskBack;
+
+    protected override void OnDisable() => Engine.UI.BackRequested -= AskBack;
+
     protected override void Update()
     {
         var playing = IsPlaying;
-        if (Input.GetActionDown(GameActions.Pause))
+        // Esc is both the pause action and the menus' back, and one press is one step back; the pad's B is the menus' back alone.
+        var back = Input.GetActionDown(GameActions.Pause) || _backAsked;
+        _backAsked = false;
+        if (back)
             Back(playing);
         else if (Input.GetActionDown(GameActions.Inventory))
             ToggleInventory(playing);
-        else if (playing && !Application.IsFocused)
+        else if (playing && (!Application.IsFocused || Input.PadInUseLost))
             _manager.PauseButtonClicked();
     }
 
@@ -51,6 +60,9 @@ public sealed class MissionControls : Component
         if (menu?.GetComponentInChildren<Button>() is { } first)
             Engine.UI.SetFocus(first, ring: false);
     }
+
+    // The menus' back (Esc, the pad's B) comes before the frame steps, so it is acted on in this frame's Update.
+    private void AskBack() => _backAsked = true;
 
     private void Back(bool playing)
     {

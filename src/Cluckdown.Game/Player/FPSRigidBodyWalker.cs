@@ -97,11 +97,15 @@ public sealed partial class FPSRigidBodyWalker : Component
         Footsteps(dt);
     }
 
-    /// <summary>The way the move keys ask to go, on the level, along the camera's heading; at most length 1.</summary>
+    /// <summary>
+    /// The way the move keys and the pad's left stick ask to go, on the level, along the camera's heading; at most length 1,
+    /// so a stick pushed part way walks slower and a key with the stick is no faster than either.
+    /// </summary>
     private Vector3 WishDirection()
     {
-        var forward = Axis(GameActions.MoveForward, GameActions.MoveBack);
-        var right = Axis(GameActions.MoveRight, GameActions.MoveLeft);
+        var stick = Input.MoveStick;
+        var forward = Axis(GameActions.MoveForward, GameActions.MoveBack) + stick.Y;
+        var right = Axis(GameActions.MoveRight, GameActions.MoveLeft) + stick.X;
         if (forward == 0f && right == 0f)
             return Vector3.Zero;
         var heading = _view ?? Transform;

@@ -34,12 +34,8 @@ public static class PlayerTemplate
     /// <summary>The player's screen draws above the HUD (canvas order 0) and below the mission's menus and fades.</summary>
     public const int ScreenSortOrder = 5;
 
-    /// <summary>Registers the template and the player's sounds with the engine's resources.</summary>
-    public static void Register(GameEngine engine)
-    {
-        engine.Resources.Register(Name, new ObjectTemplate(Name, Build));
-        PlayerSounds.Register(engine);
-    }
+    /// <summary>Registers the template with the engine's resources; its sounds are among the game's (<see cref="Sounds.GameSounds"/>).</summary>
+    public static void Register(GameEngine engine) => engine.Resources.Register(Name, new ObjectTemplate(Name, Build));
 
     public static void Build(GameObject root)
     {
@@ -54,6 +50,7 @@ public static class PlayerTemplate
         capsule.StepOffset = 0.4f;
         root.AddComponent<FPSRigidBodyWalker>();
         var player = root.AddComponent<FPSPlayer>();
+        root.AddComponent<Heartbeat>();
 
         var view = engine.CreateObject("Main Camera", root.Transform);
         view.Tag = Camera.MainCameraTag;

@@ -1,14 +1,17 @@
 using System.Numerics;
 using Cluckdown.Engine.Core;
 using Cluckdown.Game.State;
+using Cluckdown.Game.Weapons;
 
 namespace Cluckdown.Game.Player;
 
 /// <summary>
-/// Turns the player's camera with the mouse, easing the view toward where the mouse asks it to look. Its base sensitivity and
-/// its smoothing speed come from the store's "SensitivityValue" and "SmoothnessValue" when it starts and on every frame, so a
-/// slider moved in the settings acts on the next frame; an absent key reads 0, which turns nothing, and a value no slider
-/// could set is the first run's (see <see cref="LookValues"/>). Invert-Y comes from <see cref="PlayerSettings"/> each frame.
+/// Turns the player's camera with the mouse and the pad's right stick (see <see cref="StickLook"/>), easing the view toward
+/// where they ask it to look. Its base sensitivity and its smoothing speed come from the store's "SensitivityValue" and
+/// "SmoothnessValue" when it starts and on every frame, so a slider moved in the settings acts on the next frame; an absent
+/// key reads 0, which turns nothing, and a value no slider could set is the first run's (see <see cref="LookValues"/>).
+/// Invert-Y, shared by the mouse and the stick, the stick's own sensitivity and its aim assist come from
+/// <see cref="PlayerSettings"/> each frame.
 /// </summary>
 #pragma warning disable CA1707, IDE1006 // Named as the kit's scripts and the console refer to them.
 public sealed class SmoothMouseLook : Component
@@ -80,13 +83,27 @@ public sealed class SmoothMouseLook : Component
         var weapon = _rig?.Weapons?.CurrentWeaponBehavior;
         workingSensitivity = weapon is { isAiming: true } ? sensitivity * weapon.zoomSensitivity : sensitivity;
         var delta = Input.LookDelta * (workingSensitivity * DegreesPerPixel);
-        yaw += delta.X;
-        pitch += _settings?.InvertMouseY == true ? delta.Y : -delta.Y;
+        var turn = StickTurn(weapon, timeScale);
+        var inverted = _settings?.InvertMouseY == true;
+        yaw += delta.X + turn.X;
+        pitch += inverted ? delta.Y - turn.Y : turn.Y - delta.Y;
         pitch = Math.Clamp(pitch, MinimumPitch, MaximumPitch);
         yaw %= 360f;
         var fraction = StepFraction(smoothSpeed, Time.DeltaTime, timeScale);
         if (fraction > 0f)
             Transform.LocalRotation = Quaternion.Normalize(Quaternion.Slerp(Transform.LocalRotation, AskedRotation, fraction));
+    }
+
+    /// <summary>The pad's right stick's turn this frame, in degrees (X right, Y up), slowed while aiming through the sights and over a chicken.</summary>
+    private Vector2 StickTurn(WeaponBehavior? weapon, float timeScale)
+    {
+        var stick = Input.LookStick;
+        if (stick == Vector2.Zero || _settings is not { } settings)
+            return Vector2.Zero;
+        var share = settings.PadLookSensitivity * (weapon is { isAiming: true } ? weapon.zoomSensitivity : 1f);
+        if (settings.AimAssist)
+            share *= AimAssist.Share(Physics, Transform.Position, Transform.Forward);
+        return StickLook.Turn(stick, share, Time.DeltaTime / timeScale);
     }
 
     private void ReadStore()

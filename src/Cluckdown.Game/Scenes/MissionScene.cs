@@ -42,6 +42,7 @@ public static class MissionScene
 
         var manager = engine.CreateObject("LevelManager").AddComponent<LevelManager>();
         manager.EnemySpawner = [.. anchors.EnemyGroups.Select(g => g.Group)];
+        manager.GameObject.AddComponent<LastKillSound>().Manager = manager;
         MissionScreenBuilder.Build(engine, manager);
     }
 }

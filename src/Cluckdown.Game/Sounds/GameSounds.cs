@@ -1,7 +1,9 @@
 using Cluckdown.Engine.Audio;
 using Cluckdown.Engine.Core;
 using Cluckdown.Game.Chickens;
+using Cluckdown.Game.Player;
 using Cluckdown.Game.Weapons;
+using Cluckdown.Game.World.Ground;
 
 namespace Cluckdown.Game.Sounds;
 
@@ -10,12 +12,15 @@ namespace Cluckdown.Game.Sounds;
 /// </summary>
 /// <remarks>
 /// Sounds/: this set and the synthesiser it is made with (Synth, Tone, NoiseBurst, Envelope, waves and filters), the interface sounds, the jingles and the music; a
-/// feature's own sounds live with it (ChickenSounds, WeaponSounds, PlayerSounds).
+/// feature's own sounds are made with it (ChickenSounds, WeaponSounds, PlayerSounds) and listed here, so that one warm-up
+/// at a mission's build makes them all.
 /// </remarks>
 public sealed class GameSounds
 {
     /// <summary>Resource folder the clips are registered under: "Sounds/" followed by the clip's name.</summary>
     public const string ResourceFolder = "Sounds/";
+
+    private static readonly Footing[] Footings = Enum.GetValues<Footing>();
 
     // Clips never change once made, so one set serves every engine in the process (tests make many engines).
     private static readonly Lazy<GameSounds> SharedSet = new(() => new GameSounds());
@@ -40,6 +45,13 @@ public sealed class GameSounds
     private readonly Lazy<AudioClip> _win = new(JingleSounds.Win);
     private readonly Lazy<AudioClip> _lose = new(JingleSounds.Lose);
     private readonly Lazy<AudioClip> _music = new(MusicTrack.Render);
+    private readonly Lazy<AudioClip> _lastKill = new(InterfaceSounds.LastKill);
+    private readonly Lazy<AudioClip> _chickenStep = new(ChickenSounds.Step);
+    private readonly Lazy<AudioClip> _hurt = new(PlayerSounds.Hurt);
+    private readonly Lazy<AudioClip> _death = new(PlayerSounds.Death);
+    private readonly Lazy<AudioClip> _heartbeat = new(PlayerSounds.Heartbeat);
+    private readonly Lazy<AudioClip>[] _footsteps =
+        [.. Footings.SelectMany(f => Enumerable.Range(0, PlayerSounds.FootstepVariants).Select(v => new Lazy<AudioClip>(() => PlayerSounds.Footstep(f, v))))];
 
     public static GameSounds Shared => SharedSet.Value;
 
@@ -96,6 +108,24 @@ public sealed class GameSounds
     /// <summary>The background tune; play it looping, it joins without a seam.</summary>
     public AudioClip Music => _music.Value;
 
+    /// <summary>The kill that reaches the mission's target.</summary>
+    public AudioClip LastKill => _lastKill.Value;
+
+    /// <summary>A chicken's foot coming down, heard close by.</summary>
+    public AudioClip ChickenStep => _chickenStep.Value;
+
+    /// <summary>The player hit.</summary>
+    public AudioClip Hurt => _hurt.Value;
+
+    /// <summary>The player's last breath and fall.</summary>
+    public AudioClip Death => _death.Value;
+
+    /// <summary>One beat of the heart of a player low on health.</summary>
+    public AudioClip Heartbeat => _heartbeat.Value;
+
+    /// <summary>One of the player's footsteps on <paramref name="footing"/>, of <see cref="PlayerSounds.FootstepVariants"/> that take turns.</summary>
+    public AudioClip Footstep(Footing footing, int variant) => _footsteps[(int)footing * PlayerSounds.FootstepVariants + variant].Value;
+
     // Resource names are the clips' own names, listed here so registering makes none of them.
     private static readonly (string Name, Func<GameSounds, AudioClip> Make)[] Catalogue =
     [
@@ -104,12 +134,13 @@ public sealed class GameSounds
         ("ShotgunShot", s => s.ShotgunShot), ("BowRelease", s => s.BowRelease), ("KnifeSwish", s => s.KnifeSwish),
         ("Reload", s => s.Reload), ("DryFire", s => s.DryFire), ("ArrowHit", s => s.ArrowHit), ("Buzz", s => s.Buzz),
         ("Cluck", s => s.Cluck), ("Squawk", s => s.Squawk), ("Headshot", s => s.Headshot), ("Win", s => s.Win), ("Lose", s => s.Lose),
-        ("Music", s => s.Music),
+        ("Music", s => s.Music), ("LastKill", s => s.LastKill), ("ChickenStep", s => s.ChickenStep),
+        ("Hurt", s => s.Hurt), ("Death", s => s.Death), ("Heartbeat", s => s.Heartbeat),
+        .. Footings.SelectMany(f => Enumerable.Range(0, PlayerSounds.FootstepVariants)
+            .Select(v => (PlayerSounds.FootstepName(f, v), (Func<GameSounds, AudioClip>)(s => s.Footstep(f, v))))),
     ];
 
-    public IReadOnlyList<AudioClip> All =>
-        [Click, Tick, Pickup, Kill, PistolShot, RifleShot, Explosion, ShotgunShot, BowRelease, KnifeSwish, Reload, DryFire, ArrowHit, Buzz,
-            Cluck, Squawk, Headshot, Win, Lose, Music];
+    public IReadOnlyList<AudioClip> All => [.. Catalogue.Select(entry => entry.Make(this))];
 
     /// <summary>
     /// Registers every clip as the resource "Sounds/<i>name</i>". A clip is synthesised, and handed to the audio

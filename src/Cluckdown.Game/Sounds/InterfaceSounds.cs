@@ -2,7 +2,7 @@ using Cluckdown.Engine.Audio;
 
 namespace Cluckdown.Game.Sounds;
 
-/// <summary>Menu and feedback sounds: click, countdown tick, pickup chime and the kill coin.</summary>
+/// <summary>Menu and feedback sounds: click, countdown tick, pickup chime, the kill coin and the last kill's bells.</summary>
 internal static class InterfaceSounds
 {
     private const int Rate = SampleRates.Effects;
@@ -49,5 +49,23 @@ internal static class InterfaceSounds
         Synth.Play(buffer, new Tone(Waveform.Sine, Pitch.Hz(100), Envelope.Strike(0.002f, 0.1f, 0.05f), 0.25f), 0.075, 0.3);
         Synth.Play(buffer, new NoiseBurst(Envelope.Strike(0.001f, 0.05f, 0.05f), 0.9f, 14000, 9000, Seed: 23) { HighPass = 6000 }, 0.075, 0.25);
         return buffer.ToClip("Kill", 0.7f);
+    }
+
+    /// <summary>The kill that makes the target: three bright bell notes up and a sparkle, apart from any other kill's coin.</summary>
+    public static AudioClip LastKill()
+    {
+        var buffer = new SampleBuffer(Rate, 1.05);
+        var bell = new Envelope(0.002f, 0.3f, 0f, 0.2f);
+        foreach (var (start, note) in new[] { (0.0, 84), (0.08, 88), (0.16, 91), (0.24, 96) })
+        {
+            var frequency = Pitch.Hz(note);
+            var held = 0.75 - start;
+            Synth.Play(buffer, new Tone(Waveform.Sine, frequency, bell, 0.8f), start, held);
+            Synth.Play(buffer, new Tone(Waveform.Square, frequency, bell with { Decay = 0.06f }, 0.2f) { LowPass = 5000 }, start, held);
+            Synth.Play(buffer, new Tone(Waveform.Sine, frequency * 2.76, bell with { Decay = 0.1f }, 0.3f), start, held);
+        }
+
+        Synth.Play(buffer, new NoiseBurst(Envelope.Strike(0.002f, 0.12f, 0.1f), 0.5f, 15000, 9000, Seed: 29) { HighPass = 7000 }, 0.24, 0.4);
+        return buffer.ToClip("LastKill", 0.75f);
     }
 }

@@ -18,6 +18,12 @@ public static class OwnKeys
     /// <summary>The volume every sound is scaled by: float from 0 to 1, absent = 1.</summary>
     public const string MasterVolume = "Settings.MasterVolume";
 
+    /// <summary>How fast the pad's right stick turns the view: float, a share of the usual rate from 0.2 to 3, absent = 1.</summary>
+    public const string PadLookSensitivity = "Settings.PadLookSensitivity";
+
+    /// <summary>Whether the pad's look slows over a chicken: int, 0 off, absent or 1 on.</summary>
+    public const string AimAssist = "Settings.AimAssist";
+
     /// <summary>
     /// A frame-rate cap beyond the four of "FrameRates": string, "120" or "144" (frames a second), "vsync" (the display's
     /// refresh) or "none" (no cap). While set it wins over "FrameRates"; empty or absent, "FrameRates" holds.

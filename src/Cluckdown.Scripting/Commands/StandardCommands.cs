@@ -100,6 +100,7 @@ internal static class StandardCommands
             };
         });
         InputCommands.Register(table);
+        PadCommands.Register(table);
     }
 
     private static void LoadScene(ScriptContext context, string name)

@@ -23,6 +23,7 @@ public sealed class ScenarioTests
         },
         { "ad-without-card.cluck", 4, "ad finish: no ad card is showing" },
         { "kill-without-enemies.cluck", 4, "kill: no enemy lives" },
+        { "autoplay-twice.cluck", 4, "autoplay: the bot already plays" },
         { "unknown-level.cluck", 3, "level: no level named 'Mission 101'; the levels are Mission 1 \u2026 Mission 100, MainMenu, LevelMenu" },
         { "huge-number.cluck", 3, $"set SphereCollider.Radius: {Huge} is too large for a float; a value set must be a finite number" },
         {

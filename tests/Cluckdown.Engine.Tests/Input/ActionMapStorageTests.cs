@@ -14,15 +14,15 @@ public class ActionMapStorageTests
     {
         var store = new InMemoryPreferenceStore();
         var first = Map();
-        first.Rebind(Jump, [InputBinding.Of(Key.E), InputBinding.WheelDown]);
+        first.Rebind(Jump, [InputBinding.Of(Key.E), InputBinding.WheelDown, InputBinding.Of(PadButton.DPadUp)]);
         first.Rebind(Fire, []);
         first.Save(store);
 
         var second = Map();
         second.Load(store, new TestEngine().Engine.Log);
 
-        Assert.Equal("E, WheelDown", store.GetString("Bindings.Jump"));
-        Assert.Equal([InputBinding.Of(Key.E), InputBinding.WheelDown], second.BindingsOf(Jump));
+        Assert.Equal("E, WheelDown, PadDPadUp", store.GetString("Bindings.Jump"));
+        Assert.Equal([InputBinding.Of(Key.E), InputBinding.WheelDown, InputBinding.Of(PadButton.DPadUp)], second.BindingsOf(Jump));
         Assert.Empty(second.BindingsOf(Fire));
     }
 
@@ -32,6 +32,10 @@ public class ActionMapStorageTests
         { "G", ["G"], 0 },
         { " mouseleft ,Space", ["MouseLeft", "Space"], 0 },
         { "Space, Space", ["Space"], 0 },
+        { "Space, PadA", ["Space", "PadA"], 0 },
+        { "padrighttrigger", ["PadRightTrigger"], 0 },
+        { "Space, PadZ", ["Space"], 1 },
+        { "A", ["A"], 0 },
         { "", [], 0 },
         { "Spcae", ["Space"], 1 },
         { "Space, Nope", ["Space"], 1 },

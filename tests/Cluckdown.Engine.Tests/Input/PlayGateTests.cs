@@ -12,6 +12,8 @@ public class PlayGateTests
     private static readonly InputAction Next = new("Next", InputBinding.WheelUp);
     private static readonly InputAction Scripted = new("Scripted");
     private static readonly InputAction Pause = new("Pause", InputBinding.Of(Key.Escape)) { ReachesMenus = true };
+    private static readonly InputAction PadJump = new("PadJump", InputBinding.Of(PadButton.A));
+    private static readonly InputAction PadFire = new("PadFire", InputBinding.Of(PadButton.RightTrigger));
 
     public static TheoryData<string, Action<InputFrame>, InputAction> EverySource => new()
     {
@@ -19,6 +21,8 @@ public class PlayGateTests
         { "a button", f => f.PressMouse(MouseButton.Left), Fire },
         { "the wheel", f => f.Wheel = 1f, Next },
         { "a script", f => f.PressAction(Scripted), Scripted },
+        { "a pad button", f => Pad(f).Press(PadButton.A), PadJump },
+        { "a trigger", f => Pad(f).RightTrigger = 1f, PadFire },
     };
 
     [Theory]
@@ -167,12 +171,58 @@ public class PlayGateTests
         Assert.True(state.GetActionDown(Fire));
     }
 
+    [Fact]
+    public void TheSticks_ReachPlayOnlyWhileItHasTheInput_AndOnePushedUnderAMenu_OnlyOnceItHasComeBackToRest()
+    {
+        var (test, input) = Gate();
+        var state = test.Engine.Input;
+        void Push(Vector2 left, Vector2 right) => input.Then(f =>
+        {
+            Pad(f).LeftStick = left;
+            Pad(f).RightStick = right;
+        });
+        var full = new Vector2(0f, 1f);
+        var seen = new List<(Vector2 Move, Vector2 Look)>();
+        void Step(bool menu)
+        {
+            if (menu)
+                state.HoldPlayBack();
+            test.Step();
+            seen.Add((state.MoveStick, state.LookStick));
+        }
+
+        Push(full, full);
+        Step(menu: false);
+        Push(full, full);
+        Step(menu: true);
+        // The menu is gone, the sticks still pushed from walking its focus down: play gets nothing of them yet.
+        Push(full, full);
+        Step(menu: false);
+        Push(Vector2.Zero, full);
+        Step(menu: false);
+        Push(full, full);
+        Step(menu: false);
+
+        Assert.Equal(
+            [(full, full), (Vector2.Zero, Vector2.Zero), (Vector2.Zero, Vector2.Zero), (Vector2.Zero, Vector2.Zero), (full, Vector2.Zero)],
+            seen);
+        Assert.Equal(InputDevice.Gamepad, state.LastDevice);
+    }
+
+    /// <summary>The frame's pad, there this frame.</summary>
+    private static PadFrame Pad(InputFrame frame)
+    {
+        frame.Pad.Connected = true;
+        frame.Pad.Name = "Test pad";
+        return frame.Pad;
+    }
+
     private static (TestEngine Test, ScriptedInput Input) Gate()
     {
         var test = new TestEngine();
         var input = new ScriptedInput();
         test.Engine.Input.AddSource(input);
-        test.Engine.Input.Actions.Define([Fire, Jump, Next, Scripted, Pause]);
+        test.Engine.Input.Actions.Define([Fire, Jump, Next, Scripted, Pause, PadJump, PadFire]);
         return (test, input);
     }
 }

@@ -27,17 +27,20 @@ public class ReplayFileTests
         Assert.Contains(reason, refused.Message, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void AFrameOfNoKindThereIs_IsRefusedWhenPlayed()
+    [Theory]
+    // A change list of one entry: a pad button's down for button 20, which no pad has (20 * 16 + 13, in seven-bit groups).
+    [InlineData(new byte[] { 16, 1, 0xCD, 0x02 }, "which there is not")]
+    // A second byte of flags for a pad, cut off before the pad's name.
+    [InlineData(new byte[] { 64, 2, 1 }, "")]
+    public void AFrameThatMakesNoSense_IsRefusedWhenPlayed(byte[] frame, string saying)
     {
         var replay = ReplayFile.Read(new MemoryStream(Recorded()));
-        // A change list of one entry whose kind (15) no change has.
-        var damaged = replay with { FrameCount = 1, Frames = new byte[] { 16, 1, 15 } };
+        var damaged = replay with { FrameCount = 1, Frames = frame };
         var player = ReplayPlayer.Start(new ReplayRig().Engine, damaged);
 
         var refused = Assert.Throws<ReplayFileException>(() => player.BeginFrame());
 
-        Assert.Contains("no kind there is", refused.Message, StringComparison.Ordinal);
+        Assert.Contains(saying, refused.Message, StringComparison.Ordinal);
     }
 
     private static byte[] Recorded()

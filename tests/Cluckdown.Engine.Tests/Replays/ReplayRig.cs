@@ -55,8 +55,13 @@ internal sealed class ReplayRig
                 Sorted(frame.ActionsHeld), Sorted(frame.ActionsPressed), Sorted(frame.ActionsReleased),
                 string.Join(",", frame.MouseHeld), string.Join(",", frame.MousePressed), string.Join(",", frame.MouseReleased),
                 frame.MouseDelta, frame.MousePosition, frame.Wheel, frame.Text, Input.KeyboardCaptured,
-                Engine.Screen.Width, Engine.Screen.Height, Engine.Screen.Fullscreen, Engine.Application.IsFocused));
+                Engine.Screen.Width, Engine.Screen.Height, Engine.Screen.Fullscreen, Engine.Application.IsFocused,
+                Pad(frame.Pad), Input.LastDevice));
         }
+
+        private static string Pad(PadFrame pad) => string.Join(" ",
+            pad.Connected, pad.Name, string.Join(",", pad.Held), string.Join(",", pad.Pressed), string.Join(",", pad.Released),
+            pad.LeftStick, pad.RightStick, pad.LeftTrigger, pad.RightTrigger);
 
         private static string Sorted<T>(IEnumerable<T> items) => string.Join(",", items.Select(i => i!.ToString()).Order(StringComparer.Ordinal));
     }

@@ -162,12 +162,43 @@ public class ReplayTests
                 rig.Engine.Input.KeyboardCaptured = false;
                 f.Release(Key.Backquote);
                 f.ReleaseAction(ReplayRig.Fire);
-            });
+            })
+            .Then(f => Pad(f, "Hen Pad", p =>
+            {
+                p.Press(PadButton.A);
+                p.LeftStick = new Vector2(0.5f, -0.25f);
+            }))
+            .Then(f => Pad(f, "Hen Pad", p =>
+            {
+                p.RightTrigger = 0.8f;
+                p.RightStick = new Vector2(-1f, 0.3f);
+                p.LeftStick = new Vector2(0.5f, -0.25f);
+            }))
+            .Then(f => Pad(f, "Hen Pad", p =>
+            {
+                p.Release(PadButton.A);
+                p.RightTrigger = 0.4f;
+            }))
+            .Then(f => Pad(f, "Hen Pad", p =>
+            {
+                p.Press(PadButton.X);
+                p.Release(PadButton.X);
+            }))
+            .Then(f => Pad(f, "Rooster Pad", p => p.Press(PadButton.Start)))
+            .Then(_ => { });
         for (var i = 0; i < 200; i++)
         {
             var look = new Vector2(MathF.Sin(i) * 7.3f, MathF.Cos(i * 0.7f));
             input.Then(f => f.MouseDelta += look);
         }
+    }
+
+    /// <summary>A pad that reports this frame, as a window's does every frame it is plugged in.</summary>
+    private static void Pad(InputFrame frame, string name, Action<PadFrame> report)
+    {
+        frame.Pad.Connected = true;
+        frame.Pad.Name = name;
+        report(frame.Pad);
     }
 
     private static void WindowOfFrame(ReplayRig rig, int frame)

@@ -62,6 +62,24 @@ public class FocusTests
     }
 
     [Fact]
+    public void Right_FromARowAsWideAsItsColumn_LeadsOutOfTheColumn_NotToTheNarrowerControlAboveIt()
+    {
+        var canvas = _scene.AddCanvas();
+        var slider = _scene.Add<Slider>(canvas, 200f, 0f, 200f, 40f, "Slider");
+        var wideToggle = _scene.Add<Toggle>(canvas, 0f, 48f, 400f, 40f, "Toggle");
+        var otherColumn = _scene.Add<Button>(canvas, 500f, 60f, 150f, 40f, "Keys");
+        _scene.Engine.UI.SetFocus(wideToggle);
+
+        _scene.Tap(Key.Right);
+        var right = _scene.Engine.UI.FocusedControl;
+        _scene.Engine.UI.SetFocus(wideToggle);
+        _scene.Tap(Key.Up);
+
+        Assert.Same(otherColumn, right);
+        Assert.Same(slider, _scene.Engine.UI.FocusedControl);
+    }
+
+    [Fact]
     public void EnterAndSpace_UseTheFocusedControlAsAClickWould()
     {
         var canvas = _scene.AddCanvas();
@@ -162,20 +180,25 @@ public class FocusTests
         Assert.Equal(SelectionState.Highlighted, first.State);
     }
 
-    [Fact]
-    public void LeftAndRight_OnAFocusedSlider_StepItsValue()
+    [Theory]
+    [InlineData(0f, 10f, false, 5f, 5.5f)]
+    [InlineData(0f, 100f, true, 50f, 55f)]
+    [InlineData(0f, 10f, true, 5f, 6f)]
+    [InlineData(60f, 110f, true, 75f, 77f)]
+    public void LeftAndRight_OnAFocusedSlider_StepItATwentiethOfTheWay_WholeNumbersByWholeSteps(float min, float max, bool whole, float start, float after)
     {
         var slider = _scene.Add<Slider>(_scene.AddCanvas(), 0f, 0f, 200f, 20f);
-        slider.MinValue = 0f;
-        slider.MaxValue = 10f;
-        slider.SetValueWithoutNotify(5f);
+        slider.MinValue = min;
+        slider.MaxValue = max;
+        slider.WholeNumbers = whole;
+        slider.SetValueWithoutNotify(start);
         _scene.Engine.UI.SetFocus(slider);
 
         _scene.Tap(Key.Right);
         _scene.Tap(Key.Right);
         _scene.Tap(Key.Left);
 
-        Assert.Equal(5.5f, slider.Value, 3);
+        Assert.Equal(after, slider.Value, 3);
     }
 
     [Fact]

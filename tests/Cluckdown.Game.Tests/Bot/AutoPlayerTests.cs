@@ -15,11 +15,11 @@ public sealed class AutoPlayerTests
 {
     private const float Frame = 1f / 30f;
 
-    private static (GameTestEngine Game, AutoPlayer Bot) Start(string scene, int seed = 3)
+    private static (GameTestEngine Game, AutoPlayer Bot) Start(string scene, int seed = 3, bool onPad = false)
     {
         var game = new GameTestEngine(seed);
         CluckdownGame.Install(game.Engine, AdMode.Off);
-        var bot = AutoPlay.Install(game.Engine);
+        var bot = AutoPlay.Install(game.Engine, onPad);
         game.Engine.Scenes.LoadScene(scene);
         game.Engine.Step(1, Frame);
         return (game, bot);
@@ -40,6 +40,35 @@ public sealed class AutoPlayerTests
         Assert.True(Vector3.Distance(start, Player(game).Transform.Position) > 3f, "the player never moved");
         Assert.True(Vector3.Dot(view, Player(game).CameraObject.Transform.Forward) < 0.999f, "the view never turned");
         Assert.Same(game.Engine.FindObjectOfType<LevelManager>(), bot.Mission);
+    }
+
+    [Fact]
+    public void OnAPad_ItPlaysWithTheSticksAndButtonsAlone_AndKills()
+    {
+        var (game, bot) = Start("Mission 1", onPad: true);
+        var start = Player(game).Transform.Position;
+        var view = Player(game).CameraObject.Transform.Forward;
+        var keysOrMouse = 0;
+        var sticks = 0;
+        var withButtons = new HashSet<InputAction>();
+        var frame = game.Engine.Input.Frame;
+
+        for (var i = 0; i < 60 * 40 && LevelManager.EnimesToKill == 0; i++)
+        {
+            game.Engine.Step(1, Frame);
+            keysOrMouse += frame.MouseDelta != Vector2.Zero || frame.Held.Count > 0 || frame.ActionsHeld.Count > 0 ? 1 : 0;
+            sticks += frame.Pad.LeftStick != Vector2.Zero || frame.Pad.RightStick != Vector2.Zero ? 1 : 0;
+            foreach (var action in GameActions.All.Where(game.Engine.Input.GetAction))
+                withButtons.Add(action);
+        }
+
+        Assert.True(LevelManager.EnimesToKill > 0, "no chicken died in 40 seconds");
+        Assert.Equal(0, keysOrMouse);
+        Assert.True(sticks > 100, $"the sticks moved in {sticks} frames");
+        Assert.Contains(GameActions.Fire, withButtons);
+        Assert.True(Vector3.Distance(start, Player(game).Transform.Position) > 3f, "the player never moved");
+        Assert.True(Vector3.Dot(view, Player(game).CameraObject.Transform.Forward) < 0.999f, "the view never turned");
+        Assert.Equal(InputDevice.Gamepad, game.Engine.Input.LastDevice);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cluckdown.Engine.Audio;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Rendering;
 using Cluckdown.Game.Chickens;
@@ -70,6 +71,43 @@ public sealed class ChickenAnimatorTests
             Engine.Step(1);
             Assert.NotEqual(before, animator.LeftLeg.LocalRotation);
         }
+    }
+
+    [Theory]
+    [InlineData(5f, true)]
+    [InlineData(ChickenSteps.Range + 3f, false)]
+    public void AWalkingHen_IsHeardStepping_OnlyCloseToTheEars(float distance, bool heard)
+    {
+        Walking(distance);
+        var speakers = (SilentAudioBackend)Engine.Audio.Backend;
+        var steps = new HashSet<SilentVoice>();
+
+        for (var i = 0; i < 120; i++)
+        {
+            Engine.Step(1);
+            steps.UnionWith(speakers.Voices.Where(v => v.Clip.Name == "ChickenStep"));
+        }
+
+        // Two seconds of a walk: a foot comes down several times a second.
+        Assert.True(heard ? steps.Count >= 4 : steps.Count == 0, $"{steps.Count} steps heard");
+    }
+
+    [Fact]
+    public void AFlockWalkingClose_IsHeardAsAPatter_NoMoreStepsASecondThanTheFootfallsAllow()
+    {
+        for (var i = 0; i < 10; i++)
+            Walking(3f + i * 0.5f);
+        var speakers = (SilentAudioBackend)Engine.Audio.Backend;
+        var steps = new HashSet<SilentVoice>();
+
+        for (var i = 0; i < 120; i++)
+        {
+            Engine.Step(1);
+            steps.UnionWith(speakers.Voices.Where(v => v.Clip.Name == "ChickenStep"));
+        }
+
+        // Two seconds: ten hens land dozens of feet, of which a step every eighth of a second is heard.
+        Assert.InRange(steps.Count, 10, (int)(2.0 / Footfalls.Gap) + 1);
     }
 
     /// <summary>A hen <paramref name="distance"/> metres off, walking on the spot: its brain is off, so only the animator moves it.</summary>

@@ -10,19 +10,24 @@ namespace Cluckdown.Game.Tests.FrontEnd;
 [Collection(GameTestCollection.Name)]
 public sealed class KeyBindingsTests
 {
-    public static TheoryData<string, Key, string> Captures => new()
+    public static TheoryData<string, string, string, string> Captures => new()
     {
-        // action, key pressed while waiting, what it is bound to after
-        { "Jump", Key.F, "F" },
-        { "Jump", Key.Escape, "Space" },
-        { "Pause", Key.Escape, "Escape" },
-        { "Pause", Key.P, "P" },
-        { "MoveForward", Key.Up, "Up" },
+        // action, what is pressed while waiting, what is stored after, what the row shows
+        { "Jump", "F", "F, PadA", "F / Pad A" },
+        { "Jump", "Escape", "Space, PadA", "Space / Pad A" },
+        { "Jump", "PadX", "Space, PadX", "Space / Pad X" },
+        { "Jump", "PadB", "Space, PadA", "Space / Pad A" },
+        { "Pause", "Escape", "Escape, PadStart", "Esc / Pad Menu" },
+        { "Pause", "P", "P, PadStart", "P / Pad Menu" },
+        { "Pause", "PadB", "Escape, PadB", "Esc / Pad B" },
+        { "Heal", "PadRightTrigger", "H, PadRightTrigger", "H / Pad RT" },
+        { "MoveForward", "Up", "Up", "↑" },
+        { "MoveForward", "PadDPadUp", "W, PadDPadUp", "W / Pad D↑" },
     };
 
     [Theory]
     [MemberData(nameof(Captures))]
-    public void AKeyPressedWhileWaiting_BecomesTheActionsKey_AndEscGivesUpExceptForPause(string actionName, Key key, string bound)
+    public void APressWhileWaiting_TakesThePlaceOfThatDevicesBinding_AndEscOrBGivesUpExceptForPause(string actionName, string pressed, string stored, string shownAfter)
     {
         var (run, bindings) = SettingsOpen();
         var (button, shown) = Row(run, actionName);
@@ -31,17 +36,41 @@ public sealed class KeyBindingsTests
         run.Game.Engine.Step(1);
         Assert.Equal(KeyBindings.Waiting, shown.Value);
         Assert.True(run.Game.Engine.Input.KeyboardHeld);
-        run.Tap(key);
+        var press = InputBinding.TryParse(pressed, out var binding) ? binding.Value : throw new ArgumentException(pressed);
+        if (press.IsPad)
+            run.Tap((PadButton)press.Code);
+        else
+            run.Tap((Key)press.Code);
 
         var action = run.Game.Engine.Input.Actions.Find(actionName)!;
-        Assert.Equal(bound, ActionMap.Format(run.Game.Engine.Input.Actions.BindingsOf(action)));
-        Assert.Equal(bound, shown.Value);
+        Assert.Equal(stored, ActionMap.Format(run.Game.Engine.Input.Actions.BindingsOf(action)));
+        Assert.Equal(shownAfter, shown.Value);
         Assert.Null(bindings.Capturing);
         Assert.False(run.Game.Engine.Input.KeyboardHeld);
-        // The key that ended the wait went nowhere else: the settings are still open.
+        // The press that ended the wait went nowhere else: the settings are still open.
         Assert.True(run.Manager.SettingPanal!.ActiveSelf);
-        if (bound != ActionMap.Format(action.Defaults))
-            Assert.Equal(bound, run.Game.Store.GetString("Bindings." + actionName));
+        if (stored != ActionMap.Format(action.Defaults))
+            Assert.Equal(stored, run.Game.Store.GetString("Bindings." + actionName));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheEnterOrPadAThatStartsTheWait_IsNotTakenForTheNewBinding(bool pad)
+    {
+        var (run, bindings) = SettingsOpen();
+        var (button, shown) = Row(run, "Jump");
+        run.Game.Engine.UI.SetFocus(button);
+
+        if (pad)
+            run.Tap(PadButton.A);
+        else
+            run.Tap(Key.Enter);
+        var waiting = (bindings.Capturing, shown.Value);
+        run.Tap(Key.F);
+
+        Assert.Equal((GameActions.Jump, KeyBindings.Waiting), waiting);
+        Assert.Equal("F, PadA", ActionMap.Format(run.Game.Engine.Input.Actions.BindingsOf(GameActions.Jump)));
     }
 
     [Fact]
@@ -51,12 +80,12 @@ public sealed class KeyBindingsTests
         Row(run, "Heal").Button.Click();
         run.Game.Engine.Step(1);
         run.Tap(Key.J);
-        Assert.Equal("J", run.Game.Store.GetString("Bindings.Heal"));
+        Assert.Equal("J, PadLeftBumper", run.Game.Store.GetString("Bindings.Heal"));
 
         bindings.ResetToDefaults();
 
-        Assert.Equal("H", run.Game.Store.GetString("Bindings.Heal"));
-        Assert.Equal("H", Row(run, "Heal").Shown.Value);
+        Assert.Equal("H, PadLeftBumper", run.Game.Store.GetString("Bindings.Heal"));
+        Assert.Equal("H / Pad LB", Row(run, "Heal").Shown.Value);
         Assert.True(run.Game.Engine.Input.Actions.BindingsOf(GameActions.Heal).SequenceEqual(GameActions.Heal.Defaults));
     }
 
@@ -68,7 +97,7 @@ public sealed class KeyBindingsTests
 
         var (run, _) = SettingsOpen(game);
 
-        Assert.Equal("Space", Row(run, "Jump").Shown.Value);
+        Assert.Equal("Space / Pad A", Row(run, "Jump").Shown.Value);
         Assert.Single(run.Game.Lines(LogLevel.Warning), l => l.Contains("Bindings.Jump", StringComparison.Ordinal));
     }
 

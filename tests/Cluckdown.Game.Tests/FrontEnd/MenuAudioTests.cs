@@ -2,6 +2,7 @@ using Cluckdown.Engine.Audio;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.UI;
 using Cluckdown.Game.FrontEnd;
+using Cluckdown.Game.Sounds;
 using Cluckdown.Game.Tests.Support;
 
 namespace Cluckdown.Game.Tests.FrontEnd;
@@ -62,6 +63,24 @@ public sealed class MenuAudioTests
         _game.Engine.Step(1);
 
         Assert.Equal(2, Speakers.Voices.Count(v => v.Clip == Tick));
+    }
+
+    [Fact]
+    public void TheMenuMusic_FollowsTheMusicVolume_AndTheClicks_TheEffects()
+    {
+        GameSounds.RegisterAll(_game.Engine);
+        using (_game.Engine.BeginBuild())
+            MenuMusic.Build(_game.Engine);
+        var button = ClickButton();
+        _game.Engine.Audio.SetBusVolume(AudioBus.Music, 0.5f);
+        _game.Engine.Audio.SetBusVolume(AudioBus.Effects, 0.2f);
+        _game.Engine.Step(1);
+
+        button.Click();
+        _game.Engine.Step(1);
+
+        Assert.Equal(MenuMusic.Volume * 0.5f, Speakers.Voices.Single(v => v.Clip.Name == "Music").Mix.Volume, 1e-5f);
+        Assert.Equal(0.2f, Speakers.Voices.Single(v => v.Clip == Tick).Mix.Volume, 1e-5f);
     }
 
     [Fact]

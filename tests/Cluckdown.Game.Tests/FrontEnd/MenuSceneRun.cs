@@ -11,6 +11,7 @@ internal sealed class MenuSceneRun : IInputSource
 {
     private readonly HashSet<Key> _held = [];
     private readonly List<Key> _taps = [];
+    private PadDriver? _pad;
 
     public MenuSceneRun(int width = 1280, int height = 720, GameTestEngine? game = null)
     {
@@ -24,6 +25,21 @@ internal sealed class MenuSceneRun : IInputSource
     }
 
     public GameTestEngine Game { get; }
+
+    /// <summary>A gamepad in the player's hands, plugged in the first time it is used.</summary>
+    public PadDriver Pad
+    {
+        get
+        {
+            if (_pad is null)
+            {
+                _pad = new PadDriver(Game.Engine.Time);
+                Game.Engine.Input.AddSource(_pad);
+            }
+
+            return _pad;
+        }
+    }
 
     public MainMenuManager Manager => Game.Engine.FindObjectOfType<MainMenuManager>()!;
 
@@ -46,11 +62,21 @@ internal sealed class MenuSceneRun : IInputSource
         _held.Clear();
     }
 
-    /// <summary>The usable controls laid out in the last frame, with their window rectangles.</summary>
+    /// <summary>Taps the pad's button in the next frame, and lets the frame after it run.</summary>
+    public void Tap(PadButton button)
+    {
+        Pad.Tap(button);
+        Game.Engine.Step(2);
+    }
+
+    /// <summary>
+    /// The usable controls laid out in the last frame, with the window rectangles they show in: a control scrolled out of its
+    /// list's view shows nothing and is left out, one half scrolled out counts by its visible half.
+    /// </summary>
     public IEnumerable<(Selectable Control, Rect Rect)> Controls() =>
         Game.Engine.UI.Elements
-            .Select(e => (Control: e.GameObject.GetComponent<Selectable>(), e.Rect))
-            .Where(c => c.Control is { IsUsable: true })
+            .Select(e => (Control: e.GameObject.GetComponent<Selectable>(), Rect: e.Rect.Intersect(e.Clip)))
+            .Where(c => c.Control is { IsUsable: true } && !c.Rect.IsEmpty)
             .Select(c => (c.Control!, c.Rect));
 
     public void Fill(InputFrame frame)

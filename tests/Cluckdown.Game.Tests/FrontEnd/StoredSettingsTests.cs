@@ -1,3 +1,4 @@
+using Cluckdown.Engine.Audio;
 using Cluckdown.Engine.Diagnostics;
 using Cluckdown.Game.FrontEnd;
 using Cluckdown.Game.State;
@@ -66,6 +67,25 @@ public sealed class StoredSettingsTests
         Apply();
 
         Assert.Equal(0.4f, _game.Engine.Audio.MasterVolume);
+    }
+
+    [Theory]
+    [InlineData(null, null, 1f, 1f, 0)]
+    [InlineData(0.3f, 0.8f, 0.3f, 0.8f, 0)]
+    [InlineData(0f, 1f, 0f, 1f, 0)]
+    [InlineData(4f, -1f, 1f, 0f, 2)]
+    [InlineData(float.NaN, 0.5f, 1f, 0.5f, 1)]
+    public void TheRecordsMusicAndEffectsVolumes_ScaleTheirMixesFromTheStart(float? music, float? effects, float musicBus, float effectsBus, int warnings)
+    {
+        if (music is { } m)
+            _game.Store.SetFloat(PreferenceKeys.volumeMusic, m);
+        if (effects is { } e)
+            _game.Store.SetFloat(PreferenceKeys.volumeSFX, e);
+
+        Apply();
+
+        Assert.Equal((musicBus, effectsBus), (_game.Engine.Audio.GetBusVolume(AudioBus.Music), _game.Engine.Audio.GetBusVolume(AudioBus.Effects)));
+        Assert.Equal(warnings, _game.Lines(LogLevel.Warning).Count());
     }
 
     private void Apply() => StoredSettings.Apply(_game.Engine, new PlayerSettings(_game.Store, _game.Engine.Log));

@@ -166,23 +166,32 @@ public sealed class LevelSelectScreenTests
         Assert.Equal("Mission 12", _test.Levels.CurrentLevelName);
     }
 
-    [Fact]
-    public void PageDownAndPageUp_TurnThePage_AndKeepTheKeyboardOnAnOpenMission()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PageDownAndPageUp_OrThePadsBumpers_TurnThePage_AndKeepTheFocusOnAnOpenMission(bool pad)
     {
         for (var n = 1; n <= 52; n++)
             Complete(n, stars: 1);
         Show();
         Assert.Equal("Mission53", Focused());
+        void Turn(int way)
+        {
+            if (pad)
+                TapPad(way > 0 ? PadButton.RightBumper : PadButton.LeftBumper);
+            else
+                Tap(way > 0 ? Key.PageDown : Key.PageUp);
+        }
 
-        Tap(Key.PageUp);
+        Turn(-1);
         Assert.Equal(0, Selector.World);
         Assert.Equal("Mission3", Focused());
 
-        Tap(Key.PageDown);
+        Turn(1);
         Assert.Equal(1, Selector.World);
         Assert.Equal("Mission53", Focused());
 
-        Tap(Key.PageDown);
+        Turn(1);
         Assert.Equal(1, Selector.World);
     }
 
@@ -199,13 +208,16 @@ public sealed class LevelSelectScreenTests
 
     [Theory]
     [InlineData("escape")]
+    [InlineData("pad")]
     [InlineData("button")]
-    public void EscAndTheBackButton_AskTheHostToGoBack(string how)
+    public void EscThePadsBAndTheBackButton_AskTheHostToGoBack(string how)
     {
         Show();
 
         if (how == "escape")
             Tap(Key.Escape);
+        else if (how == "pad")
+            TapPad(PadButton.B);
         else
             Click("BackButton");
 
@@ -284,6 +296,19 @@ public sealed class LevelSelectScreenTests
     private void Tap(Key key)
     {
         _keys.Next = key;
+        Engine.Step(2);
+    }
+
+    private void TapPad(PadButton button)
+    {
+        if (Engine.Services.Find<PadDriver>() is not { } pad)
+        {
+            pad = new PadDriver(Engine.Time);
+            Engine.Input.AddSource(pad);
+            Engine.Services.Add(pad);
+        }
+
+        pad.Tap(button);
         Engine.Step(2);
     }
 

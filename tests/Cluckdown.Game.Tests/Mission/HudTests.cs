@@ -1,5 +1,8 @@
 using System.Globalization;
+using System.Numerics;
+using Cluckdown.Engine.Input;
 using Cluckdown.Engine.UI;
+using Cluckdown.Game.Player;
 using Cluckdown.Game.State;
 using Cluckdown.Game.Tests.Support;
 using Cluckdown.Game.Ui;
@@ -16,6 +19,27 @@ public sealed class HudTests
     {
         _test.Load("Mission 1");
         _test.Step();
+    }
+
+    [Fact]
+    public void TheButtonHints_NameTheKeys_UntilThePadIsPickedUp_ThenItsButtons_AndFollowARebinding()
+    {
+        string Hints() => string.Join(" | ", _test.Engine.FindObjectsOfType<ButtonHint>().Select(h => h.Label!.Value).Order(StringComparer.Ordinal));
+        var keys = Hints();
+        var pad = new PadDriver(_test.Engine.Time);
+        _test.Engine.Input.AddSource(pad);
+        pad.Push(PadStick.Left, new Vector2(0f, 0.8f), 0.1);
+        _test.Step(2);
+        var pads = Hints();
+        _test.Engine.Input.Actions.Rebind(GameActions.Heal, [InputBinding.Of(Key.H), InputBinding.Of(PadButton.A)]);
+        _test.Step();
+        var heal = _test.Engine.FindObjectsOfType<ButtonHint>().Single(h => h.Action == GameActions.Heal);
+
+        Assert.Equal("Esc | G | H | I", keys);
+        Assert.Equal("LB | Menu | RB | View", pads);
+        Assert.Equal("A", heal.Label!.Value);
+        Assert.Equal(heal.Badge!.GetComponent<RectTransform>()!.SizeDelta.Y / 2f, heal.Badge.CornerRadius);
+        Assert.NotEqual(UiTheme.Field, heal.Badge.Color);
     }
 
     [Theory]

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Cluckdown.Engine.Diagnostics;
+using Cluckdown.Engine.Input;
 using Cluckdown.Game.Mission;
 using Cluckdown.Game.Player;
 using Cluckdown.Game.Tests.Support;
@@ -101,6 +104,52 @@ public sealed class MissionControlsTests
 
         Assert.True(_manager.PauseMenu!.ActiveSelf);
         Assert.Equal(0f, _test.Engine.Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void PullingOutThePadBeingPlayedWith_PausesTheGame_ButNotAPadLeftAside(bool playedWithIt, bool paused)
+    {
+        var pad = new PadDriver(_test.Engine.Time);
+        _test.Engine.Input.AddSource(pad);
+        pad.Plug();
+        if (playedWithIt)
+            pad.Push(PadStick.Right, new Vector2(0.6f, 0f), 0.1);
+        _test.StepSeconds(0.2);
+
+        pad.Unplug();
+        _test.Step(2);
+
+        Assert.Equal(paused, _manager.PauseMenu!.ActiveSelf);
+        Assert.Single(_test.Game.Lines(LogLevel.Information), l => l == "Gamepad disconnected: Script pad.");
+    }
+
+    [Fact]
+    public void ThePadsStartPauses_ItsBStepsBackFromTheSettingsThenResumes_AndItsBackOpensTheInventory()
+    {
+        var pad = new PadDriver(_test.Engine.Time);
+        _test.Engine.Input.AddSource(pad);
+        void Press(PadButton button)
+        {
+            pad.Tap(button);
+            _test.StepSeconds(0.2);
+        }
+
+        Press(PadButton.Start);
+        var paused = _manager.PauseMenu!.ActiveSelf;
+        _manager.SettingButtonPressed();
+        _test.StepSeconds(0.2);
+        Press(PadButton.B);
+        var backInPause = (_manager.PauseMenu.ActiveSelf, _manager.SettingPanal!.ActiveSelf);
+        Press(PadButton.B);
+        var resumed = (_manager.PauseMenu.ActiveSelf, _test.Engine.Time.TimeScale);
+        Press(PadButton.Back);
+
+        Assert.True(paused);
+        Assert.Equal((true, false), backInPause);
+        Assert.Equal((false, 1f), resumed);
+        Assert.True(_manager.InventoryPanal!.ActiveSelf);
     }
 
     [Fact]

@@ -1,8 +1,11 @@
 using System.Numerics;
+using Cluckdown.Engine.Audio;
 using Cluckdown.Engine.Core;
 using Cluckdown.Game.Player;
+using Cluckdown.Game.Sounds;
 using Cluckdown.Game.State;
 using Cluckdown.Game.World;
+using Cluckdown.Game.World.Ground;
 using Cluckdown.Game.World.Map;
 using Cluckdown.Testing;
 
@@ -36,6 +39,49 @@ public sealed class FPSRigidBodyWalkerTests
         scene.Hands.Release(GameActions.MoveForward);
         scene.StepSeconds(0.5);
         Assert.False(walker.IsMoving);
+    }
+
+    [Theory]
+    [InlineData(0f, 1f, 0f, 0f, 1f)]
+    [InlineData(0f, 0.575f, 0f, 0f, 0.5f)]
+    [InlineData(0f, 0.15f, 0f, 0f, 0f)]
+    [InlineData(-1f, 0f, 0f, -1f, 0f)]
+    [InlineData(0f, 1f, 1f, 0f, 1f)]
+    public void TheLeftStick_WalksAtThePaceItIsPushed_AndWithTheKeyNoFasterThanEither(float stickX, float stickY, float key, float x, float z)
+    {
+        var scene = new KitTestScene();
+        scene.Pad.Push(Engine.Input.PadStick.Left, new Vector2(stickX, stickY), 10);
+        if (key > 0f)
+            scene.Hands.Hold(GameActions.MoveForward);
+
+        scene.StepSeconds(1);
+
+        var walker = scene.Walker;
+        Assert.Equal(walker.walkSpeed * x, walker.Velocity.X, 1);
+        Assert.Equal(walker.walkSpeed * z, walker.Velocity.Z, 1);
+    }
+
+    [Fact]
+    public void Footsteps_SoundOfWhatIsUnderfoot_GrassThenTheBoardsOfADeck()
+    {
+        var scene = new KitTestScene(engine =>
+        {
+            GameSounds.RegisterAll(engine);
+            // The porch's lip: boards a few centimetres proud of the ground.
+            var deck = KitTestScene.Solid(engine, "Deck", new Vector3(0f, -0.07f, 8f), new Vector3(4f, 0.15f, 6f));
+            deck.AddComponent<FootingTag>().Footing = Footing.Wood;
+        });
+        var speakers = (SilentAudioBackend)scene.Engine.Audio.Backend;
+        scene.Hands.Hold(GameActions.MoveForward);
+
+        scene.StepSeconds(0.8);
+        var onGrass = speakers.Voices.Select(v => v.Clip.Name).Where(n => n.StartsWith("Footstep", StringComparison.Ordinal)).ToList();
+        scene.StepSeconds(1.4);
+
+        Assert.NotEmpty(onGrass);
+        Assert.All(onGrass, name => Assert.StartsWith("FootstepGrass", name, StringComparison.Ordinal));
+        Assert.Equal(Footing.Wood, scene.Walker.LastFooting);
+        Assert.Contains(speakers.Voices, v => v.Clip.Name.StartsWith("FootstepWood", StringComparison.Ordinal));
     }
 
     [Fact]

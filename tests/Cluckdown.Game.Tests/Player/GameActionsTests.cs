@@ -16,22 +16,22 @@ public sealed class GameActionsTests
     [InlineData("MoveBack", "S")]
     [InlineData("MoveLeft", "A")]
     [InlineData("MoveRight", "D")]
-    [InlineData("Jump", "Space")]
-    [InlineData("Sprint", "LeftShift")]
-    [InlineData("Fire", "MouseLeft")]
-    [InlineData("Aim", "MouseRight")]
-    [InlineData("Reload", "R")]
-    [InlineData("NextWeapon", "WheelUp, E")]
-    [InlineData("PreviousWeapon", "WheelDown, Q")]
-    [InlineData("Weapon1", "Digit1")]
+    [InlineData("Jump", "Space, PadA")]
+    [InlineData("Sprint", "LeftShift, PadLeftStick")]
+    [InlineData("Fire", "MouseLeft, PadRightTrigger")]
+    [InlineData("Aim", "MouseRight, PadLeftTrigger")]
+    [InlineData("Reload", "R, PadX")]
+    [InlineData("NextWeapon", "WheelUp, E, PadY, PadDPadRight")]
+    [InlineData("PreviousWeapon", "WheelDown, Q, PadDPadLeft")]
+    [InlineData("Weapon1", "Digit1, PadRightStick")]
     [InlineData("Weapon9", "Digit9")]
     [InlineData("Weapon0", "Digit0")]
-    [InlineData("Grenade", "G")]
-    [InlineData("Heal", "H")]
-    [InlineData("Inventory", "I")]
-    [InlineData("Pause", "Escape")]
+    [InlineData("Grenade", "G, PadRightBumper")]
+    [InlineData("Heal", "H, PadLeftBumper")]
+    [InlineData("Inventory", "I, PadBack")]
+    [InlineData("Pause", "Escape, PadStart")]
     [InlineData("Console", "Backquote")]
-    public void AFreshInstall_BindsEachActionToTheUsualKeys(string action, string bindings)
+    public void AFreshInstall_BindsEachActionToTheUsualKeysAndPadButtons(string action, string bindings)
     {
         var engine = Installed(new InMemoryPreferenceStore(), out _);
 
@@ -82,7 +82,7 @@ public sealed class GameActionsTests
         var actions = Installed(store, out var log).Input.Actions;
 
         Assert.Equal("F, MouseMiddle", ActionMap.Format(actions.BindingsOf(GameActions.Jump)));
-        Assert.Equal("H", ActionMap.Format(actions.BindingsOf(GameActions.Heal)));
+        Assert.Equal("H, PadLeftBumper", ActionMap.Format(actions.BindingsOf(GameActions.Heal)));
         Assert.Single(log.At(LogLevel.Warning), w => w.Message.Contains("Bindings.Heal", StringComparison.Ordinal));
     }
 

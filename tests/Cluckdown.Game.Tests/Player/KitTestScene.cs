@@ -13,7 +13,8 @@ namespace Cluckdown.Game.Tests.Player;
 
 /// <summary>
 /// A headless engine with the game's actions and the player's settings, a flat field of ground, and the player made from
-/// the real template at the origin. Walls and ramps can be added; actions and mouse travel are driven through <see cref="Hands"/>.
+/// the real template at the origin. Walls and ramps can be added; actions and mouse travel are driven through <see cref="Hands"/>,
+/// a gamepad through <see cref="Pad"/>.
 /// </summary>
 internal sealed class KitTestScene
 {
@@ -30,6 +31,8 @@ internal sealed class KitTestScene
         PlayerTemplate.Register(Engine);
         KitCollisions.Configure(Engine.Physics);
         Engine.Input.AddSource(Hands);
+        Pad = new PadDriver(Engine.Time);
+        Engine.Input.AddSource(Pad);
         using (Engine.BeginBuild())
         {
             Solid("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(400f, 1f, 400f), KitLayers.Ground);
@@ -47,6 +50,9 @@ internal sealed class KitTestScene
     public PlayerSettings Settings { get; }
 
     public ScriptedHands Hands { get; } = new();
+
+    /// <summary>A gamepad in the player's hands, there from its first use.</summary>
+    public PadDriver Pad { get; }
 
     public GameObject Root { get; }
 

@@ -1,3 +1,4 @@
+using Cluckdown.Engine.Audio;
 using Cluckdown.Engine.Input;
 using Cluckdown.Engine.UI;
 using Cluckdown.Game.FrontEnd;
@@ -167,13 +168,26 @@ public sealed class MainMenuSceneTests
         var settings = run.Game.Engine.Services.Get<PlayerSettings>();
 
         extras.MasterVolume!.Value = 40f;
+        extras.MusicVolume!.Value = 30f;
+        extras.EffectsVolume!.Value = 70f;
         extras.FieldOfView!.Value = 95f;
         extras.InvertMouseY!.IsOn = true;
+        extras.PadLookSensitivity!.Value = 1.8f;
+        extras.AimAssist!.IsOn = false;
+        var audio = run.Game.Engine.Audio;
+        var atOnce = (audio.MasterVolume, audio.GetBusVolume(AudioBus.Music), audio.GetBusVolume(AudioBus.Effects));
+        // The menu saves the record every frame: a volume kept only in the store would be written over by the next one.
+        run.Game.Engine.Step(2);
 
-        Assert.Equal(0.4f, run.Game.Engine.Audio.MasterVolume, 1e-6f);
+        Assert.Equal((0.4f, 0.3f, 0.7f), atOnce);
         Assert.Equal(0.4f, run.Game.Store.GetFloat(OwnKeys.MasterVolume), 1e-6f);
+        Assert.Equal((0.3f, 0.7f), (Variables.volumeMusic, Variables.volumeSFX));
+        Assert.Equal(0.3f, run.Game.Store.GetFloat(PreferenceKeys.volumeMusic), 1e-6f);
+        Assert.Equal(0.7f, run.Game.Store.GetFloat(PreferenceKeys.volumeSFX), 1e-6f);
         Assert.Equal(95f, settings.FieldOfView);
         Assert.True(settings.InvertMouseY);
+        Assert.Equal(1.8f, settings.PadLookSensitivity, 1e-6f);
+        Assert.False(settings.AimAssist);
     }
 
     [Fact]
@@ -182,14 +196,17 @@ public sealed class MainMenuSceneTests
         var game = new GameTestEngine();
         game.Store.SetFloat(OwnKeys.FieldOfView, 100f);
         game.Store.SetFloat(OwnKeys.MasterVolume, 0.25f);
+        game.Store.SetFloat(OwnKeys.PadLookSensitivity, 2.5f);
         var run = new MenuSceneRun(game: game).WithoutPopups();
 
         run.Manager.SettingButtonPressed();
         run.Game.Engine.Step(2);
 
         var extras = run.Game.Engine.FindObjectOfType<ExtraSettings>()!;
-        Assert.Equal((100f, 25f), (extras.FieldOfView!.Value, extras.MasterVolume!.Value));
+        Assert.Equal((100f, 25f, 2.5f), (extras.FieldOfView!.Value, extras.MasterVolume!.Value, extras.PadLookSensitivity!.Value));
+        Assert.True(extras.AimAssist!.IsOn);
         Assert.False(run.Game.Store.HasKey(OwnKeys.InvertMouseY));
+        Assert.False(run.Game.Store.HasKey(OwnKeys.AimAssist));
     }
 
     [Fact]

@@ -31,6 +31,12 @@ public sealed class GameSoundsTests
         ("Win", 1f, 3f),
         ("Lose", 1f, 3f),
         ("Music", 8f, 16f),
+        ("LastKill", 0.6f, 1.5f),
+        ("ChickenStep", 0.03f, 0.1f),
+        ("Hurt", 0.15f, 0.4f),
+        ("Death", 0.6f, 1.5f),
+        ("Heartbeat", 0.3f, 0.6f),
+        .. new[] { "Grass", "Gravel", "Wood" }.SelectMany(f => Enumerable.Range(0, 4).Select(v => ("Footstep" + f + v, 0.08f, 0.25f))),
     ];
 
     public static TheoryData<string, float, float> IntendedLengths

@@ -14,6 +14,9 @@ public sealed class ActionWatch : Component
 
     public List<Vector2> Motion { get; } = [];
 
+    /// <summary>The move and look sticks as the game reads them, frame by frame.</summary>
+    public List<(Vector2 Move, Vector2 Look)> Sticks { get; } = [];
+
     protected override void Update()
     {
         foreach (var action in Input.Actions.Actions)
@@ -24,5 +27,6 @@ public sealed class ActionWatch : Component
         }
 
         Motion.Add(Input.MouseDelta);
+        Sticks.Add((Input.MoveStick, Input.LookStick));
     }
 }

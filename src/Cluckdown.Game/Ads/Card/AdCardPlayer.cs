@@ -1,3 +1,4 @@
+using Cluckdown.Engine.Audio;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Input;
 
@@ -5,14 +6,17 @@ namespace Cluckdown.Game.Ads.Card;
 
 /// <summary>
 /// Plays one ad at a time on a card over everything, on unscaled time, so it runs over a frozen result menu. While a
-/// card shows it holds the keyboard and frees a locked pointer; Escape or the skip control skip where the card allows
-/// it, and a card whose countdown runs out closes by itself as finished. The show's callback runs on the frame the
-/// card closes, after the card is gone.
+/// card shows it holds the keyboard and the pad, frees a locked pointer and ducks the music; Escape, the pad's A or B,
+/// or the skip control skip where the card allows it, and a card whose countdown runs out closes by itself as finished.
+/// The show's callback runs on the frame the card closes, after the card is gone.
 /// It lives on an object kept across scene loads: a card that is showing when a scene loads stays up and still
 /// reports its end to whoever asked, so a player who watched to the end is paid even if the screen beneath changed.
 /// </summary>
 internal sealed class AdCardPlayer : Component
 {
+    /// <summary>The share of its volume the music keeps while a card shows: the ad is heard over it, and it does not stop.</summary>
+    public const float MusicUnderCard = 0.25f;
+
     private AdCardView? _view;
     private bool _cursorWasLocked;
 
@@ -34,7 +38,8 @@ internal sealed class AdCardPlayer : Component
         _cursorWasLocked = Input.CursorLocked;
         Input.CursorLocked = false;
         Input.KeyboardHeld = true;
-        View.Open(show.Clock.Kind, show.Clock, Time.UnscaledTime);
+        Audio.Duck(AudioBus.Music, MusicUnderCard);
+        View.Open(show.Clock.Kind, show.Clock, Time.UnscaledTime, Input.LastDevice == InputDevice.Gamepad);
     }
 
     /// <summary>Ends the show under way with <paramref name="outcome"/>, whatever its skip rule; false when none is under way.</summary>
@@ -48,6 +53,7 @@ internal sealed class AdCardPlayer : Component
             _view?.Close();
             Input.KeyboardHeld = false;
             Input.CursorLocked = _cursorWasLocked;
+            Audio.Duck(AudioBus.Music, 1f);
         }
 
         show.Closed(outcome);
@@ -75,10 +81,14 @@ internal sealed class AdCardPlayer : Component
             return;
         }
 
-        if (Input.GetKeyDownForHolder(Key.Escape) && Skip(now))
+        // The card's one button is Skip: the pad's A presses it and B leaves, as Esc does.
+        var padSkip = Input.GetPadButtonDownForHolder(PadButton.A) || Input.GetPadButtonDownForHolder(PadButton.B);
+        if ((Input.GetKeyDownForHolder(Key.Escape) || padSkip) && Skip(now))
         {
-            // The Escape that closed the card must not also pause or close the screen that comes back.
+            // The press that closed the card must not also pause, press or close the screen that comes back.
             Input.Frame.Pressed.Remove(Key.Escape);
+            Input.Frame.Pad.Pressed[(int)PadButton.A] = false;
+            Input.Frame.Pad.Pressed[(int)PadButton.B] = false;
             return;
         }
 
@@ -88,7 +98,10 @@ internal sealed class AdCardPlayer : Component
     protected override void OnDestroy()
     {
         if (Current is { Fails: false })
+        {
             Input.KeyboardHeld = false;
+            Audio.Duck(AudioBus.Music, 1f);
+        }
     }
 
     private bool Skip(double now) => Current is { } show && show.Clock.CanSkip(now) && End(ShowResult.Skipped);

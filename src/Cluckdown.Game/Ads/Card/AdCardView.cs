@@ -85,11 +85,12 @@ internal sealed class AdCardView
         }
     }
 
-    public void Open(AdCardKind kind, AdCardClock clock, double now)
+    public void Open(AdCardKind kind, AdCardClock clock, double now, bool onPad)
     {
         _kind = kind;
         _copy.Value = kind.Copy;
-        _skipCaption.Value = kind.SkipCaption;
+        // A pad has no pointer to press the button with: its caption names the pad's button that does.
+        _skipCaption.Value = onPad ? kind.SkipCaption + "  (B)" : kind.SkipCaption;
         _shownSecondsLeft = _shownSecondsUntilSkip = -1;
         Refresh(clock, now);
         Root.SetActive(true);

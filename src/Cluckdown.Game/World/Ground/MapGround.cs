@@ -73,8 +73,8 @@ public sealed class MapGround
             color = Color.Lerp(color, Stubble, 0.85f);
         if (MapLayout.InGarden(p, -0.6f))
             color = Color.Lerp(color, Soil, 0.9f);
-        var yard = SmoothStep(6f, 3.5f, Vector2.Distance(p, MapLayout.BarnPosition + new Vector2(0f, -5f)));
-        yard = MathF.Max(yard, SmoothStep(5f, 2.5f, Vector2.Distance(p, MapLayout.FarmhousePosition + new Vector2(6f, 0f))) * 0.7f);
+        var yard = SmoothStep(MapLayout.BarnYardReach.Grown, MapLayout.BarnYardReach.Bare, Vector2.Distance(p, MapLayout.BarnYard));
+        yard = MathF.Max(yard, SmoothStep(MapLayout.FarmhouseYardReach.Grown, MapLayout.FarmhouseYardReach.Bare, Vector2.Distance(p, MapLayout.FarmhouseYard)) * 0.7f);
         color = Color.Lerp(color, Dirt, yard * 0.8f);
         return Color.Lerp(color, Mud, SmoothStep(1.5f, 1.05f, MapLayout.PondDistance(p)) * 0.85f);
     }

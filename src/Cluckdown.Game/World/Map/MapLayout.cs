@@ -111,6 +111,22 @@ public static class MapLayout
         return (local / PondRadii).Length();
     }
 
+    /// <summary>The trodden yard in front of the barn, and the one before the farmhouse porch: their middles.</summary>
+    public static Vector2 BarnYard => BarnPosition + new Vector2(0f, -5f);
+
+    public static Vector2 FarmhouseYard => FarmhousePosition + new Vector2(6f, 0f);
+
+    /// <summary>Where the barn's yard is bare earth and grit, and how far out the grass has grown back over it; likewise the farmhouse's.</summary>
+    public static readonly (float Bare, float Grown) BarnYardReach = (3.5f, 6f);
+
+    public static readonly (float Bare, float Grown) FarmhouseYardReach = (2.5f, 5f);
+
+    /// <summary>Whether a foot at <paramref name="p"/> comes down on grit: on a path, or in the bare middle of a yard.</summary>
+    public static bool IsGravel(Vector2 p) =>
+        DistanceToPath(p) < PathHalfWidth
+        || Vector2.Distance(p, BarnYard) < (BarnYardReach.Bare + BarnYardReach.Grown) / 2f
+        || Vector2.Distance(p, FarmhouseYard) < (FarmhouseYardReach.Bare + FarmhouseYardReach.Grown) / 2f;
+
     /// <summary>Distance from <paramref name="p"/> to the nearest path's centre line.</summary>
     public static float DistanceToPath(Vector2 p)
     {

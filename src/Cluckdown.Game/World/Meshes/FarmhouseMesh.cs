@@ -1,10 +1,14 @@
 using System.Numerics;
 using Cluckdown.Engine.Rendering;
+using Cluckdown.Game.World.Ground;
 using Cluckdown.Game.World.Solids;
 
 namespace Cluckdown.Game.World.Meshes;
 
-/// <summary>The farmhouse: cream walls on a stone plinth, a dark pitched roof, a chimney and a porch over the door, front facing -Z.</summary>
+/// <summary>
+/// The farmhouse: cream walls on a stone plinth, a dark pitched roof, a chimney and a porch with a board floor over the door,
+/// front facing -Z.
+/// </summary>
 public static class FarmhouseMesh
 {
     public const float Width = 7f;
@@ -22,6 +26,8 @@ public static class FarmhouseMesh
     private static readonly Color Door = new(0.22f, 0.36f, 0.26f);
     private static readonly Color Trim = new(0.97f, 0.96f, 0.92f);
     private static readonly Color Glass = new(0.2f, 0.26f, 0.32f);
+    private static readonly Color Boards = new(0.58f, 0.42f, 0.27f);
+    private static readonly Color BoardGaps = new(0.36f, 0.25f, 0.16f);
     private static readonly GableRoof GableRoof = new(Width / 2f, Depth, WallHeight, RidgeHeight, Overhang: 0.45f);
 
     public static PropModel Build()
@@ -68,7 +74,13 @@ public static class FarmhouseMesh
             solids.Add(post);
         }
 
-        b.AddBox(new Vector3(0, 0.1f, -hd - 0.6f), new Vector3(1.6f, 0.4f, 1.0f), Stone);
+        // A board floor under the porch roof, sunk well into the ground so it sits on it however the ground falls away, and
+        // only a lip above it: a walker steps onto anything lower than a hand's width without a step up.
+        var deck = Solid.StandingBox(new Vector3(0, -0.22f, -hd - PorchDepth / 2f), new Vector3(2.8f, 0.3f, PorchDepth)) with { Footing = Footing.Wood };
+        b.AddBox(deck.Center, deck.Size, Boards);
+        for (var x = -1.2f; x < 1.3f; x += 0.4f)
+            b.AddBox(new Vector3(x, deck.Center.Y + deck.Size.Y / 2f + 0.002f, deck.Center.Z), new Vector3(0.02f, 0.004f, PorchDepth), BoardGaps);
+        solids.Add(deck);
         return new PropModel(b.Build("Farmhouse"), solids);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cluckdown.Game.World.Ground;
 
 namespace Cluckdown.Game.World.Solids;
 
@@ -30,6 +31,9 @@ public readonly record struct Solid(SolidKind Kind, Vector3 Center, Quaternion R
     public static Solid Sphere(Vector3 center, float radius) => new(SolidKind.Sphere, center, Quaternion.Identity, new Vector3(2f * radius));
 
     public float Radius => Size.X / 2f;
+
+    /// <summary>What a foot on top of it comes down on, when it is something walked on; null for the rest.</summary>
+    public Footing? Footing { get; init; }
 
     /// <summary>This shape moved with a piece set down at <paramref name="position"/>, turned by <paramref name="rotation"/>, scaled evenly by <paramref name="scale"/>.</summary>
     public Solid Placed(Vector3 position, Quaternion rotation, float scale = 1f) =>

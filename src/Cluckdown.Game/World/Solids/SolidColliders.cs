@@ -2,6 +2,7 @@ using System.Numerics;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Physics;
 using Cluckdown.Engine.Rendering;
+using Cluckdown.Game.World.Ground;
 using Cluckdown.Game.World.Meshes;
 
 using Mesh = Cluckdown.Engine.Rendering.Mesh;
@@ -30,6 +31,8 @@ public static class SolidColliders
         holder.Layer = KitLayers.World;
         holder.Transform.Position = solid.Center;
         holder.Transform.Rotation = solid.Rotation;
+        if (solid.Footing is { } footing)
+            holder.AddComponent<FootingTag>().Footing = footing;
         switch (solid.Kind)
         {
             case SolidKind.Box:

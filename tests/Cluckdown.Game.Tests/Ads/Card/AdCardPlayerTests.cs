@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cluckdown.Engine.Audio;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Input;
 using Cluckdown.Engine.UI;
@@ -55,6 +56,21 @@ public sealed class AdCardPlayerTests
     }
 
     [Fact]
+    public void TheMusic_IsDuckedUnderACard_AndComesBackWhenItCloses()
+    {
+        var audio = _ads.Engine.Audio;
+        Show(AdPlacements.Video);
+        _ads.StepSeconds(1);
+        var under = audio.DuckedShare(AudioBus.Music);
+
+        _ads.StepSeconds(10);
+
+        Assert.Equal(AdCardPlayer.MusicUnderCard, under);
+        Assert.Equal(1f, audio.DuckedShare(AudioBus.Music));
+        Assert.Equal(1f, audio.DuckedShare(AudioBus.Effects));
+    }
+
+    [Fact]
     public void ClickingTheSkipControl_EndsTheVideoAsSkipped()
     {
         Show(AdPlacements.Video);
@@ -68,17 +84,31 @@ public sealed class AdCardPlayerTests
     }
 
     [Theory]
-    [InlineData(AdPlacements.Video, 2.0, false)]
-    [InlineData(AdPlacements.Video, 5.5, true)]
-    [InlineData(AdPlacements.RewardedVideo, 2.0, false)]
-    [InlineData(AdPlacements.RewardedVideo, 14.5, false)]
-    [InlineData(AdPlacements.Interstitial, 3.5, true)]
-    public void Escape_SkipsOnlyWhereASkipIsAllowed(string placement, double after, bool skips)
+    [InlineData(AdPlacements.Video, 2.0, false, null)]
+    [InlineData(AdPlacements.Video, 5.5, true, null)]
+    [InlineData(AdPlacements.Video, 5.5, true, PadButton.B)]
+    [InlineData(AdPlacements.Video, 5.5, true, PadButton.A)]
+    [InlineData(AdPlacements.Video, 5.5, false, PadButton.X)]
+    [InlineData(AdPlacements.RewardedVideo, 2.0, false, null)]
+    [InlineData(AdPlacements.RewardedVideo, 14.5, false, null)]
+    [InlineData(AdPlacements.RewardedVideo, 14.5, false, PadButton.A)]
+    [InlineData(AdPlacements.Interstitial, 3.5, true, null)]
+    public void EscapeOrThePadsAOrB_SkipOnlyWhereASkipIsAllowed(string placement, double after, bool skips, PadButton? pad)
     {
         Show(placement);
         _ads.StepSeconds(after);
 
-        _ads.Tap(Key.Escape);
+        if (pad is { } button)
+        {
+            var driver = new PadDriver(_ads.Engine.Time);
+            _ads.Engine.Input.AddSource(driver);
+            driver.Tap(button);
+            _ads.Step();
+        }
+        else
+        {
+            _ads.Tap(Key.Escape);
+        }
 
         Assert.Equal(!skips, _ads.Network.IsCardShowing);
         Assert.Equal(skips ? 1 : 0, _ads.Network.Tally.Count(placement, ShowResult.Skipped));
