@@ -88,7 +88,9 @@ public static class GameLauncher
         // recorded run did.
         if (replay?.Header.Start is null)
             session.Engine.Scenes.LoadPendingNow();
-        using var replays = ReplayRun.Start(session, options, replay);
+        using var replays = ReplayRun.Start(session, options, replay, out var refusal);
+        if (replays is null)
+            return UsageError(refusal);
         var exitCode = Guarded(session, () => HeadlessHost.Run(session, options, script, signals, replays));
         return Finish(options, session, script, signals, replays.Finish(session, exitCode));
     }
@@ -139,7 +141,9 @@ public static class GameLauncher
                     view.AttachConsole(session.Engine, start.Console!);
                 // The window's state as its first frame will find it, for a recording to start from.
                 view.SyncScreen(session.Engine);
-                using var replays = ReplayRun.Start(session, options, replay, shelf: replay is null);
+                using var replays = ReplayRun.Start(session, options, replay, out var refusal, shelf: replay is null);
+                if (replays is null)
+                    return UsageError(refusal);
                 var exitCode = Guarded(session, () => replay is null
                     ? WindowHost.Run(session, options, start.Script, view, signals, replays)
                     : ReplayWindowHost.Run(session, options, view, replays, signals));

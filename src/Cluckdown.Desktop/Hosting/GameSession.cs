@@ -89,7 +89,9 @@ public sealed class GameSession : IDisposable
         var requested = options.Scene ?? CluckdownGame.FirstScene;
         if (StartScene.Resolve(engine, requested) is not { } scene)
         {
-            error = $"There is no scene named '{requested}'. Scenes: {KnownScenes(engine)}.";
+            error = replay is null
+                ? $"There is no scene named '{requested}'. Scenes: {KnownScenes(engine)}."
+                : $"The replay '{options.Replay}' cannot be played: the file starts in a scene this game does not have: '{requested}'.";
             (store as IDisposable)?.Dispose();
             fileSink?.Dispose();
             return null;

@@ -36,19 +36,31 @@ internal sealed class ReplayRun : IDisposable
     /// <summary>
     /// Starts playing <paramref name="replay"/> into the session, or else recording it when the options ask, or always in
     /// a window (<paramref name="shelf"/>), whose result menus can then save the run: once its first scene is built,
-    /// before any frame. A playback has a shelf when the recorded run had one.
+    /// before any frame. A playback has a shelf when the recorded run had one. Null, with the line that says why, when the
+    /// replay asks for what this game cannot make (an action, a scene or a state it does not have).
     /// </summary>
-    public static ReplayRun Start(GameSession session, LaunchOptions options, Replay? replay, bool shelf = false)
+    public static ReplayRun? Start(GameSession session, LaunchOptions options, Replay? replay, out string? refusal, bool shelf = false)
     {
+        ReplayPlayer? player = null;
+        try
+        {
+            player = replay is null ? null : ReplayPlayer.Start(session.Engine, replay);
+        }
+        catch (ReplayFileException problem)
+        {
+            refusal = $"The replay '{options.Replay}' cannot be played: the file {problem.Message}.";
+            return null;
+        }
+
+        if (player is not null)
+            session.Engine.Services.Add(player);
         var hashes = options.FrameHashes is { } path ? new FrameHashes(path) : null;
         var recording = replay is null && (options.Record is not null || options.RecordMission is not null || shelf) ? RunRecording.Start(session, options, shelf) : null;
         var shelved = replay is null ? shelf : RecordedSettings.HadShelf(replay.Header);
         var onShelf = shelved ? new ReplayShelf(recording, session.DataFolder, session.Log) : null;
         if (onShelf is not null)
             session.Engine.Services.Add<IReplayShelf>(onShelf);
-        var player = replay is null ? null : ReplayPlayer.Start(session.Engine, replay);
-        if (player is not null)
-            session.Engine.Services.Add(player);
+        refusal = null;
         return new ReplayRun(player, recording, options, hashes, onShelf);
     }
 

@@ -133,7 +133,7 @@ internal sealed class FrameEncoder
     }
 
     /// <summary>
-    /// The state the next frame's record is written against (what is held, the pointer, the frame time and the window), as one
+    /// The state the next frame's record is written against (what is held, the pointer, the pad, the frame time and the window), as one
     /// record of its own: a reader that reads it first can read on from the next frame as if it had read every frame before.
     /// </summary>
     public byte[] LastWritten(IReadOnlyList<InputAction> actions)
@@ -152,6 +152,10 @@ internal sealed class FrameEncoder
         }
 
         _buttonsHeld.CopyTo(held.MouseHeld, 0);
+        var pad = held.Pad;
+        (pad.Connected, pad.Name) = (_pad is not null, _pad ?? string.Empty);
+        _padHeld.CopyTo(pad.Held, 0);
+        (pad.LeftStick, pad.RightStick, pad.LeftTrigger, pad.RightTrigger) = (_leftStick, _rightStick, _triggers.X, _triggers.Y);
         return Whole(actions, held, BitConverter.Int32BitsToSingle(_deltaBits), _window);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cluckdown.Engine.Input;
 using Cluckdown.Engine.Timing;
 
 namespace Cluckdown.Engine.Replays;
@@ -35,9 +36,17 @@ public static partial class ReplayFile
                 Text(bytes, name);
         }
 
-        bytes.Float(play.Look.X);
-        bytes.Float(play.Look.Y);
-        bytes.Byte((byte)((play.HadInput ? 1 : 0) | (play.HeldBack ? 2 : 0) | (play.CursorLocked ? 4 : 0) | (play.KeyboardHeld ? 8 : 0)));
+        foreach (var pair in new[] { play.Look, play.MoveStick, play.LookStick })
+        {
+            bytes.Float(pair.X);
+            bytes.Float(pair.Y);
+        }
+
+        bytes.Byte((byte)play.State);
+        bytes.Byte((byte)play.Device);
+        bytes.Byte(play.PadInUse is null ? (byte)0 : (byte)1);
+        if (play.PadInUse is { } pad)
+            Text(bytes, pad);
         bytes.Count((uint)start.Game.Count);
         foreach (var (name, value) in start.Game)
         {
@@ -76,9 +85,20 @@ public static partial class ReplayFile
                 lists[list][i] = reader.Text();
         }
 
-        var look = new Vector2(reader.Float(), reader.Float());
-        var flags = reader.Byte();
-        var play = new PlayCarry(lists[0], lists[1], lists[2], lists[3], look, (flags & 1) != 0, (flags & 2) != 0, (flags & 4) != 0, (flags & 8) != 0);
+        var (look, moveStick, lookStick) = (Pair(reader), Pair(reader), Pair(reader));
+        var state = (PlayCarry.Flags)reader.Byte();
+        if ((state & ~PlayCarry.AllFlags) != 0)
+            throw new ReplayFileException("is damaged: the input it starts on has flags no input has");
+        var device = (InputDevice)reader.Byte();
+        if (!Enum.IsDefined(device))
+            throw new ReplayFileException("is damaged: it starts on an input device there is not");
+        var padInUse = reader.Byte() switch
+        {
+            0 => null,
+            1 => reader.Text(),
+            _ => throw new ReplayFileException("is damaged: it neither names the pad it starts with nor says there is none"),
+        };
+        var play = new PlayCarry(lists[0], lists[1], lists[2], lists[3], look, moveStick, lookStick, state, device, padInUse);
         var game = new KeyValuePair<string, string>[reader.ItemCount()];
         for (var i = 0; i < game.Length; i++)
             game[i] = new(reader.Text(), reader.Text());
@@ -90,6 +110,8 @@ public static partial class ReplayFile
         bytes.Count((uint)record.Length);
         bytes.Bytes(record);
     }
+
+    private static Vector2 Pair(ReplayReader reader) => new(reader.Float(), reader.Float());
 
     private static void Double(ReplayBuffer bytes, double value) => bytes.Long((ulong)BitConverter.DoubleToInt64Bits(value));
 

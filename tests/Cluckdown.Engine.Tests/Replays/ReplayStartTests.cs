@@ -58,7 +58,8 @@ public class ReplayStartTests
         Assert.Equal(recordedChecks, playedChecks);
         Assert.True(player.EndedAsRecorded());
         // What the run carried reached the yard: the held key kept from play until let go, the walk after it, the hops.
-        Assert.Contains(recorded.Lines, line => line.StartsWith("built", StringComparison.Ordinal) && line.Contains("W held", StringComparison.Ordinal));
+        Assert.Contains(recorded.Lines, line => line.StartsWith("built", StringComparison.Ordinal) && line.Contains("W held", StringComparison.Ordinal)
+            && line.Contains(nameof(InputDevice.Gamepad), StringComparison.Ordinal));
         Assert.Equal(42, played.Carried.Score);
         Assert.True(recorded.Walker!.Position.Z > 0.5f, $"the walker is at {recorded.Walker.Position}");
     }
@@ -108,7 +109,10 @@ public class ReplayStartTests
         return ReplayFile.Read(file);
     }
 
-    /// <summary>W held through the load; the clock slowed, a lower quality and a score before it; taps and look after.</summary>
+    /// <summary>
+    /// W and a pad's stick held through the load; the clock slowed, a lower quality and a score before it; taps and look
+    /// after, and the pad let go and pulled out.
+    /// </summary>
     private static void Script(ScriptedInput input, Rig rig)
     {
         for (var i = 0; i < Frames; i++)
@@ -135,6 +139,12 @@ public class ReplayStartTests
                 {
                     f.Press(Key.Space);
                     f.Release(Key.Space);
+                }
+
+                if (frame is >= 30 and < 130)
+                {
+                    (f.Pad.Connected, f.Pad.Name) = (true, "Test pad");
+                    f.Pad.LeftStick = frame is < 60 or >= 90 ? new Vector2(0f, 1f) : Vector2.Zero;
                 }
 
                 f.MouseDelta += new Vector2(MathF.Sin(frame) * 3f, 0.25f);
@@ -190,7 +200,7 @@ public class ReplayStartTests
             var input = engine.Input;
             Lines.Add(string.Join(" | ", "built", engine.Random.Range(0, 1000), engine.Time.Time.ToString("R", CultureInfo.InvariantCulture),
                 engine.Time.FrameCount, engine.Quality.CurrentIndex, input.Frame.Held.Contains(Key.W) ? "W held" : "W up", input.Frame.MousePosition,
-                input.GetAction(ReplayRig.Walk), input.PlayHasInput, Carried.Score));
+                input.GetAction(ReplayRig.Walk), input.PlayHasInput, input.LastDevice, Carried.Score));
             var walker = engine.CreateObject("Walker");
             walker.AddComponent<SphereCollider>();
             walker.AddComponent<Rigidbody>().IsKinematic = true;
@@ -220,11 +230,12 @@ public class ReplayStartTests
         {
             if (Input.GetAction(ReplayRig.Walk))
                 Transform.Position += new Vector3(0f, 0f, 2f * Time.DeltaTime);
+            Transform.Position += new Vector3(Input.MoveStick.X, 0f, Input.MoveStick.Y) * Time.DeltaTime;
             if (Input.GetActionDown(ReplayRig.Hop) && (Time.FrameCount + GameObject.Id) % 3 == 0)
                 Transform.Position += new Vector3(Random.Range(-1f, 1f), 0f, 0f);
             Transform.Rotation *= Quaternion.CreateFromYawPitchRoll(Input.LookDelta.X * 0.01f, 0f, 0f);
             Lines.Add(string.Join(" | ", Time.FrameCount, Time.Time.ToString("R", CultureInfo.InvariantCulture), _fixedSteps, Input.GetAction(ReplayRig.Walk),
-                Input.LookDelta, Transform.Position));
+                Input.LookDelta, Input.MoveStick, Input.PadInUseLost, Transform.Position));
         }
     }
 
