@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Cluckdown.Desktop.Tests.Support;
+using Cluckdown.Engine.Prefs;
 
 namespace Cluckdown.Desktop.Tests.Window;
 
@@ -15,11 +16,22 @@ public sealed class WindowReplayTests
     public void TheBotsMissionInTheWindow_PlaysBackHeadlessToTheSameReport()
     {
         using var data = new TempFolder();
-        var replay = data.File("bot.cluckreplay");
-        var recorded = Run(data, "recorded.json",
+        var (replay, recordedReport) = (data.File("bot.cluckreplay"), data.File("recorded.json"));
+        // Until its first kill and a little after, however long that takes: the window's frame times follow the machine's
+        // load, and the fight goes otherwise with them, so no length of play is sure to hold a kill.
+        using (var program = ProgramProcess.Start(
             ["--data-dir", data.Path, "--scene", "Mission 12", "--autoplay", "--seed", "12", "--ads", "off", "--width", "1024", "--height", "640",
-                "--seconds", "25", "--record", replay]);
+                "--record", replay, "--report", recordedReport]))
+        {
+            Waits.ForStoredNumber(data.File(PreferenceStores.FileName), "playerMoneyGained", gained => gained > 0, program, "reward a kill", timeoutSeconds: 180);
+            Thread.Sleep(TimeSpan.FromSeconds(2));
+            Signals.Send(program.Process, "TERM");
+            Assert.True(program.Process.WaitForExit(TimeSpan.FromSeconds(60)), program.Output);
+            program.Process.WaitForExit();
+            Assert.True(program.Process.ExitCode == 0, program.Output);
+        }
 
+        var recorded = JsonNode.Parse(File.ReadAllText(recordedReport))!;
         var played = Run(data, "played.json", ["--headless", "--replay", replay]);
 
         AssertSameGame(recorded, played);
