@@ -3,7 +3,7 @@ using Cluckdown.Scripting.Parsing;
 namespace Cluckdown.Scripting.Commands;
 
 /// <summary>
-/// The commands a script may use: the engine's own (scene, frames, wait, call, click, set, expect, expect-pref,
+/// The commands a script may use: the engine's own (scene, frames, wait, until, call, click, set, expect, expect-pref,
 /// expect-log, set-pref, press, screenshot, dump) and any the game registers.
 /// </summary>
 public sealed class CommandTable

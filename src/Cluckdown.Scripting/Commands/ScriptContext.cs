@@ -12,7 +12,7 @@ public sealed class ScriptContext
 {
     // Unscaled time sums float frame deltas, and a float such as 1/50 lies a hair below the true value; without this
     // slack, wait 1 at 50 frames a second would take 51 frames instead of 50.
-    private const double TimeSlack = 1e-6;
+    internal const double TimeSlack = 1e-6;
 
     private readonly Action<string> _write;
 

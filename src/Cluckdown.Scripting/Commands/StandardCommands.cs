@@ -99,6 +99,7 @@ internal static class StandardCommands
                     context.Write(line);
             };
         });
+        UntilCommand.Register(table);
         InputCommands.Register(table);
         PadCommands.Register(table);
     }

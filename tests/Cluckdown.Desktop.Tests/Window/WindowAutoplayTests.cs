@@ -17,10 +17,12 @@ public sealed class WindowAutoplayTests
         using var data = new TempFolder();
         var report = data.File("report.json");
         var shots = data.File("shots");
+        var script = data.File("first-kill.cluck");
+        // Headless, the first kills of this seed come some 30 s in; the run gives it three times that, and ends at the first.
+        File.WriteAllText(script, "until LevelManager.EnimesToKill >= 1 90\nscreenshot last-frame\n");
 
-        // Headless, the first kills of this seed come some 30 s in; the run gives it three times that.
         var (exitCode, output) = ProgramProcess.Run(
-            ["--data-dir", data.Path, "--scene", "Mission 1", "--autoplay", "--seed", "1", "--ads", "off", "--seconds", "90",
+            ["--data-dir", data.Path, "--scene", "Mission 1", "--autoplay", "--seed", "1", "--ads", "off", "--script", script,
                 "--report", report, "--screenshot-dir", shots],
             timeoutSeconds: 180);
 

@@ -51,7 +51,8 @@ public sealed class WindowInputTests
     {
         using var data = new TempFolder();
         var script = data.File("watch.cluck");
-        File.WriteAllText(script, "wait 22\nexpect GameEngine.Scenes.ActiveSceneName MainMenu\n");
+        // The menu the console's last line loads, and a moment of it for a fault to show.
+        File.WriteAllText(script, "until GameEngine.Scenes.ActiveSceneName = MainMenu 22\nwait 2\nexpect GameEngine.Scenes.ActiveSceneName MainMenu\n");
         using var program = ProgramProcess.Start(["--data-dir", data.Path, "--scene", "Mission 1", "--ads", "off", "--script", script]);
         program.WaitUntilShowing("Mission 1", settleMilliseconds: 2000);
 

@@ -22,7 +22,8 @@ public sealed class WindowMenuTests
     {
         using var data = new TempFolder();
         var script = data.File("hold.cluck");
-        File.WriteAllText(script, "wait 14\n");
+        // The gun's price off the first run's money, then a moment for the owned look to show.
+        File.WriteAllText(script, "until Variables.playerMoney = 8500 14\nwait 2\n");
         using var program = ProgramProcess.Start(["--ads", "off", "--data-dir", data.Path, "--script", script]);
         program.WaitForScene("Splash");
         program.WaitForScene("MainMenu");

@@ -17,7 +17,10 @@ public sealed class WindowMissionTests
         using var data = new TempFolder();
         var script = data.File("play.cluck");
         File.WriteAllText(script, string.Join('\n',
-            "wait 14",
+            // Paused, resumed, paused again: the frozen game is then looked at.
+            "until PauseMenu.active = true 14",
+            "until PauseMenu.active = false 14",
+            "until PauseMenu.active = true 14",
             "expect PauseMenu.active true",
             "expect GameEngine.Time.TimeScale 0",
             "expect MissionControls.IsPlaying false",
@@ -54,7 +57,10 @@ public sealed class WindowMissionTests
         using var data = new TempFolder();
         var script = data.File("look.cluck");
         File.WriteAllText(script, string.Join('\n',
-            "wait 12",
+            // Paused, then resumed by the click, with a second for a shot that click might fire.
+            "until PauseMenu.active = true 12",
+            "until PauseMenu.active = false 12",
+            "wait 1",
             "expect PauseMenu.active false",
             "expect GameEngine.Time.TimeScale 1",
             // 100 pixels at a tenth of a degree each, times 3; the pointer's trip to the button while paused turns nothing.

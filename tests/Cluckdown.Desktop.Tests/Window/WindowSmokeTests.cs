@@ -10,13 +10,15 @@ public sealed class WindowSmokeTests
     [WindowFact]
     public void EachScene_DrawsAFrameWithContent()
     {
+        // Thirty frames show each scene as it then stays; a mission opens under a fade of three seconds, which it waits out.
         foreach (var scene in new[] { "level - 1", "level - 2", "ui", "ads", "levels", "MainMenu", "LevelMenu", "map", "Mission 1" })
         {
             using var data = new TempFolder();
             var shots = data.File("shots");
+            string[] length = scene.StartsWith("Mission", StringComparison.Ordinal) ? ["--seconds", "3"] : ["--frames", "30"];
 
             var (exitCode, output) = ProgramProcess.Run(
-                ["--data-dir", data.Path, "--scene", scene, "--seconds", "3", "--screenshot-dir", shots], timeoutSeconds: 90);
+                ["--data-dir", data.Path, "--scene", scene, .. length, "--screenshot-dir", shots], timeoutSeconds: 90);
 
             Assert.True(exitCode == 0, $"{scene}: exit {exitCode}\n{output}");
             var shot = Path.Combine(shots, "last-frame.png");

@@ -10,7 +10,7 @@ public class CommandTableTests : ScriptTest
     public void ANewTable_HoldsTheEngineCommands()
     {
         Assert.Equal(
-            ["call", "click", "dump", "expect", "expect-log", "expect-pref", "frames", "hold", "look", "pad", "press", "scene", "screenshot", "set", "set-pref", "stick", "tap", "wait"],
+            ["call", "click", "dump", "expect", "expect-log", "expect-pref", "frames", "hold", "look", "pad", "press", "scene", "screenshot", "set", "set-pref", "stick", "tap", "until", "wait"],
             new CommandTable().Names.Order(StringComparer.Ordinal));
     }
 
