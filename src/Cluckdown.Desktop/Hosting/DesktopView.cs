@@ -56,6 +56,9 @@ public sealed class DesktopView : IRenderer, IDisposable
         engine.Input.AddSource(_console);
     }
 
+    /// <summary>Triangles the last frame's 3D view sent to the GPU.</summary>
+    public int DrawnTriangleCount => _scene.DrawnTriangleCount;
+
     public void Render(GameEngine engine)
     {
         _scene.Render(engine);

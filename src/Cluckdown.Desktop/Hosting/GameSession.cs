@@ -60,7 +60,7 @@ public sealed class GameSession : IDisposable
     {
         var log = new Log();
         if (echoToConsole)
-            log.AddSink(new ConsoleLogSink());
+            log.AddSink(new ConsoleLogSink(options.Report == ReportFile.StandardOutput ? Console.Error : null));
         var apart = options.InMemoryStore || replay is not null;
         var fileSink = apart ? null : OpenLogFile(folder, log);
         // First, so every log and every bug report says which build it came from.

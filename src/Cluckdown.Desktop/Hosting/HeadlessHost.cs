@@ -14,7 +14,7 @@ internal static class HeadlessHost
     {
         var engine = session.Engine;
         var limits = new RunLimits(options, script, signals);
-        var stats = options.Bench ? new FrameStats() : null;
+        var stats = options.Bench ? new FrameStats(engine) : null;
         if (options.ScreenshotDir is not null)
             session.Log.Warning("--screenshot-dir is ignored in a headless run: there is no window to capture.");
         if (options.Fps is not null)
@@ -32,7 +32,7 @@ internal static class HeadlessHost
         }
 
         if (stats is not null)
-            Console.WriteLine(stats.Summary($"headless scene '{engine.Scenes.ActiveSceneName}'"));
+            options.Messages.WriteLine(stats.Summary($"headless scene '{engine.Scenes.ActiveSceneName}'"));
         return script?.ExitCode ?? 0;
     }
 }

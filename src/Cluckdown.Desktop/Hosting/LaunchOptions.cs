@@ -53,6 +53,12 @@ public sealed record LaunchOptions
     /// <summary>The window's frame cap for the whole run, over the game's own; 0 is no cap. Null leaves it to the game.</summary>
     public int? Fps { get; init; }
 
+    /// <summary>
+    /// Where the run's own lines go (the log's information, what a script writes, the bench figures): standard output, unless the
+    /// report goes there, which then holds the report alone so it can be read as JSON.
+    /// </summary>
+    public TextWriter Messages => Report == ReportFile.StandardOutput ? Console.Error : Console.Out;
+
     /// <summary>The shortest --dt, in seconds: a thousand frames a second.</summary>
     public const float ShortestDt = 0.001f;
 

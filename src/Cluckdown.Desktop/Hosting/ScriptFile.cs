@@ -53,5 +53,5 @@ internal static class ScriptFile
     public static ScriptRunner? Load(LaunchOptions options, string? text, GameEngine engine, Action<string>? screenshot) =>
         options.Script is null || text is null
             ? null
-            : new ScriptRunner(engine, text, ConsoleSetup.Options(screenshot, Console.WriteLine, options.Strict), options.Script);
+            : new ScriptRunner(engine, text, ConsoleSetup.Options(screenshot, options.Messages.WriteLine, options.Strict), options.Script);
 }

@@ -12,7 +12,7 @@ internal static class WindowHost
     {
         var engine = session.Engine;
         var limits = new RunLimits(options, script, signals);
-        var stats = options.Bench ? new FrameStats() : null;
+        var stats = options.Bench ? new FrameStats(engine, () => view.DrawnTriangleCount) : null;
         var pacer = new FramePacer();
         var sync = new DisplaySync();
         var frameRate = 0;
@@ -50,7 +50,7 @@ internal static class WindowHost
         if (stats is not null)
         {
             var cap = sync.IsSynced ? $"synced to the display at {frameRate} Hz" : frameRate > 0 ? $"capped at {frameRate} fps" : "uncapped";
-            Console.WriteLine(stats.Summary($"window {engine.Screen.Width}x{engine.Screen.Height}, {cap}, scene '{engine.Scenes.ActiveSceneName}'"));
+            options.Messages.WriteLine(stats.Summary($"window {engine.Screen.Width}x{engine.Screen.Height}, {cap}, scene '{engine.Scenes.ActiveSceneName}'"));
         }
 
         return script?.ExitCode ?? 0;

@@ -2,6 +2,8 @@ using System.Numerics;
 using Raylib_cs;
 using EngineColor = Cluckdown.Engine.Rendering.Color;
 using EngineMesh = Cluckdown.Engine.Rendering.Mesh;
+using RaylibColor = Raylib_cs.Color;
+using RaylibMesh = Raylib_cs.Mesh;
 
 namespace Cluckdown.Desktop.Rendering;
 
@@ -21,8 +23,14 @@ internal sealed class BlobShadows
 
     private readonly List<Caster> _casters = [];
     private readonly EngineMesh _disc = BuildDisc();
+    private readonly RaylibColor[] _discColors;
+
+    public BlobShadows() => _discColors = new MeshColors().Of(_disc);
 
     public void Clear() => _casters.Clear();
+
+    /// <summary>The disc a shadow is drawn with, uploaded, for drawing it on its own.</summary>
+    public RaylibMesh DiscOnGpu(GpuMeshCache meshes) => meshes.TryGet(_disc, out var gpu) ? gpu : default;
 
     /// <summary>Remembers a caster by its world bounding sphere.</summary>
     public void Add(Vector3 center, float radius) => _casters.Add(new Caster(center, radius));
@@ -45,7 +53,7 @@ internal sealed class BlobShadows
             var tilt = Tilt(groundHeight, x, z, radius);
             var world = Matrix4x4.CreateScale(radius, 1f, radius) * Matrix4x4.CreateFromQuaternion(tilt) *
                         Matrix4x4.CreateTranslation(x, ground + Lift, z);
-            stream.Append(_disc, world, new EngineColor(1f, 1f, 1f, strength), material);
+            stream.Append(_disc, _discColors, world, new EngineColor(1f, 1f, 1f, strength), material);
         }
 
         stream.Flush(material);

@@ -1,32 +1,38 @@
-using System.Numerics;
 using Raylib_cs;
 using EngineMesh = Cluckdown.Engine.Rendering.Mesh;
-using RaylibColor = Raylib_cs.Color;
 using RaylibMesh = Raylib_cs.Mesh;
 
 namespace Cluckdown.Desktop.Rendering;
 
 /// <summary>
-/// The GPU copies of meshes, uploaded the first time each mesh instance is drawn. A mesh's arrays are read only then:
-/// a changed shape needs a new mesh instance. Copies of meshes that no live object has shown for a while are freed.
+/// The GPU copies of meshes, uploaded the first time each mesh instance is drawn. A mesh's arrays are read only then: a
+/// changed shape needs a new mesh instance. Copies are freed by scene: after the first frame of a new scene, every copy
+/// that no object of that scene holds goes, and the copies its objects hold stay for as long as the scene runs, so a scene
+/// that shows what the one before showed (the farm under a menu and a mission) uploads none of it again.
 /// </summary>
-internal sealed class GpuMeshCache : IDisposable
+internal sealed class GpuMeshCache(MeshColors colors) : IDisposable
 {
-    /// <summary>Frames a mesh may go unreferenced before its copy is freed; long enough that nothing reloads every few frames.</summary>
-    private const long IdleFrames = 600;
-
     private readonly Dictionary<EngineMesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private long _frame;
+    private readonly List<EngineMesh> _unheld = [];
+    private int _scene = -1;
+    private bool _sweepDue;
 
     public int Count => _entries.Count;
 
-    public void BeginFrame() => _frame++;
+    /// <summary>Starts a frame of <paramref name="scene"/> (the engine's load count); the first frame of a new one ends with a sweep.</summary>
+    public void BeginFrame(int scene)
+    {
+        if (scene == _scene)
+            return;
+        _scene = scene;
+        _sweepDue = true;
+    }
 
-    /// <summary>Marks a mesh as still in use by some object, drawn this frame or not.</summary>
+    /// <summary>Marks a mesh as held by an object of the scene, drawn this frame or not.</summary>
     public void Touch(EngineMesh mesh)
     {
         if (_entries.TryGetValue(mesh, out var entry))
-            entry.LastUsed = _frame;
+            entry.Scene = _scene;
     }
 
     /// <summary>The GPU copy of <paramref name="mesh"/>, uploading it now if it has none; false for an empty mesh.</summary>
@@ -34,7 +40,7 @@ internal sealed class GpuMeshCache : IDisposable
     {
         if (_entries.TryGetValue(mesh, out var entry))
         {
-            entry.LastUsed = _frame;
+            entry.Scene = _scene;
             uploaded = entry.Mesh;
             return true;
         }
@@ -45,40 +51,30 @@ internal sealed class GpuMeshCache : IDisposable
             return false;
         }
 
-        uploaded = Upload(mesh);
-        _entries.Add(mesh, new Entry(uploaded) { LastUsed = _frame });
+        uploaded = GpuUpload.Mesh(mesh.Vertices, mesh.Normals, colors.Of(mesh), mesh.Indices);
+        _entries.Add(mesh, new Entry(uploaded) { Scene = _scene });
         return true;
     }
 
-    /// <summary>Frees the copies of meshes not touched within the last <see cref="IdleFrames"/> frames; cheap enough to call every frame.</summary>
-    public void FreeIdle()
+    /// <summary>Ends the frame: at the end of a new scene's first one, frees the copies that no object of the scene touched.</summary>
+    public void EndFrame()
     {
-        if (_frame % IdleFrames != 0)
+        if (!_sweepDue)
             return;
+        _sweepDue = false;
         foreach (var (mesh, entry) in _entries)
         {
-            if (_frame - entry.LastUsed < IdleFrames)
-                continue;
-            Raylib.UnloadMesh(entry.Mesh);
+            if (entry.Scene != _scene)
+                _unheld.Add(mesh);
+        }
+
+        foreach (var mesh in _unheld)
+        {
+            Raylib.UnloadMesh(_entries[mesh].Mesh);
             _entries.Remove(mesh);
         }
-    }
 
-    public static RaylibMesh Upload(EngineMesh mesh)
-    {
-        var gpu = new RaylibMesh(mesh.Vertices.Length, mesh.TriangleCount);
-        gpu.AllocVertices();
-        gpu.AllocNormals();
-        gpu.AllocColors();
-        gpu.AllocIndices();
-        mesh.Vertices.CopyTo(gpu.VerticesAs<Vector3>());
-        mesh.Normals.CopyTo(gpu.NormalsAs<Vector3>());
-        mesh.Indices.CopyTo(gpu.IndicesAs<ushort>());
-        var colors = gpu.ColorsAs<RaylibColor>();
-        for (var i = 0; i < mesh.Colors.Length; i++)
-            colors[i] = mesh.Colors[i].ToRaylib();
-        Raylib.UploadMesh(ref gpu, false);
-        return gpu;
+        _unheld.Clear();
     }
 
     public void Dispose()
@@ -92,6 +88,6 @@ internal sealed class GpuMeshCache : IDisposable
     {
         public RaylibMesh Mesh { get; } = mesh;
 
-        public long LastUsed { get; set; }
+        public int Scene { get; set; }
     }
 }

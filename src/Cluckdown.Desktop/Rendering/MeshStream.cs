@@ -35,18 +35,24 @@ internal sealed class MeshStream : IDisposable
         Raylib.UploadMesh(ref _gpu, true);
     }
 
+    /// <summary>Triangles drawn by <see cref="Flush"/> since this was last set to 0.</summary>
+    public int TrianglesDrawn { get; set; }
+
     /// <summary>Whether <paramref name="mesh"/> may go into a stream: small, and with no see-through vertex, since the stream changes the order meshes are drawn in.</summary>
     public static bool Suits(EngineMesh mesh, EngineColor tint) =>
         mesh.Vertices.Length <= LargestMesh && mesh.Indices.Length is > 0 and <= IndexCapacity && Opacity.IsOpaque(mesh, tint);
 
-    /// <summary>Adds <paramref name="mesh"/> placed by <paramref name="world"/>, its colours times <paramref name="tint"/>, drawing what is held first when it would not fit.</summary>
-    public void Append(EngineMesh mesh, in Matrix4x4 world, EngineColor tint, Material material)
+    /// <summary>
+    /// Adds <paramref name="mesh"/> placed by <paramref name="world"/>, its colours (<paramref name="colors"/>, as bytes) times
+    /// <paramref name="tint"/>, drawing what is held first when it would not fit.
+    /// </summary>
+    public void Append(EngineMesh mesh, ReadOnlySpan<RaylibColor> colors, in Matrix4x4 world, EngineColor tint, Material material)
     {
         var vertices = mesh.Vertices;
         var indices = mesh.Indices;
         if (_vertexCount + vertices.Length > Capacity || _indexCount + indices.Length > IndexCapacity)
             Flush(material);
-        Write(mesh, world, tint, _gpu.VerticesAs<Vector3>()[_vertexCount..], _gpu.NormalsAs<Vector3>()[_vertexCount..],
+        Write(mesh, colors, world, tint, _gpu.VerticesAs<Vector3>()[_vertexCount..], _gpu.NormalsAs<Vector3>()[_vertexCount..],
             _gpu.ColorsAs<RaylibColor>()[_vertexCount..], _gpu.IndicesAs<ushort>()[_indexCount..], _vertexCount);
         _vertexCount += vertices.Length;
         _indexCount += indices.Length;
@@ -67,6 +73,7 @@ internal sealed class MeshStream : IDisposable
         held.VertexCount = _vertexCount;
         held.TriangleCount = _indexCount / 3;
         Raylib.DrawMesh(held, material, Matrix4x4.Identity);
+        TrianglesDrawn += held.TriangleCount;
         _vertexCount = 0;
         _indexCount = 0;
     }
@@ -74,23 +81,23 @@ internal sealed class MeshStream : IDisposable
     public void Dispose() => Raylib.UnloadMesh(_gpu);
 
     /// <summary>
-    /// Writes <paramref name="mesh"/> placed in the world into the spans, which hold at least its vertices and indices; its
-    /// indices are moved up by <paramref name="firstVertex"/>, where its vertices start in the whole buffer.
+    /// Writes <paramref name="mesh"/> placed in the world, with its colours as bytes (<paramref name="meshColors"/>) times
+    /// <paramref name="tint"/>, into the spans, which hold at least its vertices and indices; its indices are moved up by
+    /// <paramref name="firstVertex"/>, where its vertices start in the whole buffer.
     /// </summary>
-    public static void Write(EngineMesh mesh, in Matrix4x4 world, EngineColor tint, Span<Vector3> positions, Span<Vector3> normals,
-        Span<RaylibColor> colors, Span<ushort> indices, int firstVertex)
+    public static void Write(EngineMesh mesh, ReadOnlySpan<RaylibColor> meshColors, in Matrix4x4 world, EngineColor tint, Span<Vector3> positions,
+        Span<Vector3> normals, Span<RaylibColor> colors, Span<ushort> indices, int firstVertex)
     {
-        var (vertices, meshNormals, meshColors, meshIndices) = (mesh.Vertices, mesh.Normals, mesh.Colors, mesh.Indices);
+        var (vertices, meshNormals, meshIndices) = (mesh.Vertices, mesh.Normals, mesh.Indices);
         // Normals go through the inverse transpose, so a stretched part keeps them square to its surface; the shader normalises them.
         var normalMatrix = Matrix4x4.Invert(world, out var inverse) ? Matrix4x4.Transpose(inverse) : world;
         for (var i = 0; i < vertices.Length; i++)
         {
             positions[i] = Vector3.Transform(vertices[i], world);
             normals[i] = Vector3.TransformNormal(meshNormals[i], normalMatrix);
-            var c = meshColors[i];
-            colors[i] = new EngineColor(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A).ToRaylib();
         }
 
+        MeshColors.Tinted(meshColors, tint, colors);
         for (var i = 0; i < meshIndices.Length; i++)
             indices[i] = (ushort)(firstVertex + meshIndices[i]);
     }

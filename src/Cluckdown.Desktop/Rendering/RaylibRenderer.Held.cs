@@ -51,6 +51,7 @@ public sealed partial class RaylibRenderer
             SetTint(renderer.Tint.ToRaylib());
             Raylib.DrawMesh(gpu, _material, Matrix4x4.Transpose(renderer.Transform.LocalToWorldMatrix));
             DrawnHeldCount++;
+            _triangles += gpu.TriangleCount;
         }
 
         _particles.Draw(_heldEmitters, eye, camera.Transform.Right, camera.Transform.Up, settings.FogColor, fogDensity);

@@ -26,9 +26,15 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private const int CullFront = 0;
     private const int CullBack = 1;
 
+    // The first frame shown is left alone: a start is timed to it.
+    private const int DitherWarmFrame = 2;
+
     private readonly Log _log;
     private readonly LitShader _shader;
-    private readonly GpuMeshCache _meshes = new();
+    private readonly LitShader _dithered;
+    private readonly MeshColors _colors = new();
+    private readonly GpuMeshCache _meshes;
+    private readonly StillScenery _still;
     private readonly StandIns _standIns = new();
     private readonly MeshStream _stream = new();
     private readonly SceneTarget _target = new();
@@ -37,17 +43,30 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private readonly List<ParticleEmitter> _worldEmitters = [];
     private readonly List<Solid> _solids = [];
     private readonly List<Solid> _seeThrough = [];
+    private readonly List<(Solid Solid, float From, float To)> _blending = [];
     private Material _material;
+    private Material _ditheredMaterial;
+    private int _framesDrawn;
     private bool _warnedNoCamera;
+    private int _triangles;
+
+    // What far distances are multiplied by in this frame's picture.
+    private float _farScale = 1f;
     private bool _disposed;
 
     public RaylibRenderer(Log log)
     {
         _log = log;
+        _meshes = new GpuMeshCache(_colors);
+        _still = new StillScenery(_colors, GpuUpload.Mesh);
         _shader = new LitShader(log);
+        _dithered = new LitShader(log, dithered: true);
         _material = Raylib.LoadMaterialDefault();
         if (_shader.IsLit)
             _material.Shader = _shader.Shader;
+        _ditheredMaterial = Raylib.LoadMaterialDefault();
+        if (_dithered.IsLit)
+            _ditheredMaterial.Shader = _dithered.Shader;
     }
 
     /// <summary>Drawn after the 3D view on every frame, straight to the window: the UI painter and the console go here.</summary>
@@ -59,6 +78,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Particles drawn in the last frame, with the scene and before the eye.</summary>
     public int DrawnParticleCount { get; private set; }
 
+    /// <summary>Triangles sent to the GPU in the last frame's 3D view: meshes, streams, shadows, particles and what is held.</summary>
+    public int DrawnTriangleCount { get; private set; }
+
     /// <summary>Meshes with a copy on the GPU.</summary>
     public int UploadedMeshCount => _meshes.Count;
 
@@ -69,7 +91,10 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         var windowHeight = Raylib.GetScreenHeight();
         var quality = engine.Quality.Current;
         var settings = engine.RenderSettings;
-        _meshes.BeginFrame();
+        _meshes.BeginFrame(engine.Scenes.LoadCount);
+        _still.BeginFrame(engine.Scenes.LoadCount);
+        _triangles = 0;
+        _stream.TrianglesDrawn = 0;
         var camera = engine.MainCamera;
         if (camera is null)
         {
@@ -88,7 +113,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             _target.EndAndBlit(windowWidth, windowHeight);
         }
 
-        _meshes.FreeIdle();
+        DrawnTriangleCount = _triangles + _stream.TrianglesDrawn + 2 * DrawnParticleCount;
+        _meshes.EndFrame();
         DrawOverlays?.Invoke();
     }
 
@@ -98,11 +124,13 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             return;
         _disposed = true;
         _meshes.Dispose();
+        _still.Dispose();
         _stream.Dispose();
         _particles.Dispose();
         _target.Dispose();
-        // Unloading the material unloads its shader too, unless that is raylib's default.
+        // Unloading a material unloads its shader too, unless that is raylib's default.
         Raylib.UnloadMaterial(_material);
+        Raylib.UnloadMaterial(_ditheredMaterial);
     }
 
     private void DrawView(GameEngine engine, EngineCamera camera, DirectionalLight? light, int width, int height, QualityLevel quality)
@@ -136,16 +164,20 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         var sun = light is null ? Vector3.Normalize(new Vector3(0.3f, -1f, 0.2f)) : light.Transform.Forward;
         var sunColor = light?.Color ?? Engine.Rendering.Color.White;
         var fogDensity = FogDepth.Density(settings.FogDensity, far);
-        _shader.SetFrame(sun, new Vector3(sunColor.R, sunColor.G, sunColor.B), light?.Ambient ?? 1f, eye,
-            new Vector3(settings.FogColor.R, settings.FogColor.G, settings.FogColor.B), fogDensity);
+        var (lightColor, fogColor) = (new Vector3(sunColor.R, sunColor.G, sunColor.B), new Vector3(settings.FogColor.R, settings.FogColor.G, settings.FogColor.B));
+        _shader.SetFrame(sun, lightColor, light?.Ambient ?? 1f, eye, fogColor, fogDensity);
+        _dithered.SetFrame(sun, lightColor, light?.Ambient ?? 1f, eye, fogColor, fogDensity);
 
         var frustum = new ViewFrustum(eye, forward, camera.Transform.Up, camera.FieldOfView, (float)width / height, far, height);
         _shadows.Clear();
+        _farScale = FarView.DistanceScale(height, camera.FieldOfView, quality);
         DrawnCount = DrawMeshes(engine, camera, frustum, eye, quality);
         if (quality.Shadows)
             _shadows.Draw(_stream, _material, settings.GroundHeight);
         _particles.Draw(_worldEmitters, eye, camera.Transform.Right, camera.Transform.Up, settings.FogColor, fogDensity);
         DrawnParticleCount = _particles.DrawnCount;
+        if (++_framesDrawn == DitherWarmFrame)
+            WarmDither(eye, Vector3.Normalize(forward));
 
         Rlgl.SetCullFace(CullBack);
         Raylib.EndMode3D();
@@ -194,17 +226,23 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
                 // Bodies moved by physics are shown between their last two fixed poses, so they glide at any frame rate.
                 var world = engine.Physics.DrawMatrix(gameObject.Transform);
+                if (renderer.Still && Opacity.IsOpaque(mesh, renderer.Tint))
+                {
+                    _still.Note(renderer, world);
+                    continue;
+                }
+
                 var center = Vector3.Transform(mesh.BoundsCenter, world);
-                var radius = mesh.BoundsRadius * LargestScale(world);
-                var halfSize = WorldHalfSize(mesh.BoundsHalfSize, world);
+                var radius = mesh.BoundsRadius * WorldBounds.LargestScale(world);
+                var halfSize = WorldBounds.HalfSize(mesh.BoundsHalfSize, world);
                 if (!frustum.MayShow(center, halfSize, radius))
                     continue;
                 if (renderer.DetailHeight > 0f && frustum.PixelHeightNearest(center, halfSize, renderer.DetailHeight) < quality.DetailPixels)
                     continue;
-                var near = renderer.FarMesh is null || frustum.NearestDistance(center, halfSize) <= renderer.FarDistance;
+                var near = renderer.FarMesh is null || frustum.NearestDistance(center, halfSize) <= renderer.FarDistance * _farScale;
                 var shown = _standIns.For(near ? mesh : renderer.FarMesh!, frustum.PixelRadius(center, radius));
                 if (MeshStream.Suits(shown, renderer.Tint))
-                    _stream.Append(shown, world, renderer.Tint, _material);
+                    _stream.Append(shown, _colors.Of(shown), world, renderer.Tint, _material);
                 else if (_meshes.TryGet(shown, out var gpu))
                     (Opacity.IsOpaque(shown, renderer.Tint) ? _solids : _seeThrough).Add(new Solid(Vector3.DistanceSquared(center, eye), gpu, world, renderer.Tint));
                 else
@@ -216,19 +254,104 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             }
         }
 
+        _still.EndNotes();
+        drawn += SetStillAside(frustum, eye, quality, engine.Time.UnscaledDeltaTime);
         DrawSetAside();
         return drawn;
     }
 
+    /// <summary>Sets aside the buffers of still scenery that can show, near or far as their distance asks; returns how many meshes they hold.</summary>
+    private int SetStillAside(in ViewFrustum frustum, Vector3 eye, QualityLevel quality, float seconds)
+    {
+        var drawn = 0;
+        foreach (var group in _still.Groups)
+        {
+            if (!frustum.MayShow(group.Center, group.HalfSize, group.Radius))
+                continue;
+            var key = group.Key;
+            if (key.DetailHeight > 0f && frustum.PixelHeightNearest(group.Center, group.HalfSize, key.DetailHeight) < quality.DetailPixels)
+                continue;
+            var nearest = frustum.NearestDistance(group.Center, group.HalfSize);
+            SetAside(group, nearest, key.FarDistance * _farScale, seconds);
+            drawn += group.Members.Count;
+            if (!quality.Shadows)
+                continue;
+            foreach (var member in group.Members)
+            {
+                if (member.Renderer.CastsShadow && Vector3.DistanceSquared(member.Center, eye) < BlobShadows.Reach * BlobShadows.Reach)
+                    _shadows.Add(member.Center, member.Radius);
+            }
+        }
+
+        return drawn;
+    }
+
+    /// <summary>
+    /// An area's near buffer, its far one, or both dithered while one fades into the other (<see cref="FarBlend"/>), so the
+    /// change comes as a quick blend, never at once. An area first drawn shows at once what its distance wants.
+    /// </summary>
+    private void SetAside(StillGroup group, float nearest, float farFrom, float seconds)
+    {
+        var depth = nearest * nearest;
+        if (group.Far is not { } far)
+        {
+            _solids.Add(new Solid(depth, group.Near, Matrix4x4.Identity, Engine.Rendering.Color.White));
+            return;
+        }
+
+        group.WantsFar = FarBlend.WantsFar(nearest, farFrom, group.WantsFar);
+        var blend = group.FarShare is { } share ? FarBlend.Step(share, group.WantsFar, seconds) : group.WantsFar ? 1f : 0f;
+        group.FarShare = blend;
+        if (blend <= 0f)
+        {
+            _solids.Add(new Solid(depth, group.Near, Matrix4x4.Identity, Engine.Rendering.Color.White));
+            return;
+        }
+
+        if (blend >= 1f || !_dithered.IsLit)
+        {
+            _solids.Add(new Solid(depth, blend >= 0.5f ? far : group.Near, Matrix4x4.Identity, Engine.Rendering.Color.White));
+            return;
+        }
+
+        _blending.Add((new Solid(depth, group.Near, Matrix4x4.Identity, Engine.Rendering.Color.White), 0f, 1f - blend));
+        _blending.Add((new Solid(depth, far, Matrix4x4.Identity, Engine.Rendering.Color.White), 1f - blend, 1f));
+    }
+
+    /// <summary>
+    /// Software GL compiles a shader for the pixels the first time it draws with it. The dithered one is first wanted when a
+    /// far copy blends in, in play; so, a frame after the first one shown, a shadow's disc is drawn with it just before the
+    /// eye, every pixel of it left out.
+    /// </summary>
+    private void WarmDither(Vector3 eye, Vector3 forward)
+    {
+        if (!_dithered.IsLit)
+            return;
+        _dithered.Keep(0f, 0f);
+        // The disc lies in its own XZ plane: stood up to face the eye.
+        var across = Vector3.Cross(forward, MathF.Abs(forward.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX);
+        var facing = Matrix4x4.CreateScale(0.1f) * Matrix4x4.CreateWorld(eye + forward, Vector3.Normalize(across), -forward);
+        Raylib.DrawMesh(_shadows.DiscOnGpu(_meshes), _ditheredMaterial, Matrix4x4.Transpose(facing));
+    }
+
     /// <summary>
     /// Draws the meshes set aside: the opaque ones one by one, nearest first, so that what lies behind a near house or tree
-    /// fails the depth test before its pixels are shaded (on software GL most of what a pixel costs); then the stream of
-    /// small ones; then the see-through ones in the scene's own order, over everything they let show.
+    /// fails the depth test before its pixels are shaded (on software GL most of what a pixel costs); then the areas blending
+    /// into their far copies; then the stream of small ones; then the see-through ones in the scene's own order, over
+    /// everything they let show.
     /// </summary>
     private void DrawSetAside()
     {
         _solids.Sort(NearestFirst);
         DrawEach(_solids);
+        foreach (var (solid, from, to) in _blending)
+        {
+            _dithered.Keep(from, to);
+            Raylib.DrawMesh(solid.Mesh, _ditheredMaterial, Matrix4x4.Identity);
+            _triangles += solid.Mesh.TriangleCount;
+        }
+
+        _blending.Clear();
         _stream.Flush(_material);
         DrawEach(_seeThrough);
     }
@@ -239,6 +362,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         {
             SetTint(solid.Tint.ToRaylib());
             Raylib.DrawMesh(solid.Mesh, _material, Matrix4x4.Transpose(solid.World));
+            _triangles += solid.Mesh.TriangleCount;
         }
 
         solids.Clear();
@@ -264,16 +388,6 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     }
 
     private static int NearestFirst(Solid a, Solid b) => a.DistanceSquared.CompareTo(b.DistanceSquared);
-
-    /// <summary>Half the size, along the world's axes, of the box that holds a mesh's own box once <paramref name="world"/> has turned it.</summary>
-    private static Vector3 WorldHalfSize(Vector3 half, in Matrix4x4 world) => new(
-        MathF.Abs(world.M11) * half.X + MathF.Abs(world.M21) * half.Y + MathF.Abs(world.M31) * half.Z,
-        MathF.Abs(world.M12) * half.X + MathF.Abs(world.M22) * half.Y + MathF.Abs(world.M32) * half.Z,
-        MathF.Abs(world.M13) * half.X + MathF.Abs(world.M23) * half.Y + MathF.Abs(world.M33) * half.Z);
-
-    private static float LargestScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
-        m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
-        MathF.Max(m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23, m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33)));
 
     private readonly record struct Solid(float DistanceSquared, Raylib_cs.Mesh Mesh, Matrix4x4 World, Engine.Rendering.Color Tint);
 }

@@ -15,6 +15,8 @@ public sealed class BoxCollider : Collider
         set => Set(ref _size, Extent(value));
     }
 
+    private protected override Vector4 ShapeSettings => new(_size, 0f);
+
     private protected override RigidBodyShape CreateShape(Vector3 scale)
     {
         var size = Vector3.Abs(_size) * scale;

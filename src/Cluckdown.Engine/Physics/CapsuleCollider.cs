@@ -29,6 +29,8 @@ public sealed class CapsuleCollider : Collider
         set => Set(ref _direction, value);
     }
 
+    private protected override Vector4 ShapeSettings => new(_radius, _height, (float)_direction, 0f);
+
     private protected override Quaternion AxisRotation => _direction switch
     {
         CapsuleDirection.X => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2f),

@@ -108,6 +108,19 @@ public abstract class Collider : Component
         return true;
     }
 
+    /// <summary>
+    /// What its shapes are made from besides <see cref="Center"/>, the pose and the scale: two colliders of one kind with the same
+    /// settings at the same pose and scale make the same shapes, so a static body left by one can be taken over by the other.
+    /// </summary>
+    private protected virtual Vector4 ShapeSettings => Vector4.Zero;
+
+    /// <summary>The triangles its shapes are made of, for a collider made of a mesh.</summary>
+    private protected virtual object? ShapeSource => null;
+
+    /// <summary>What a static body made for this collider at the given pose and scale is known by, so another collider can take it over.</summary>
+    internal StaticShapeKey KeyAt(Vector3 position, Quaternion rotation, Vector3 scale) =>
+        new(GetType(), ShapeSettings, Center, ShapeSource, position, rotation, scale);
+
     /// <summary>The shape in the collider's own axes, centred on its centre.</summary>
     private protected virtual RigidBodyShape CreateShape(Vector3 scale) => throw new NotSupportedException();
 

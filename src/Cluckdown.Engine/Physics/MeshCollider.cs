@@ -22,6 +22,8 @@ public sealed class MeshCollider : Collider
 
     internal override bool JoinsRigidbody => false;
 
+    private protected override object? ShapeSource => _mesh;
+
     internal override void BuildShapes(List<RigidBodyShape> shapes, Vector3 scale, Vector3 position, Quaternion rotation)
     {
         if (_mesh is not { TriangleCount: > 0 } mesh)

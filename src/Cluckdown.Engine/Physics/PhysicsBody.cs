@@ -30,7 +30,11 @@ internal sealed class PhysicsBody
 
     public RigidBody Body { get; }
 
-    public Transform Transform { get; }
+    /// <summary>The transform whose pose it shares; a static body taken over by another collider takes that one's.</summary>
+    public Transform Transform { get; set; }
+
+    /// <summary>For the static body of one collider, what its shapes are made from, so another collider can take it over; else null.</summary>
+    public StaticShapeKey? Key { get; set; }
 
     /// <summary>The rigid body component; null for a static collider's body and a character controller's.</summary>
     public Rigidbody? Rigidbody { get; }

@@ -57,6 +57,8 @@ public sealed partial class PhysicsWorld
         }
 
         _dirtyColliders.Clear();
+        if (!_loading)
+            DropParked();
         foreach (var body in _moving)
         {
             if (body.MassDirty)
@@ -131,24 +133,34 @@ public sealed partial class PhysicsWorld
     {
         if (collider.Body is not null)
             Detach(collider);
-        if (collider.IsActiveAndEnabled)
-            Attach(collider, OwnerFor(collider));
+        if (!collider.IsActiveAndEnabled)
+            return;
+        if (collider is CharacterController)
+            Attach(collider, CreateBody(collider.Transform, null, MotionType.Kinematic));
+        else if (collider.JoinsRigidbody && RigidbodyAbove(collider) is { } body)
+            Attach(collider, body);
+        else if (!TakeOverParked(collider))
+            AttachStatic(collider);
     }
 
-    private PhysicsBody OwnerFor(Collider collider)
+    private static PhysicsBody? RigidbodyAbove(Collider collider)
     {
-        if (collider is CharacterController)
-            return CreateBody(collider.Transform, null, MotionType.Kinematic);
-        if (collider.JoinsRigidbody)
+        for (var t = collider.Transform; t is not null; t = t.Parent)
         {
-            for (var t = collider.Transform; t is not null; t = t.Parent)
-            {
-                if (t.GameObject.GetComponent<Rigidbody>() is { Body: { } body } rigidbody && rigidbody.IsActiveAndEnabled)
-                    return body;
-            }
+            if (t.GameObject.GetComponent<Rigidbody>() is { Body: { } body } rigidbody && rigidbody.IsActiveAndEnabled)
+                return body;
         }
 
-        return CreateBody(collider.Transform, null, MotionType.Static);
+        return null;
+    }
+
+    private void AttachStatic(Collider collider)
+    {
+        var body = CreateBody(collider.Transform, null, MotionType.Static);
+        Attach(collider, body);
+        // A trigger also sits in the triggers' own list, so only plain solids are handed from one collider to the next.
+        if (!collider.IsTrigger)
+            body.Key = collider.KeyAt(collider.Transform.Position, collider.Transform.Rotation, LossyScale(collider.Transform));
     }
 
     private PhysicsBody CreateBody(Transform transform, Rigidbody? rigidbody, MotionType motion)
@@ -235,13 +247,20 @@ public sealed partial class PhysicsWorld
         _triggers.Forget(collider);
         if (collider.TriggerContents is not null)
             _triggers.Remove(collider);
-        if (collider.Shapes.Count > 0)
-            body.Body.RemoveShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
-        collider.Shapes.Clear();
         body.Colliders.Remove(collider);
         if (collider.RidesParentBody)
             body.RidingColliders--;
         collider.Body = null;
+        if (body.Key is { } key)
+        {
+            Park(key, body, collider.Shapes);
+            collider.Shapes.Clear();
+            return;
+        }
+
+        if (collider.Shapes.Count > 0)
+            body.Body.RemoveShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
+        collider.Shapes.Clear();
         if (body.Rigidbody is null)
             DropBody(body);
         else

@@ -14,6 +14,8 @@ public sealed class SphereCollider : Collider
         set => Set(ref _radius, Extent(value));
     }
 
+    private protected override Vector4 ShapeSettings => new(_radius, 0f, 0f, 0f);
+
     private protected override RigidBodyShape CreateShape(Vector3 scale) =>
         new SphereShape(AtLeastTiny(MathF.Abs(_radius) * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z))));
 }

@@ -12,4 +12,8 @@ namespace Cluckdown.Engine.Rendering;
 /// Small detail (a renderer with a <see cref="MeshRenderer.DetailHeight"/>: grass, flowers, crops) is left out where it would
 /// stand fewer pixels tall than this, so lower levels draw less of it and nearer in.
 /// </param>
-public sealed record QualityLevel(string Name, float RenderScale, float DrawDistance, bool Shadows, float ParticleDetail, float DetailPixels);
+/// <param name="FarScale">
+/// Multiplier of every renderer's <see cref="MeshRenderer.FarDistance"/>: below 1 draws coarser meshes nearer in, above 1 keeps
+/// the full ones farther out.
+/// </param>
+public sealed record QualityLevel(string Name, float RenderScale, float DrawDistance, bool Shadows, float ParticleDetail, float DetailPixels, float FarScale);

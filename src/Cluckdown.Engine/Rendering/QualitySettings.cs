@@ -12,12 +12,12 @@ public sealed class QualitySettings
 
     public IReadOnlyList<QualityLevel> Levels { get; } =
     [
-        new("Very Low", 0.5f, 90f, false, 0.25f, 8f),
-        new("Low", 0.75f, 140f, false, 0.5f, 6f),
-        new("Medium", 1f, 220f, true, 0.75f, 5f),
-        new("High", 1f, 320f, true, 1f, 4f),
-        new("Very High", 1.5f, 400f, true, 1f, 3f),
-        new("Ultra", 2f, 500f, true, 1f, 2f),
+        new("Very Low", 0.5f, 90f, false, 0.25f, 8f, 0.4f),
+        new("Low", 0.75f, 140f, false, 0.5f, 6f, 0.6f),
+        new("Medium", 1f, 220f, true, 0.75f, 5f, 0.8f),
+        new("High", 1f, 320f, true, 1f, 4f, 1f),
+        new("Very High", 1.5f, 400f, true, 1f, 3f, 1.3f),
+        new("Ultra", 2f, 500f, true, 1f, 2f, 1.6f),
     ];
 
     public int CurrentIndex { get; private set; } = 3;

@@ -28,6 +28,12 @@ public sealed class SceneManager
     /// <summary>The running scene's name; empty before the first load.</summary>
     public string ActiveSceneName { get; private set; } = string.Empty;
 
+    /// <summary>
+    /// How many scenes have been built so far: it grows with every load, so what outlives a scene (the renderer, the bench's
+    /// figures) can tell one scene from the next even when both have the same name, as a retried mission does.
+    /// </summary>
+    public int LoadCount { get; private set; }
+
     /// <summary>Raised after a scene is built and has woken, with its name.</summary>
     public event Action<string>? SceneLoaded;
 
@@ -118,6 +124,9 @@ public sealed class SceneManager
 
     private void Switch(string name)
     {
+        // What the old scene and the new one both hold in the same place (the farm's ground and solids) keeps its place in
+        // the physics world from one to the next.
+        _engine.Physics.BeginSceneLoad();
         foreach (var gameObject in _engine.Objects.ToArray())
         {
             if (gameObject.Transform.Parent is null && !gameObject.KeptAcrossLoads)
@@ -128,6 +137,7 @@ public sealed class SceneManager
         // The click on a menu's button that led here is no shot in the scene it opens.
         _engine.Input.Actions.KeepHeldUntilReleased();
         ActiveSceneName = name;
+        LoadCount++;
         SceneBuilding?.Invoke(name);
         using (_engine.BeginBuild())
         {
@@ -140,6 +150,8 @@ public sealed class SceneManager
                 _log.Error($"Building scene '{name}' failed: {exception}");
             }
         }
+
+        _engine.Physics.EndSceneLoad();
 
         _log.Info($"Scene '{name}' loaded.");
         SceneLoaded?.Invoke(name);

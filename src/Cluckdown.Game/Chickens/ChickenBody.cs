@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Rendering;
+using Cluckdown.Game.World.Meshes;
 
 using Mesh = Cluckdown.Engine.Rendering.Mesh;
 
@@ -37,30 +38,32 @@ public static class ChickenBody
     {
         var engine = root.Engine;
         var meshes = ChickenPartMeshes.For(look);
-        var chest = Part(engine, "Chest", root.Transform, ChestAt, meshes.Chest, castsShadow: true);
+        var chest = Part(engine, "Chest", root.Transform, ChestAt, meshes.Chest, meshes.FarOf(meshes.Chest), castsShadow: true);
         var neck = Joint(engine, "Neck", chest, NeckAt);
-        var head = Part(engine, "Head", neck, HeadAt, meshes.Head);
-        Part(engine, "Throat", head, -HeadAt, meshes.Neck);
-        Part(engine, "Beak", head, BeakAt, meshes.Beak);
+        var head = Part(engine, "Head", neck, HeadAt, meshes.Head, meshes.FarOf(meshes.Head));
+        Part(engine, "Throat", head, -HeadAt, meshes.Neck, meshes.FarOf(meshes.Neck));
+        Part(engine, "Beak", head, BeakAt, meshes.Beak, meshes.FarOf(meshes.Beak));
         var leftShoulder = Joint(engine, "LeftShoulder", chest, RightShoulderAt * Mirror);
-        var leftWing = Part(engine, "LeftWing", leftShoulder, ChickenPartMeshes.WingCentre * Mirror, meshes.LeftWing);
+        var leftWing = Part(engine, "LeftWing", leftShoulder, ChickenPartMeshes.WingCentre * Mirror, meshes.LeftWing, meshes.FarOf(meshes.LeftWing));
         var rightShoulder = Joint(engine, "RightShoulder", chest, RightShoulderAt);
-        var rightWing = Part(engine, "RightWing", rightShoulder, ChickenPartMeshes.WingCentre, meshes.RightWing);
+        var rightWing = Part(engine, "RightWing", rightShoulder, ChickenPartMeshes.WingCentre, meshes.RightWing, meshes.FarOf(meshes.RightWing));
         var tailRoot = Joint(engine, "TailRoot", chest, TailAt);
-        var tail = Part(engine, "Tail", tailRoot, TailCentre, meshes.Tail);
+        var tail = Part(engine, "Tail", tailRoot, TailCentre, meshes.Tail, meshes.FarOf(meshes.Tail));
         var leftHip = Joint(engine, "LeftHip", root.Transform, RightHipAt * Mirror);
-        var leftLeg = Part(engine, "LeftLeg", leftHip, LegCentre, meshes.Leg);
+        var leftLeg = Part(engine, "LeftLeg", leftHip, LegCentre, meshes.Leg, meshes.FarOf(meshes.Leg));
         var rightHip = Joint(engine, "RightHip", root.Transform, RightHipAt);
-        var rightLeg = Part(engine, "RightLeg", rightHip, LegCentre, meshes.Leg);
+        var rightLeg = Part(engine, "RightLeg", rightHip, LegCentre, meshes.Leg, meshes.FarOf(meshes.Leg));
         return new ChickenParts(root, chest, neck, head, leftShoulder, leftWing, rightShoulder, rightWing, tailRoot, tail, leftHip, leftLeg, rightHip, rightLeg);
     }
 
-    /// <summary>One part: an object under <paramref name="parent"/> drawn with <paramref name="mesh"/>.</summary>
-    internal static Transform Part(GameEngine engine, string name, Transform parent, Vector3 localPosition, Mesh mesh, bool castsShadow = false)
+    /// <summary>One part: an object under <paramref name="parent"/> drawn with <paramref name="mesh"/>, or its <paramref name="far"/> copy far off.</summary>
+    internal static Transform Part(GameEngine engine, string name, Transform parent, Vector3 localPosition, Mesh mesh, FarCopy? far = null, bool castsShadow = false)
     {
         var part = Joint(engine, name, parent, localPosition);
         var renderer = part.GameObject.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
+        renderer.FarMesh = far?.Mesh;
+        renderer.FarDistance = far?.Distance ?? 0f;
         // One soft shadow under the chest reads as the bird's; one per part would stack into a dark smudge.
         renderer.CastsShadow = castsShadow;
         return part;

@@ -21,21 +21,31 @@ public sealed class ChickenPartMeshes
 
     private const float RoosterComb = 1.9f;
 
-    private static readonly Lazy<ChickenPartMeshes>[] Shared =
-        [.. Enum.GetValues<ChickenLook>().Select(look => new Lazy<ChickenPartMeshes>(() => new ChickenPartMeshes(look)))];
+    /// <summary>
+    /// The far copies have half the sides and bands and leave out the eyes: a bird is a few dozen pixels tall where they take
+    /// over, so the body's outline moves by less than a pixel.
+    /// </summary>
+    private static readonly MeshDetail FarDetail = MeshDetail.Far(smallestPart: 0.035f, sides: 0.5f);
 
-    private ChickenPartMeshes(ChickenLook look)
+    private static readonly Lazy<ChickenPartMeshes>[] Shared =
+        [.. Enum.GetValues<ChickenLook>().Select(look => new Lazy<ChickenPartMeshes>(() => WithFarCopies(look)))];
+
+    private readonly Dictionary<Mesh, FarCopy?> _far = new(ReferenceEqualityComparer.Instance);
+
+    private ChickenPartMeshes(ChickenLook look, MeshDetail detail)
     {
         var colours = ChickenShapes.Palette(look);
         var rooster = look == ChickenLook.Rooster;
-        Chest = BuildChest(look, colours.Plumage);
-        Neck = look == ChickenLook.TameHen ? ChickenShapes.CollaredNeck($"{look}Neck", colours.Neck) : ChickenShapes.Neck($"{look}Neck", colours.Neck);
-        Head = ChickenShapes.Head($"{look}Head", colours.Neck, rooster ? RoosterComb : 1f);
-        Beak = ChickenShapes.Beak();
-        LeftWing = BuildWing(look, colours.Wing, mirror: true);
-        RightWing = BuildWing(look, colours.Wing, mirror: false);
-        Tail = Centred(rooster ? BuildSickleTail(colours.Tail) : ChickenShapes.Tail($"{look}Tail", colours.Tail), ChickenBody.TailCentre);
-        Leg = Centred(ChickenShapes.Leg($"{look}Leg", colours.Plumage), ChickenBody.LegCentre);
+        Chest = BuildChest(look, colours.Plumage, detail);
+        Neck = look == ChickenLook.TameHen
+            ? ChickenShapes.CollaredNeck($"{look}Neck", colours.Neck, detail)
+            : ChickenShapes.Neck($"{look}Neck", colours.Neck, detail);
+        Head = ChickenShapes.Head($"{look}Head", colours.Neck, rooster ? RoosterComb : 1f, detail);
+        Beak = ChickenShapes.Beak(detail);
+        LeftWing = BuildWing(look, colours.Wing, mirror: true, detail);
+        RightWing = BuildWing(look, colours.Wing, mirror: false, detail);
+        Tail = Centred(rooster ? BuildSickleTail(colours.Tail, detail) : ChickenShapes.Tail($"{look}Tail", colours.Tail, detail), ChickenBody.TailCentre);
+        Leg = Centred(ChickenShapes.Leg($"{look}Leg", colours.Plumage, detail), ChickenBody.LegCentre);
     }
 
     public Mesh Chest { get; }
@@ -56,18 +66,32 @@ public sealed class ChickenPartMeshes
 
     public static ChickenPartMeshes For(ChickenLook look) => Shared[(int)look].Value;
 
-    private static Mesh BuildChest(ChickenLook look, Color plumage)
+    /// <summary>The far copy of one of these parts and where it takes over, or null for a part too plain to have one.</summary>
+    public FarCopy? FarOf(Mesh part) => _far.GetValueOrDefault(part);
+
+    private static ChickenPartMeshes WithFarCopies(ChickenLook look)
     {
-        var b = new MeshBuilder();
+        var full = new ChickenPartMeshes(look, MeshDetail.Full);
+        var far = new ChickenPartMeshes(look, FarDetail);
+        foreach (var (part, copy) in full.Parts.Zip(far.Parts))
+            full._far[part] = FarCopy.Of(part, copy);
+        return full;
+    }
+
+    private IEnumerable<Mesh> Parts => [Chest, Neck, Head, Beak, LeftWing, RightWing, Tail, Leg];
+
+    private static Mesh BuildChest(ChickenLook look, Color plumage, MeshDetail detail)
+    {
+        var b = new MeshBuilder(detail);
         b.AddEllipsoid(new Vector3(0, 0.07f, 0), new Vector3(0.14f, 0.14f, 0.21f), 6, 10, plumage);
         b.AddEllipsoid(new Vector3(0, 0.07f, 0.1f), new Vector3(0.13f, 0.13f, 0.12f), 5, 8, plumage);
         return b.Build($"{look}Chest");
     }
 
     /// <summary>A wing folded along the side, about its middle (it hangs <see cref="WingCentre"/> from the shoulder); the left one is the right mirrored.</summary>
-    private static Mesh BuildWing(ChickenLook look, Color color, bool mirror)
+    private static Mesh BuildWing(ChickenLook look, Color color, bool mirror, MeshDetail detail)
     {
-        var b = new MeshBuilder();
+        var b = new MeshBuilder(detail);
         var side = mirror ? Matrix4x4.CreateScale(-1f, 1f, 1f) : Matrix4x4.Identity;
         b.Placement = Matrix4x4.CreateFromQuaternion(Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.25f)) * side;
         b.AddEllipsoid(Vector3.Zero, WingRadii, 4, 7, color);
@@ -79,9 +103,9 @@ public sealed class ChickenPartMeshes
         new(mesh.Name, [.. mesh.Vertices.Select(v => v - centre)], mesh.Normals, mesh.Colors, mesh.Indices);
 
     /// <summary>A rooster's tail: long sickle feathers arching up and back, darker at the tips.</summary>
-    private static Mesh BuildSickleTail(Color color)
+    private static Mesh BuildSickleTail(Color color, MeshDetail detail)
     {
-        var b = new MeshBuilder();
+        var b = new MeshBuilder(detail);
         var tip = new Color(color.R * 0.35f, color.G * 0.35f, color.B * 0.45f);
         for (var i = -2; i <= 2; i++)
         {

@@ -26,17 +26,17 @@ internal static class ChickenShapes
         _ => new(new Color(0.97f, 0.96f, 0.92f), new Color(0.90f, 0.89f, 0.85f), new Color(0.94f, 0.93f, 0.89f), new Color(0.98f, 0.97f, 0.94f)),
     };
 
-    public static Mesh Neck(string name, Color color)
+    public static Mesh Neck(string name, Color color, MeshDetail? detail = null)
     {
-        var b = new MeshBuilder();
+        var b = new MeshBuilder(detail);
         b.AddEllipsoid(new Vector3(0, 0.06f, 0.01f), new Vector3(0.075f, 0.1f, 0.075f), 5, 8, color);
         return b.Build(name);
     }
 
     /// <summary>A neck with a pet's collar round its foot: a bright blue band and a gold bell under the beak.</summary>
-    public static Mesh CollaredNeck(string name, Color color)
+    public static Mesh CollaredNeck(string name, Color color, MeshDetail? detail = null)
     {
-        var b = new MeshBuilder();
+        var b = new MeshBuilder(detail);
         b.AddEllipsoid(new Vector3(0, 0.06f, 0.01f), new Vector3(0.075f, 0.1f, 0.075f), 5, 8, color);
         b.AddCylinder(new Vector3(0f, -0.005f, 0.01f), 0.084f, 0.08f, 0.045f, 10, CollarBlue);
         b.AddEllipsoid(new Vector3(0f, -0.012f, 0.098f), new Vector3(0.024f, 0.024f, 0.024f), 4, 6, BellGold);
@@ -47,9 +47,9 @@ internal static class ChickenShapes
     /// The head with its eyes, the comb on top and the wattle under the beak: parts that never move apart. A rooster's comb
     /// and wattles are <paramref name="combSize"/> times a hen's.
     /// </summary>
-    public static Mesh Head(string name, Color color, float combSize = 1f)
+    public static Mesh Head(string name, Color color, float combSize = 1f, MeshDetail? detail = null)
     {
-        var b = new MeshBuilder();
+        var b = new MeshBuilder(detail);
         b.AddEllipsoid(Vector3.Zero, new Vector3(0.07f, 0.075f, 0.08f), 6, 9, color);
         foreach (var side in new[] { -1f, 1f })
             b.AddEllipsoid(new Vector3(side * 0.058f, 0.018f, 0.04f), new Vector3(0.016f, 0.016f, 0.016f), 3, 5, Eye);
@@ -63,18 +63,18 @@ internal static class ChickenShapes
         return b.Build(name);
     }
 
-    public static Mesh Beak()
+    public static Mesh Beak(MeshDetail? detail = null)
     {
-        var b = new MeshBuilder();
+        var b = new MeshBuilder(detail);
         b.Placement = Matrix4x4.CreateScale(1f, 1f, 0.7f) * Matrix4x4.CreateRotationX(MathF.PI / 2f);
         b.AddCone(Vector3.Zero, 0.024f, 0.06f, 6, BeakColor, smooth: true);
         return b.Build("ChickenBeak");
     }
 
     /// <summary>A hen's tail: three short feathers fanned up and back.</summary>
-    public static Mesh Tail(string name, Color color)
+    public static Mesh Tail(string name, Color color, MeshDetail? detail = null)
     {
-        var b = new MeshBuilder();
+        var b = new MeshBuilder(detail);
         for (var i = -1; i <= 1; i++)
         {
             b.Placement = MeshBuilder.At(new Vector3(i * 0.035f, 0.05f, 0), Quaternion.CreateFromYawPitchRoll(0, -0.55f, i * 0.35f));
@@ -85,9 +85,9 @@ internal static class ChickenShapes
     }
 
     /// <summary>A leg hanging from the hip joint down to the ground 0.2 m below, with three toes forward and one back.</summary>
-    public static Mesh Leg(string name, Color thigh)
+    public static Mesh Leg(string name, Color thigh, MeshDetail? detail = null)
     {
-        var b = new MeshBuilder();
+        var b = new MeshBuilder(detail);
         b.AddCylinder(new Vector3(0, -0.19f, 0), 0.014f, 0.016f, 0.12f, 5, Shank);
         b.AddEllipsoid(new Vector3(0, -0.06f, 0), new Vector3(0.03f, 0.06f, 0.035f), 3, 5, thigh);
         foreach (var angle in new[] { -0.45f, 0f, 0.45f, MathF.PI })

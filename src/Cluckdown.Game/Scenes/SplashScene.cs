@@ -15,8 +15,12 @@ public static class SplashScene
 
     public static void Build(GameEngine engine)
     {
-        // A camera of its own, so the renderer has a view to clear; the canvas covers it all.
-        engine.CreateObject("Main Camera").AddComponent<Camera>().ClearColor = UiTheme.Backdrop;
+        // A camera of its own, so the renderer has a view to clear; the canvas covers it all. It sees no farther than a metre:
+        // behind the splash the farm is made ready for the menu (WarmUp), and need not be drawn.
+        var camera = engine.CreateObject("Main Camera").AddComponent<Camera>();
+        camera.ClearColor = UiTheme.Backdrop;
+        camera.FarClip = 1f;
+        engine.CreateObject("Warm Up").AddComponent<WarmUp>();
         var canvas = engine.CreateObject("Canvas").AddComponent<Canvas>();
         canvas.GameObject.AddComponent<TimeScaleRestore>();
         var backdrop = UiNode.Create(canvas.Transform, "Backdrop", Vector2.Zero).Fill().GameObject.AddComponent<Image>();

@@ -13,6 +13,16 @@ public sealed class IconSet
 
     private readonly Dictionary<Icon, Texture> _made = [];
 
+    /// <summary>Every icon painted now, as <see cref="Get"/> would paint them; pure work, so it may run on any thread.</summary>
+    public static IReadOnlyDictionary<Icon, Texture> PaintAll() => Enum.GetValues<Icon>().ToDictionary(icon => icon, icon => IconArt.Paint(icon, Size));
+
+    /// <summary>Takes icons painted elsewhere (<see cref="PaintAll"/>), so that no screen waits for them; one made already stays.</summary>
+    public void Keep(IReadOnlyDictionary<Icon, Texture> painted)
+    {
+        foreach (var (icon, texture) in painted)
+            _made.TryAdd(icon, texture);
+    }
+
     public Texture Get(Icon icon)
     {
         if (!_made.TryGetValue(icon, out var texture))

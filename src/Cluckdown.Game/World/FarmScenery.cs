@@ -9,12 +9,14 @@ public static class FarmScenery
 {
     /// <summary>
     /// Builds the farm into the current scene, with a main camera over the paddock. Call it inside a scene build
-    /// (<see cref="GameEngine.BeginBuild"/>); every random choice comes from <see cref="GameEngine.Random"/>, so a seed repeats the farm.
+    /// (<see cref="GameEngine.BeginBuild"/>). The map is the missions' own, so a menu and a mission share its plan and its meshes;
+    /// the flock's choices come from <see cref="GameEngine.Random"/>, so a seed repeats the farm.
     /// </summary>
     public static MissionMap Build(GameEngine engine)
     {
-        // Only looked at, never walked in: the physics world is left empty, which makes the scene quicker to load.
-        var map = MapBuilder.Build(engine, (int)engine.Random.NextUInt(), colliders: false);
+        // Only looked at, never walked in; but with its colliders, which a mission loaded after the menu takes over as they are
+        // instead of building the physics world again.
+        var map = MapBuilder.Build(engine, MapBuilder.MissionSeed);
         FarmView.Build(map);
         FarmFlock.Build(engine, map);
         return map;

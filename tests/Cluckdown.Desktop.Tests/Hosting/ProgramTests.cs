@@ -180,6 +180,27 @@ public sealed class ProgramTests
     }
 
     [Fact]
+    public void AReportToStandardOutput_IsAllThatGoesThere_TheLogTheScriptsLinesAndTheBenchGoToStandardError()
+    {
+        using var data = new TempFolder();
+        var script = data.File("show.cluck");
+        File.WriteAllText(script, "frames 40\ndump\n");
+        using var program = ProgramProcess.Start(["--headless", "--data-dir", data.Path, "--scene", "level - 1", "--script", script, "--bench", "--report", "-"]);
+        Assert.True(program.Process.WaitForExit(TimeSpan.FromSeconds(120)), program.Output);
+        program.Process.WaitForExit();
+
+        Assert.Equal(0, program.Process.ExitCode);
+        using var report = JsonDocument.Parse(program.StandardOutput);
+        Assert.Equal("level - 1", report.RootElement.GetProperty("scene").GetString());
+        // Standard output parsed as JSON, whole: no line of the dump or anything else came before or after it.
+        foreach (var line in new[] { "[info] Scene 'level - 1' loaded.", "bench: headless" })
+        {
+            Assert.Contains(line, program.Output, StringComparison.Ordinal);
+            Assert.DoesNotContain(line, program.StandardOutput, StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
     public void ACorruptStore_IsMovedAsideAndTheGameStartsFresh()
     {
         using var data = new TempFolder();

@@ -17,7 +17,7 @@ public sealed class MeshStreamTests
     private static (Vector3[] Positions, Vector3[] Normals, RaylibColor[] Colors, ushort[] Indices) Written(Matrix4x4 world, Color tint, int firstVertex = 0)
     {
         var written = (new Vector3[3], new Vector3[3], new RaylibColor[3], new ushort[3]);
-        MeshStream.Write(Ramp, world, tint, written.Item1, written.Item2, written.Item3, written.Item4, firstVertex);
+        MeshStream.Write(Ramp, new MeshColors().Of(Ramp), world, tint, written.Item1, written.Item2, written.Item3, written.Item4, firstVertex);
         return written;
     }
 

@@ -35,6 +35,21 @@ public sealed class ReplayProgramTests
         Assert.Equal("won", again["mission"]!["outcome"]!.GetValue<string>());
     }
 
+    /// <summary>The splash makes the farm ready on workers; what it does with their work comes at fixed frames, so a replay goes the same way.</summary>
+    [Fact]
+    public void ARunThroughTheSplashIntoTheMenu_PlaysBackWithoutDrifting()
+    {
+        using var data = new TempFolder();
+        var (replay, played) = (data.File("run.cluckreplay"), data.File("played.json"));
+        Run(["--headless", "--in-memory-store", "--ads", "off", "--seed", "4", "--frames", "420", "--record", replay]);
+
+        Run(["--headless", "--replay", replay, "--report", played]);
+
+        var report = JsonNode.Parse(File.ReadAllText(played))!;
+        Assert.Equal("MainMenu", report["scene"]!.GetValue<string>());
+        Assert.Null(report["replay"]!["drifted"]);
+    }
+
     [Fact]
     public void APlayback_TouchesNothingInTheDataFolder_AndTheSaveItWasRecordedOnIsTheOneItPlays()
     {

@@ -12,6 +12,8 @@ public sealed class ScenarioTests
 {
     public static TheoryData<string> PassingScripts => Scripts(RepositoryFiles.ScenarioFolder);
 
+    public static TheoryData<string> BenchScripts => Scripts(RepositoryFiles.BenchScriptFolder);
+
     public static TheoryData<string, int, string> FailingScripts => new()
     {
         { "expect-mismatch.cluck", 4, "expect Variables.playerMoney: expected 11, found 10" },
@@ -57,6 +59,17 @@ public sealed class ScenarioTests
         Assert.Equal("passed", report.GetProperty("script").GetProperty("result").GetString());
     }
 
+    /// <summary>A bench script times a view only if it sets up what it needs in a way a fresh save keeps; its own expects check the view.</summary>
+    [Theory]
+    [MemberData(nameof(BenchScripts))]
+    public void BenchScript_ReachesTheViewItTimes_OnAFreshDataFolder(string script)
+    {
+        var (exitCode, output, report) = RunScript(Path.Combine(RepositoryFiles.BenchScriptFolder, script), "--ads", "off");
+
+        Assert.True(exitCode == 0, $"{script} exited {exitCode}:\n{output}");
+        Assert.Equal("passed", report.GetProperty("script").GetProperty("result").GetString());
+    }
+
     [Theory]
     [MemberData(nameof(FailingScripts))]
     public void BrokenScript_StopsWithExitCodeOneAtItsLineSayingWhy(string script, int line, string why)
@@ -73,12 +86,12 @@ public sealed class ScenarioTests
 
     private const string OptionsComment = "# options:";
 
-    private static (int ExitCode, string Output, JsonElement Report) RunScript(string path)
+    private static (int ExitCode, string Output, JsonElement Report) RunScript(string path, params string[] options)
     {
         using var data = new TempFolder();
         var reportPath = data.File("report.json");
         var (exitCode, output) = ProgramProcess.Run(
-            ["--headless", "--strict", "--seed", "7", "--data-dir", data.Path, "--script", path, "--report", reportPath, .. OptionsOf(File.ReadAllLines(path))]);
+            ["--headless", "--strict", "--seed", "7", "--data-dir", data.Path, "--script", path, "--report", reportPath, .. options, .. OptionsOf(File.ReadAllLines(path))]);
         Assert.True(File.Exists(reportPath), $"no report was written:\n{output}");
         using var report = JsonDocument.Parse(File.ReadAllText(reportPath));
         return (exitCode, output, report.RootElement.Clone());

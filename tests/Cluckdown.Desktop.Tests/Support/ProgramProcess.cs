@@ -7,6 +7,7 @@ namespace Cluckdown.Desktop.Tests.Support;
 internal sealed class ProgramProcess : IDisposable
 {
     private readonly StringBuilder _output = new();
+    private readonly StringBuilder _standardOutput = new();
 
     private ProgramProcess(
         IEnumerable<string> arguments, IDictionary<string, string?>? environment, IReadOnlyList<string>? launcher, string? workingDirectory)
@@ -33,8 +34,8 @@ internal sealed class ProgramProcess : IDisposable
         }
         Process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start.");
         // Both pipes are drained all the time, so a chatty child never blocks on a full pipe.
-        Process.OutputDataReceived += (_, e) => Append(e.Data);
-        Process.ErrorDataReceived += (_, e) => Append(e.Data);
+        Process.OutputDataReceived += (_, e) => Append(e.Data, toStandardOutput: true);
+        Process.ErrorDataReceived += (_, e) => Append(e.Data, toStandardOutput: false);
         Process.BeginOutputReadLine();
         Process.BeginErrorReadLine();
     }
@@ -47,6 +48,16 @@ internal sealed class ProgramProcess : IDisposable
         {
             lock (_output)
                 return _output.ToString();
+        }
+    }
+
+    /// <summary>What the program wrote to standard output alone, without standard error.</summary>
+    public string StandardOutput
+    {
+        get
+        {
+            lock (_output)
+                return _standardOutput.ToString();
         }
     }
 
@@ -107,11 +118,15 @@ internal sealed class ProgramProcess : IDisposable
         Process.Dispose();
     }
 
-    private void Append(string? line)
+    private void Append(string? line, bool toStandardOutput)
     {
         if (line is null)
             return;
         lock (_output)
+        {
             _output.AppendLine(line);
+            if (toStandardOutput)
+                _standardOutput.AppendLine(line);
+        }
     }
 }

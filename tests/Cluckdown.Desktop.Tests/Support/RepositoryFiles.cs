@@ -7,6 +7,8 @@ internal static class RepositoryFiles
 
     public static string ScenarioFolder => Path.Combine(Root, "tests", "scenarios");
 
+    public static string BenchScriptFolder => Path.Combine(Root, "bench", "scripts");
+
     private static string FindRoot()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)

@@ -1,3 +1,4 @@
+using Cluckdown.Engine.Rendering;
 using Cluckdown.Engine.Tests.Core;
 
 namespace Cluckdown.Engine.Tests.Rendering;
@@ -29,6 +30,22 @@ public class QualitySettingsTests
         for (var i = 1; i < reach.Count; i++)
             Assert.True(reach[i] >= reach[i - 1], $"{levels[i].Name} draws small detail less far out than {levels[i - 1].Name}");
         Assert.True(reach[0] < reach[^1]);
+    }
+
+    [Fact]
+    public void Levels_EachKeepFullMeshesAtLeastAsFarOutAsTheOneBelow_WhichFarViewScalesWithThePicture()
+    {
+        var levels = new TestEngine().Engine.Quality.Levels;
+
+        for (var i = 1; i < levels.Count; i++)
+            Assert.True(levels[i].FarScale >= levels[i - 1].FarScale, $"{levels[i].Name} goes coarse nearer in than {levels[i - 1].Name}");
+        Assert.True(levels[0].FarScale < levels[^1].FarScale);
+        var high = levels.Single(l => l.FarScale == 1f);
+        Assert.Equal(1f, FarView.DistanceScale(FarView.ReferenceRows, FarView.ReferenceFieldOfView, high), 4);
+        // Twice the rows, or a field of view narrow enough to show things twice as big, keeps the full meshes twice as far out.
+        Assert.Equal(2f, FarView.DistanceScale(2 * FarView.ReferenceRows, FarView.ReferenceFieldOfView, high), 4);
+        var zoomed = 2f * MathF.Atan(MathF.Tan(FarView.ReferenceFieldOfView * MathF.PI / 360f) / 2f) * 180f / MathF.PI;
+        Assert.Equal(2f, FarView.DistanceScale(FarView.ReferenceRows, zoomed, high), 3);
     }
 
     [Fact]

@@ -66,12 +66,14 @@ public class FarmSceneryTests
     }
 
     [Fact]
-    public void Build_ShowsTheMapWithoutFillingThePhysicsWorld()
+    public void Build_ShowsTheMissionsOwnMap_FromTheSamePlanAndMeshes()
     {
         var engine = BuildFarm(2);
+        var plan = MapPlans.Of(engine).For(MapBuilder.MissionSeed);
 
-        Assert.Empty(engine.FindObjectsOfType<Cluckdown.Engine.Physics.Collider>(includeInactive: true));
-        Assert.Contains(engine.Objects, o => o.Name == "Farmhouse");
+        var farmhouse = engine.FindObjectsOfType<MeshRenderer>().Single(r => r.GameObject.Name == "Farmhouse");
+        Assert.Same(plan.Pieces.Single(p => p.Name == "Farmhouse").Mesh, farmhouse.Mesh);
+        Assert.Contains(engine.FindObjectsOfType<Cluckdown.Engine.Physics.MeshCollider>(), c => c.GameObject.Name == "TerrainTile");
     }
 
     [Fact]

@@ -5,7 +5,7 @@ using Cluckdown.Game.World.Navigation;
 
 namespace Cluckdown.Game.World.Map;
 
-/// <summary>Makes the anchor objects from <see cref="MapPlaces"/> and picks the open ground chickens are let loose on.</summary>
+/// <summary>Picks the anchors' places from <see cref="MapPlaces"/> and the open ground chickens are let loose on, and makes the anchor objects.</summary>
 internal static class MapAnchorBuilder
 {
     private const int PointsPerGroup = 12;
@@ -16,41 +16,51 @@ internal static class MapAnchorBuilder
     /// <summary>Steeper ground than this cost (see <see cref="MapWalkability"/>) makes a poor place to drop a chicken.</summary>
     private const float MostCost = 1.6f;
 
-    public static MapAnchors Build(MapSite site, WalkGrid walk)
+    public static MapAnchorPlan Plan(MapSite site, WalkGrid walk)
+    {
+        // Every place must be reachable from the first start, so nothing is let loose in a pocket nobody can get into.
+        var (homeColumn, homeRow) = walk.CellAt(MapPlaces.Starts[0]);
+        var home = walk.RegionOf(homeColumn, homeRow);
+        var groups = new List<(RoamArea, Vector3, IReadOnlyList<Vector3>)>();
+        foreach (var area in MapPlaces.GroupAreas)
+            groups.Add((area, site.OnGround(area.Centre), Spread(site, walk, home, area, PointsPerGroup, GroupPointSpacing)));
+
+        var everywhere = new RoamArea("Play Area", Vector2.Zero, MapBorder.MeanRadius + MapBorder.Wander);
+        var chickenPoints = Spread(site, walk, home, everywhere, ChickenSpawnPoints, ChickenPointSpacing);
+        return new MapAnchorPlan([.. MapPlaces.Starts.Select(site.OnGround)], [.. MapPlaces.Markers.Select(site.OnGround)], groups, chickenPoints,
+            MapPlaces.GroupAreas);
+    }
+
+    /// <summary>The anchor objects of one scene, under <paramref name="root"/>: the starts, the tagged markers and the enemy groups, inactive.</summary>
+    public static MapAnchors Make(GameEngine engine, Transform root, MapAnchorPlan plan)
     {
         var starts = new List<GameObject>();
-        for (var i = 0; i < MapPlaces.Starts.Length; i++)
-            starts.Add(Marker(site, $"Start {Number(i)}", MapPlaces.Starts[i]));
+        for (var i = 0; i < plan.Starts.Count; i++)
+            starts.Add(Marker(engine, root, $"Start {Number(i)}", plan.Starts[i]));
         var markers = new List<GameObject>();
-        for (var i = 0; i < MapPlaces.Markers.Length; i++)
+        for (var i = 0; i < plan.Markers.Count; i++)
         {
-            var marker = Marker(site, $"Spawn Marker {Number(i)}", MapPlaces.Markers[i]);
+            var marker = Marker(engine, root, $"Spawn Marker {Number(i)}", plan.Markers[i]);
             marker.Tag = MapAnchors.SpawnPointTag;
             markers.Add(marker);
         }
 
-        // Every place must be reachable from the first start, so nothing is let loose in a pocket nobody can get into.
-        var (homeColumn, homeRow) = walk.CellAt(MapPlaces.Starts[0]);
-        var home = walk.RegionOf(homeColumn, homeRow);
         var groups = new List<EnemyGroupArea>();
-        for (var i = 0; i < MapPlaces.GroupAreas.Length; i++)
+        for (var i = 0; i < plan.Groups.Count; i++)
         {
-            var area = MapPlaces.GroupAreas[i];
-            var group = Marker(site, $"Enemy Group {Number(i)}", area.Centre);
+            var (area, centre, points) = plan.Groups[i];
+            var group = Marker(engine, root, $"Enemy Group {Number(i)}", centre);
             group.SetActive(false);
-            var points = Spread(site, walk, home, area, PointsPerGroup, GroupPointSpacing);
             groups.Add(new EnemyGroupArea(group, area, points));
         }
 
-        var everywhere = new RoamArea("Play Area", Vector2.Zero, MapBorder.MeanRadius + MapBorder.Wander);
-        var chickenPoints = Spread(site, walk, home, everywhere, ChickenSpawnPoints, ChickenPointSpacing);
-        return new MapAnchors(starts, markers, groups, chickenPoints, MapPlaces.GroupAreas);
+        return new MapAnchors(starts, markers, groups, plan.ChickenSpawnPoints, plan.RoamAreas);
     }
 
-    private static GameObject Marker(MapSite site, string name, Vector2 at)
+    private static GameObject Marker(GameEngine engine, Transform root, string name, Vector3 at)
     {
-        var marker = site.Engine.CreateObject(name, site.Root);
-        marker.Transform.Position = site.OnGround(at);
+        var marker = engine.CreateObject(name, root);
+        marker.Transform.Position = at;
         return marker;
     }
 

@@ -11,6 +11,14 @@ public static class MapCrops
     private const float RowSpacing = 0.75f;
     private const int FieldParts = 2;
 
+    /// <summary>
+    /// Metres from which the wheat is drawn as its far copy, a cross-section every third step of the row, blended into it:
+    /// there a step is a few pixels long, and the rows keep their places and colours.
+    /// </summary>
+    private const float WheatFarFrom = 35f;
+
+    private const int FarStepsPerSection = 3;
+
     public static void Build(MapSite site)
     {
         var min = MapLayout.FieldMin + new Vector2(0.5f);
@@ -25,8 +33,10 @@ public static class MapCrops
                 var rows = new List<float>();
                 for (var x = west + RowSpacing / 2f; x < west + size.X; x += RowSpacing)
                     rows.Add(x);
-                site.Add("Wheat", CropMeshes.Wheat(rows, min.Y + size.Y * j, min.Y + size.Y * (j + 1), site.Terrain.HeightAt), castsShadow: false,
-                    detailHeight: CropMeshes.WheatHeight);
+                var (south, north) = (min.Y + size.Y * j, min.Y + size.Y * (j + 1));
+                var wheat = site.Add("Wheat", CropMeshes.Wheat(rows, south, north, site.Terrain.HeightAt), castsShadow: false, detailHeight: CropMeshes.WheatHeight);
+                wheat.FarMesh = CropMeshes.Wheat(rows, south, north, site.Terrain.HeightAt, FarStepsPerSection);
+                wheat.FarDistance = WheatFarFrom;
             }
         }
 

@@ -40,13 +40,12 @@ public static class MapHazards
         {
             // No draw from the map's random numbers: laying the dangers leaves the rest of the map as it was.
             var placed = site.Place("Mine", new PropModel(mine, []), at, 0f, castsShadow: false);
-            if (site.Colliders)
-                Arm(placed);
+            // A mine goes off and is gone: it is drawn on its own rather than from the buffer of the ground round it.
+            placed.Still = false;
+            placed.Fit(Arm, onlyWithColliders: true);
         }
 
-        var hive = site.Place("BeeHive", HazardMeshes.BeeHive(), Hive, 15f, castsShadow: true);
-        if (site.Colliders)
-            Swarm(hive);
+        site.Place("BeeHive", HazardMeshes.BeeHive(), Hive, 15f, castsShadow: true).Fit(Swarm, onlyWithColliders: true);
     }
 
     private static void Arm(GameObject mine)

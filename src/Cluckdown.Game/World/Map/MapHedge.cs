@@ -16,6 +16,11 @@ public static class MapHedge
     public const float WallThickness = 1.4f;
 
     private const int Pieces = 24;
+
+    /// <summary>Metres from which a stretch of hedge is drawn as its far copy, a cross-section every third step, blended into it.</summary>
+    private const float FarFrom = 40f;
+
+    private const int FarStepsPerSection = 3;
     private const float Step = 0.04f;
 
     public static void Build(MapSite site)
@@ -32,7 +37,9 @@ public static class MapHedge
             var steps = Math.Max(1, (int)MathF.Ceiling((to - from) / Step));
             for (var s = 0; s <= steps; s++)
                 line.Add(MapBorder.PointAt(from + (to - from) * s / steps));
-            site.Add("Hedge", HedgeMesh.Build(line, site.Terrain.HeightAt), castsShadow: false);
+            var hedge = site.Add("Hedge", HedgeMesh.Build(line, site.Terrain.HeightAt), castsShadow: false);
+            hedge.FarMesh = HedgeMesh.Build(line, site.Terrain.HeightAt, FarStepsPerSection);
+            hedge.FarDistance = FarFrom;
             site.AddUnseen("Edge", Wall(site, line));
         }
 

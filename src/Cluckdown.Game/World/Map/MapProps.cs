@@ -33,9 +33,10 @@ public static class MapProps
 
         var windmill = site.Place("Windmill", WindmillMeshes.Tower(), MapLayout.WindmillPosition, -35f, castsShadow: false);
         var wheel = site.Add("WindmillWheel", WindmillMeshes.Wheel(), castsShadow: false);
-        wheel.Transform.SetParent(windmill.Transform, worldPositionStays: false);
-        wheel.Transform.LocalPosition = WindmillMeshes.HubPosition;
-        wheel.AddComponent<Spinner>().DegreesPerSecond = 55f;
+        wheel.Parent = windmill;
+        wheel.Still = false;
+        wheel.Position = WindmillMeshes.HubPosition;
+        wheel.Fit(hub => hub.AddComponent<Spinner>().DegreesPerSecond = 55f);
     }
 
     /// <summary>Three small bales side by side with a fourth on top. Turned a quarter, each bale's long side runs north.</summary>

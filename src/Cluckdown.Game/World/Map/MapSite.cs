@@ -11,21 +11,18 @@ using Mesh = Cluckdown.Engine.Rendering.Mesh;
 namespace Cluckdown.Game.World.Map;
 
 /// <summary>
-/// What the map's builders share while they fill a scene: the engine, the object everything hangs under, the ground, the
-/// map's own random numbers and every solid set down so far, in world space, each given a collider when
-/// <paramref name="colliders"/> is set.
+/// What the map's builders share while they plan it: the ground, the map's own random numbers, the pieces set down so far in
+/// the order they will be made, and every solid set down so far, in world space, with the name of the piece it belongs to.
+/// Nothing here touches an engine: the plan is made once and put into every scene that shows the map.
 /// </summary>
-public sealed class MapSite(GameEngine engine, Transform root, MapGround ground, RandomSource random, bool colliders = true)
+public sealed class MapSite(MapGround ground, RandomSource random)
 {
+    private readonly List<MapPiece> _pieces = [];
     private readonly List<Solid> _solids = [];
+    private readonly List<string> _solidNames = [];
 
     // Each solid's box on the ground plane, kept beside it: clearance checks run thousands of times while the map is laid out.
     private readonly List<(Vector2 Min, Vector2 Max)> _footprints = [];
-    private Transform? _colliders;
-
-    public GameEngine Engine { get; } = engine;
-
-    public Transform Root { get; } = root;
 
     public MapGround Ground { get; } = ground;
 
@@ -34,32 +31,36 @@ public sealed class MapSite(GameEngine engine, Transform root, MapGround ground,
     /// <summary>The map's layout draws from this, never from the engine's source, so the map is the same however the game uses that.</summary>
     public RandomSource Random { get; } = random;
 
+    public IReadOnlyList<MapPiece> Pieces => _pieces;
+
     public IReadOnlyList<Solid> Solids => _solids;
 
-    /// <summary>Whether the map joins the physics world, so what works by touching (triggers, solids) is set to work.</summary>
-    public bool Colliders => colliders;
+    /// <summary>The name of the piece each of <see cref="Solids"/> belongs to, which its collider is named after.</summary>
+    public IReadOnlyList<string> SolidNames => _solidNames;
 
     public Vector3 OnGround(Vector2 at) => new(at.X, Terrain.HeightAt(at.X, at.Y), at.Y);
 
     /// <summary>
     /// A piece standing on the ground at <paramref name="at"/> (or <paramref name="lift"/> metres above it, on top of another),
-    /// turned <paramref name="yawDegrees"/> about the vertical, its solids with it.
+    /// turned <paramref name="yawDegrees"/> about the vertical, its solids with it; drawn as its <paramref name="far"/> copy far off,
+    /// from that copy's distance times the piece's scale.
     /// </summary>
-    public GameObject Place(string name, PropModel model, Vector2 at, float yawDegrees, bool castsShadow, Color? tint = null, float scale = 1f, float lift = 0f)
+    public MapPiece Place(string name, PropModel model, Vector2 at, float yawDegrees, bool castsShadow, Color? tint = null, float scale = 1f, float lift = 0f,
+        FarCopy? far = null)
     {
-        var gameObject = Add(name, model.Mesh, castsShadow, tint);
-        var position = OnGround(at) + new Vector3(0f, lift, 0f);
-        var rotation = Euler.ToQuaternion(new Vector3(0f, yawDegrees, 0f));
-        gameObject.Transform.Position = position;
-        gameObject.Transform.Rotation = rotation;
-        gameObject.Transform.LocalScale = new Vector3(scale);
+        var piece = Add(name, model.Mesh, castsShadow, tint);
+        piece.Position = OnGround(at) + new Vector3(0f, lift, 0f);
+        piece.Rotation = Euler.ToQuaternion(new Vector3(0f, yawDegrees, 0f));
+        piece.Scale = scale;
+        piece.FarMesh = far?.Mesh;
+        piece.FarDistance = (far?.Distance ?? 0f) * scale;
         foreach (var solid in model.Solids)
-            AddSolid(name, solid.Placed(position, rotation, scale));
-        return gameObject;
+            AddSolid(name, solid.Placed(piece.Position, piece.Rotation, scale));
+        return piece;
     }
 
     /// <summary>A piece built in world space, at the origin.</summary>
-    public GameObject Add(string name, PropModel model, bool castsShadow)
+    public MapPiece Add(string name, PropModel model, bool castsShadow)
     {
         foreach (var solid in model.Solids)
             AddSolid(name, solid);
@@ -70,15 +71,15 @@ public sealed class MapSite(GameEngine engine, Transform root, MapGround ground,
     /// A mesh with nothing solid about it (grass, water, crops), built in world space. One made of small pieces
     /// <paramref name="detailHeight"/> metres tall is left out where they would be too small to see.
     /// </summary>
-    public GameObject Add(string name, Mesh mesh, bool castsShadow, Color? tint = null, float detailHeight = 0f)
+    public MapPiece Add(string name, Mesh mesh, bool castsShadow, Color? tint = null, float detailHeight = 0f) =>
+        Add(new MapPiece(name, mesh) { CastsShadow = castsShadow, Tint = tint ?? Color.White, DetailHeight = detailHeight });
+
+    /// <summary>A piece made as it is given.</summary>
+    public MapPiece Add(MapPiece piece)
     {
-        var gameObject = Engine.CreateObject(name, Root);
-        var renderer = gameObject.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.CastsShadow = castsShadow;
-        renderer.Tint = tint ?? Color.White;
-        renderer.DetailHeight = detailHeight;
-        return gameObject;
+        piece.Index = _pieces.Count;
+        _pieces.Add(piece);
+        return piece;
     }
 
     /// <summary>Solid shapes that stop bodies but show nothing, such as the edge of the play area above the hedge.</summary>
@@ -86,18 +87,6 @@ public sealed class MapSite(GameEngine engine, Transform root, MapGround ground,
     {
         foreach (var solid in solids)
             AddSolid(name, solid);
-    }
-
-    /// <summary>Records a solid and gives it a collider named after its piece, so whatever hits it can tell what it hit.</summary>
-    private void AddSolid(string name, Solid solid)
-    {
-        _solids.Add(solid);
-        var (min, max) = solid.Bounds();
-        _footprints.Add((new Vector2(min.X, min.Z), new Vector2(max.X, max.Z)));
-        if (!colliders)
-            return;
-        _colliders ??= Engine.CreateObject("Solids", Root).Transform;
-        SolidColliders.Attach(Engine, _colliders, name, solid);
     }
 
     /// <summary>Whether a circle of <paramref name="radius"/> on the ground at <paramref name="at"/> keeps clear of every solid set down so far.</summary>
@@ -117,5 +106,13 @@ public sealed class MapSite(GameEngine engine, Transform root, MapGround ground,
         }
 
         return true;
+    }
+
+    private void AddSolid(string name, Solid solid)
+    {
+        _solids.Add(solid);
+        _solidNames.Add(name);
+        var (min, max) = solid.Bounds();
+        _footprints.Add((new Vector2(min.X, min.Z), new Vector2(max.X, max.Z)));
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Rendering;
+using Cluckdown.Game.World.Ground;
 
 namespace Cluckdown.Game.World.Map;
 
@@ -12,17 +14,18 @@ public static class MapSky
     /// <summary>Haze thick enough that the far hills melt into the sky.</summary>
     public const float FogDensity = 0.0065f;
 
-    public static void Build(MapSite site)
+    /// <summary>Sets the scene's sky and haze, which every scene load resets, and puts the sun under <paramref name="root"/>.</summary>
+    public static void Build(GameEngine engine, Transform root, Terrain terrain)
     {
-        var settings = site.Engine.RenderSettings;
+        var settings = engine.RenderSettings;
         settings.SkyTop = new Color(0.26f, 0.49f, 0.86f);
         settings.SkyHorizon = new Color(0.86f, 0.87f, 0.83f);
         // The haze takes the horizon's colour, so distant hills melt into the sky instead of ending on a line.
         settings.FogColor = settings.SkyHorizon;
         settings.FogDensity = FogDensity;
-        settings.GroundHeight = site.Terrain.HeightAt;
+        settings.GroundHeight = terrain.HeightAt;
 
-        var sun = site.Engine.CreateObject("Sun", site.Root);
+        var sun = engine.CreateObject("Sun", root);
         sun.Transform.LookAt(SunDirection);
         var light = sun.AddComponent<DirectionalLight>();
         light.Color = new Color(1f, 0.94f, 0.82f);

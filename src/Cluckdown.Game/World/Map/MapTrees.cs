@@ -13,6 +13,15 @@ public static class MapTrees
 {
     private const float Spacing = 3.6f;
 
+    /// <summary>
+    /// Metres (for a tree of its model's own size) from which a tree is drawn as its far copy, blended into it over a few steps:
+    /// there it is some fifty pixels tall, and its crown keeps its size, colour and place with half the faces.
+    /// </summary>
+    private const float FarFrom = 60f;
+
+    /// <summary>The far copies: a little over half the sides and bands, without the apples and the marks on the birches' bark.</summary>
+    private static readonly MeshDetail FarDetail = MeshDetail.Far(smallestPart: 0.2f);
+
     private static readonly (Vector2 Centre, float Radius, int Count)[] Clumps =
     [
         (new(-45f, -6f), 9f, 11),
@@ -32,12 +41,12 @@ public static class MapTrees
     public static void Build(MapSite site)
     {
         var random = site.Random;
-        var variants = TreeMeshes.BuildVariants();
+        var variants = Kinds(TreeMeshes.BuildVariants(), TreeMeshes.BuildVariants(FarDetail));
         var firs = variants[..2];
         var broadleaves = variants[2..4];
         var poplar = variants[4];
 
-        var apples = new[] { TreeMeshes.FruitTree(0f), TreeMeshes.FruitTree(4.2f) };
+        var apples = Kinds([TreeMeshes.FruitTree(0f), TreeMeshes.FruitTree(4.2f)], [TreeMeshes.FruitTree(0f, FarDetail), TreeMeshes.FruitTree(4.2f, FarDetail)]);
         for (var column = 0; column < MapLayout.OrchardColumns; column++)
         {
             for (var row = 0; row < MapLayout.OrchardRows; row++)
@@ -49,7 +58,7 @@ public static class MapTrees
 
         for (var x = MapLayout.FieldMin.X + 1f; x < MapLayout.FieldMax.X; x += 3.6f)
             Plant(site, poplar, new Vector2(x, MapLayout.FieldMax.Y + 3.2f) + Jitter(site, 0.3f), random.Range(0.95f, 1.15f), spacing: 2f);
-        var birch = new[] { TreeMeshes.Birch(1f), TreeMeshes.Birch(5f) };
+        var birch = Kinds([TreeMeshes.Birch(1f), TreeMeshes.Birch(5f)], [TreeMeshes.Birch(1f, FarDetail), TreeMeshes.Birch(5f, FarDetail)]);
         for (var i = 0; i < Birches.Length; i++)
             Plant(site, birch[i % 2], Birches[i], random.Range(0.9f, 1.15f));
         foreach (var at in LoneBroadleaves)
@@ -71,7 +80,7 @@ public static class MapTrees
     }
 
     /// <summary>Firs, with a few broadleaves, from just beyond the hedge up the hills to the horizon.</summary>
-    private static void Hills(MapSite site, PropModel[] firs, PropModel[] broadleaves)
+    private static void Hills(MapSite site, TreeKind[] firs, TreeKind[] broadleaves)
     {
         const int count = 56;
         var random = site.Random;
@@ -86,16 +95,21 @@ public static class MapTrees
     }
 
     /// <summary>Plants a tree if the ground is free for it; returns whether it did.</summary>
-    private static bool Plant(MapSite site, PropModel kind, Vector2 at, float scale, float spacing = Spacing)
+    private static bool Plant(MapSite site, TreeKind kind, Vector2 at, float scale, float spacing = Spacing)
     {
         if (!IsFree(site, at, spacing))
             return false;
         var random = site.Random;
         var shade = random.Range(0.88f, 1.1f);
         var tint = new Color(shade * random.Range(0.95f, 1.05f), shade, shade * random.Range(0.9f, 1.05f));
-        site.Place("Tree", kind, at, random.Range(0f, 360f), castsShadow: true, tint, scale);
+        site.Place("Tree", kind.Model, at, random.Range(0f, 360f), castsShadow: true, tint, scale, far: kind.Far);
         return true;
     }
+
+    private static TreeKind[] Kinds(PropModel[] full, PropModel[] far) =>
+        [.. full.Zip(far, (model, copy) => new TreeKind(model, new FarCopy(copy.Mesh, FarFrom)))];
+
+    private sealed record TreeKind(PropModel Model, FarCopy Far);
 
     private static bool IsFree(MapSite site, Vector2 at, float spacing)
     {

@@ -23,11 +23,15 @@ public static class CropMeshes
     private static readonly Color Cabbage = new(0.36f, 0.56f, 0.38f);
     private static readonly Color Lettuce = new(0.52f, 0.74f, 0.30f);
 
-    /// <summary>Rows of wheat running north, one at each x of <paramref name="rowsX"/>, from <paramref name="southZ"/> to <paramref name="northZ"/>.</summary>
-    public static Mesh Wheat(IReadOnlyList<float> rowsX, float southZ, float northZ, Func<float, float, float> groundHeight)
+    /// <summary>
+    /// Rows of wheat running north, one at each x of <paramref name="rowsX"/>, from <paramref name="southZ"/> to <paramref name="northZ"/>;
+    /// <paramref name="stepsPerSection"/> steps of the row between two cross-sections (more for the far copy, whose ears
+    /// ripple more gently along the row).
+    /// </summary>
+    public static Mesh Wheat(IReadOnlyList<float> rowsX, float southZ, float northZ, Func<float, float, float> groundHeight, int stepsPerSection = 1)
     {
         var b = new MeshBuilder();
-        var stations = Math.Max(1, (int)MathF.Ceiling((northZ - southZ) / WheatStep));
+        var stations = Math.Max(1, (int)MathF.Ceiling((northZ - southZ) / (WheatStep * stepsPerSection)));
         foreach (var x in rowsX)
         {
             var previous = -1;

@@ -19,11 +19,14 @@ public static class HedgeMesh
     private static readonly Color Leaf = new(0.25f, 0.46f, 0.19f);
     private static readonly Color Sunlit = new(0.38f, 0.56f, 0.24f);
 
-    /// <summary>A hedge along <paramref name="line"/>; its height and girth swell and dip with noise keyed by position, so neighbouring pieces join.</summary>
-    public static Mesh Build(IReadOnlyList<Vector2> line, Func<float, float, float> groundHeight)
+    /// <summary>
+    /// A hedge along <paramref name="line"/>; its height and girth swell and dip with noise keyed by position, so neighbouring
+    /// pieces join. The far copy takes a cross-section every <paramref name="stepsPerSection"/> steps along the line.
+    /// </summary>
+    public static Mesh Build(IReadOnlyList<Vector2> line, Func<float, float, float> groundHeight, int stepsPerSection = 1)
     {
         var b = new MeshBuilder();
-        var stations = Polyline.Subdivide(line, Step);
+        var stations = Polyline.Subdivide(line, Step * stepsPerSection);
         var previous = -1;
         for (var i = 0; i < stations.Count; i++)
         {

@@ -9,9 +9,11 @@ namespace Cluckdown.Game.World.Meshes;
 /// <summary>
 /// Collects coloured triangles into one mesh. Front faces wind so that cross(b - a, c - a) points out of them.
 /// Shapes are added around the origin and then moved by <see cref="Placement"/>, which applies to every vertex added after it is set.
+/// Round shapes, boxes and discs are made at the builder's <see cref="MeshDetail"/>; single faces always as given.
 /// </summary>
-public sealed class MeshBuilder
+public sealed class MeshBuilder(MeshDetail? detail = null)
 {
+    private readonly MeshDetail _detail = detail ?? MeshDetail.Full;
     private readonly List<Vector3> _vertices = [];
     private readonly List<Vector3> _normals = [];
     private readonly List<Color> _colors = [];
@@ -88,6 +90,8 @@ public sealed class MeshBuilder
     /// <summary>An axis-aligned box (before <see cref="Placement"/>) of full <paramref name="size"/>, 24 vertices.</summary>
     public void AddBox(Vector3 center, Vector3 size, Color color)
     {
+        if (_detail.Leaves(MathF.Max(size.X, MathF.Max(size.Y, size.Z))))
+            return;
         var h = size * 0.5f;
         Vector3 P(float x, float y, float z) => center + new Vector3(x * h.X, y * h.Y, z * h.Z);
         AddQuad(P(1, -1, -1), P(1, 1, -1), P(1, 1, 1), P(1, -1, 1), color);
@@ -104,7 +108,9 @@ public sealed class MeshBuilder
     /// </summary>
     public void AddCylinder(Vector3 baseCenter, float bottomRadius, float topRadius, float height, int segments, Color color, bool smooth = false)
     {
-        segments = Math.Max(3, segments);
+        if (_detail.Leaves(MathF.Max(height, 2f * MathF.Max(bottomRadius, topRadius))))
+            return;
+        segments = _detail.Of(Math.Max(3, segments), 3);
         var top = baseCenter + new Vector3(0, height, 0);
         var slope = height > 0 ? (bottomRadius - topRadius) / height : 0f;
         Vector3 Ring(int k, float radius, Vector3 at) => at + Around(k, segments) * radius;
@@ -143,9 +149,9 @@ public sealed class MeshBuilder
         }
 
         if (bottomRadius > 0)
-            AddDisc(baseCenter, bottomRadius, segments, -Vector3.UnitY, color);
+            Disc(baseCenter, bottomRadius, segments, -Vector3.UnitY, color);
         if (topRadius > 0)
-            AddDisc(top, topRadius, segments, Vector3.UnitY, color);
+            Disc(top, topRadius, segments, Vector3.UnitY, color);
     }
 
     /// <summary>A cone: a cylinder whose top closes to a point.</summary>
@@ -158,8 +164,10 @@ public sealed class MeshBuilder
     /// </summary>
     public void AddEllipsoid(Vector3 center, Vector3 radii, int rings, int segments, Color color, bool smooth = true, float lumpiness = 0f, float lumpSeed = 0f)
     {
-        rings = Math.Max(2, rings);
-        segments = Math.Max(3, segments);
+        if (_detail.Leaves(2f * MathF.Max(radii.X, MathF.Max(radii.Y, radii.Z))))
+            return;
+        rings = _detail.Of(Math.Max(2, rings), 2);
+        segments = _detail.Of(Math.Max(3, segments), 3);
         Vector3 Point(int ring, int k)
         {
             var polar = MathF.PI * ring / rings;
@@ -219,6 +227,12 @@ public sealed class MeshBuilder
 
     /// <summary>A flat round disc facing <paramref name="normal"/> (+Y or -Y).</summary>
     public void AddDisc(Vector3 center, float radius, int segments, Vector3 normal, Color color)
+    {
+        if (!_detail.Leaves(2f * radius))
+            Disc(center, radius, _detail.Of(segments, 3), normal, color);
+    }
+
+    private void Disc(Vector3 center, float radius, int segments, Vector3 normal, Color color)
     {
         var middle = AddVertex(center, normal, color);
         var first = VertexCount;

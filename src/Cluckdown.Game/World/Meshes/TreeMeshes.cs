@@ -13,11 +13,12 @@ public static class TreeMeshes
     private static readonly Color LeafYellow = new(0.50f, 0.62f, 0.24f);
 
     /// <summary>Every variant, each built once; scenes share them between trees.</summary>
-    public static PropModel[] BuildVariants() => [Fir(3, 1.0f), Fir(4, 1.35f), Broadleaf(LeafGreen, 0f), Broadleaf(LeafYellow, 3.1f), Poplar()];
+    public static PropModel[] BuildVariants(MeshDetail? detail = null) =>
+        [Fir(3, 1.0f, detail), Fir(4, 1.35f, detail), Broadleaf(LeafGreen, 0f, detail), Broadleaf(LeafYellow, 3.1f, detail), Poplar(detail)];
 
-    public static PropModel Fir(int tiers, float scale)
+    public static PropModel Fir(int tiers, float scale, MeshDetail? detail = null)
     {
-        var b = new MeshBuilder();
+        var b = new MeshBuilder(detail);
         b.AddCylinder(new Vector3(0, -0.3f, 0), 0.22f * scale, 0.16f * scale, 1.8f * scale, 6, Bark);
         var radius = 1.9f * scale;
         var y = 1.0f * scale;
@@ -32,9 +33,9 @@ public static class TreeMeshes
         return new PropModel(b.Build($"Fir{tiers}"), [Trunk(0.2f * scale, 1.8f * scale)]);
     }
 
-    public static PropModel Broadleaf(Color leaves, float seed)
+    public static PropModel Broadleaf(Color leaves, float seed, MeshDetail? detail = null)
     {
-        var b = new MeshBuilder();
+        var b = new MeshBuilder(detail);
         b.AddCylinder(new Vector3(0, -0.3f, 0), 0.32f, 0.2f, 3.2f, 7, Bark);
         b.Placement = MeshBuilder.At(new Vector3(0, 2.4f, 0), Quaternion.CreateFromYawPitchRoll(0, 0, -0.6f));
         b.AddCylinder(Vector3.Zero, 0.12f, 0.07f, 1.3f, 5, Bark);
@@ -47,18 +48,18 @@ public static class TreeMeshes
         return new PropModel(b.Build("Broadleaf"), [Trunk(0.28f, 3.2f)]);
     }
 
-    public static PropModel Poplar()
+    public static PropModel Poplar(MeshDetail? detail = null)
     {
-        var b = new MeshBuilder();
+        var b = new MeshBuilder(detail);
         b.AddCylinder(new Vector3(0, -0.3f, 0), 0.2f, 0.12f, 2.2f, 6, Bark);
         b.AddEllipsoid(new Vector3(0, 4.6f, 0), new Vector3(1.2f, 3.4f, 1.2f), 6, 7, new Color(0.24f, 0.47f, 0.2f), smooth: false, lumpiness: 0.15f, lumpSeed: 7.7f);
         return new PropModel(b.Build("Poplar"), [Trunk(0.17f, 2.2f)]);
     }
 
     /// <summary>A small apple tree for the orchard: a short trunk, a round crown and red apples hanging at its rim.</summary>
-    public static PropModel FruitTree(float seed)
+    public static PropModel FruitTree(float seed, MeshDetail? detail = null)
     {
-        var b = new MeshBuilder();
+        var b = new MeshBuilder(detail);
         b.AddCylinder(new Vector3(0, -0.3f, 0), 0.2f, 0.14f, 2.2f, 6, Bark);
         var leaves = new Color(0.34f, 0.56f, 0.24f);
         b.AddEllipsoid(new Vector3(0, 2.6f, 0), new Vector3(1.6f, 1.2f, 1.6f), 4, 7, leaves, smooth: false, lumpiness: 0.22f, lumpSeed: seed);
@@ -75,9 +76,9 @@ public static class TreeMeshes
     }
 
     /// <summary>A silver birch: a slim white trunk with dark marks and a narrow, light crown.</summary>
-    public static PropModel Birch(float seed)
+    public static PropModel Birch(float seed, MeshDetail? detail = null)
     {
-        var b = new MeshBuilder();
+        var b = new MeshBuilder(detail);
         var white = new Color(0.88f, 0.87f, 0.82f);
         var mark = new Color(0.2f, 0.19f, 0.18f);
         b.AddCylinder(new Vector3(0, -0.3f, 0), 0.16f, 0.08f, 6.4f, 6, white);

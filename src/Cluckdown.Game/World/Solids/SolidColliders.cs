@@ -21,11 +21,16 @@ public static class SolidColliders
 
     private const int PrismSides = 16;
 
+    /// <summary>The triangles a solid's collider is made of (a stout cylinder's prism), or null where a simple shape stands for it.</summary>
+    public static Mesh? MeshFor(Solid solid) =>
+        solid.Kind == SolidKind.Cylinder && solid.Radius > ThickestCapsule ? Prism(solid.Radius, solid.Size.Y) : null;
+
     /// <summary>
     /// An object named <paramref name="name"/> under <paramref name="parent"/> (which must sit at the world's origin, unturned and
-    /// unscaled) carrying the solid's collider, on the kit's world layer, which shots, walkers and sight lines all meet.
+    /// unscaled) carrying the solid's collider, on the kit's world layer, which shots, walkers and sight lines all meet. A solid
+    /// made of triangles takes <paramref name="mesh"/>, its <see cref="MeshFor"/>, built once for every scene it is put in.
     /// </summary>
-    public static Collider Attach(GameEngine engine, Transform parent, string name, Solid solid)
+    public static Collider Attach(GameEngine engine, Transform parent, string name, Solid solid, Mesh? mesh = null)
     {
         var holder = engine.CreateObject(name, parent);
         holder.Layer = KitLayers.World;
@@ -51,7 +56,7 @@ public static class SolidColliders
                 return capsule;
             default:
                 var prism = holder.AddComponent<MeshCollider>();
-                prism.Mesh = Prism(solid.Radius, solid.Size.Y);
+                prism.Mesh = mesh ?? MeshFor(solid);
                 return prism;
         }
     }

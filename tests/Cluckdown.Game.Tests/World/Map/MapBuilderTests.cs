@@ -155,6 +155,43 @@ public class MapBuilderTests
     }
 
     [Fact]
+    public void EveryTree_DrawsAFarCopyWithFewerFacesFarOff_FromADistanceThatGrowsWithTheTree()
+    {
+        var (engine, _) = BuiltMaps.Engine(MapBuilder.MissionSeed);
+        var trees = engine.FindObjectsOfType<MeshRenderer>().Where(r => r.GameObject.Name == "Tree").ToList();
+
+        Assert.True(trees.Count > 100);
+        Assert.All(trees, tree =>
+        {
+            var far = Assert.IsType<Cluckdown.Engine.Rendering.Mesh>(tree.FarMesh);
+            Assert.True(far.TriangleCount < 0.8f * tree.Mesh!.TriangleCount, $"{tree.Mesh.Name}: {far.TriangleCount} of {tree.Mesh.TriangleCount}");
+            Assert.True(tree.Still);
+        });
+        var (small, large) = (trees.MinBy(t => t.Transform.LocalScale.X)!, trees.MaxBy(t => t.Transform.LocalScale.X)!);
+        Assert.Equal(small.FarDistance / small.Transform.LocalScale.X, large.FarDistance / large.Transform.LocalScale.X, 3);
+        Assert.True(large.FarDistance > small.FarDistance);
+    }
+
+    [Theory]
+    [InlineData("Wheat")]
+    [InlineData("Hedge")]
+    public void EveryStretchOfRows_DrawsAFarCopyAboutAThirdAsDense_CoveringTheSameGround(string name)
+    {
+        var (engine, _) = BuiltMaps.Engine(MapBuilder.MissionSeed);
+        var pieces = engine.FindObjectsOfType<MeshRenderer>().Where(r => r.GameObject.Name == name).ToList();
+
+        Assert.NotEmpty(pieces);
+        Assert.All(pieces, piece =>
+        {
+            var far = Assert.IsType<Cluckdown.Engine.Rendering.Mesh>(piece.FarMesh);
+            Assert.InRange(far.TriangleCount, 0.2f * piece.Mesh!.TriangleCount, 0.5f * piece.Mesh.TriangleCount);
+            Assert.True(piece.FarDistance >= 20f, $"{name} turns far at {piece.FarDistance} m");
+            Assert.True(Vector3.Distance(piece.Mesh.BoundsCenter, far.BoundsCenter) < 0.1f * piece.Mesh.BoundsRadius);
+            Assert.Equal(piece.Mesh.BoundsRadius, far.BoundsRadius, 0.1f * piece.Mesh.BoundsRadius);
+        });
+    }
+
+    [Fact]
     public void EveryTriangle_WindsTheWayItsNormalsFace()
     {
         var (engine, _) = BuiltMaps.Engine(MapBuilder.MissionSeed);
