@@ -128,10 +128,11 @@ public sealed class ReplayProgramTests
     {
         using var data = new TempFolder();
         var (script, mission, whole, recorded) = (data.File("next.cluck"), data.File("mission.cluckreplay"), data.File("run.cluckreplay"), data.File("recorded.json"));
-        // The bot plays Mission 1 from the main menu until the script wins it, then goes on to the next mission and wins that.
+        // From the splash, which plans and builds the farm the missions then share and hand on from one to the next: the bot
+        // plays Mission 1 until the script wins it, then goes on to the next mission and wins that.
         File.WriteAllLines(script,
         [
-            "scene MainMenu", "wait 3", "level \"Mission 1\"", "wait 4", "set LevelManager.EnimesToKill 5", "wait 1.5",
+            "wait 6", "level \"Mission 1\"", "wait 4", "set LevelManager.EnimesToKill 5", "wait 1.5",
             "expect LevelManager.Outcome won", "ad skip", "wait 2.5", "click ContinueButton", "wait 1", "expect LevelManager.Outcome playing",
         ]);
         Run(["--headless", "--in-memory-store", "--autoplay", "--seed", "3", .. Fast, "--seconds", "150", "--script", script,
