@@ -42,13 +42,17 @@ public static class Program
         var autoplay = new Option<bool>("--autoplay") { Description = "A bot plays the mission through the game's controls; headless, the run ends at the mission's result" };
         var inMemoryStore = new Option<bool>("--in-memory-store") { Description = "Keep saves in memory and leave the data folder alone (headless runs only)" };
         var record = new Option<string?>("--record") { Description = "Record the run into this replay file, written at exit" };
+        var recordMission = new Option<string?>("--record-mission")
+        {
+            Description = "Record the last mission the run loaded, from its load on, into this replay file, written at exit",
+        };
         var replay = new Option<string?>("--replay") { Description = "Play back a replay file: in the window, or with --headless to its report" };
         var frameHashes = new Option<string?>("--frame-hashes") { Description = "Write a check value of the game's state after every frame to this file, to compare runs" };
 
         var root = new RootCommand("Cluckdown: shoot the chickens before the clock runs out.")
         {
             dataDir, scene, headless, frames, seconds, dt, seed, script, report, strict, screenshotDir, fullscreen, width, height, bench, ads,
-            inMemoryStore, fps, autoplay, record, replay, frameHashes,
+            inMemoryStore, fps, autoplay, record, recordMission, replay, frameHashes,
         };
         root.SetAction(result => Launch(early, new LaunchOptions
         {
@@ -72,6 +76,7 @@ public static class Program
             Fps = result.GetValue(fps),
             Autoplay = result.GetValue(autoplay),
             Record = result.GetValue(record),
+            RecordMission = result.GetValue(recordMission),
             Replay = result.GetValue(replay),
             FrameHashes = result.GetValue(frameHashes),
             Given = [.. root.Options.Where(o => result.GetResult(o) is { Implicit: false }).Select(o => o.Name)],

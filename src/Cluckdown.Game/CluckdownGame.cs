@@ -1,9 +1,11 @@
 using System.Runtime.CompilerServices;
 using Cluckdown.Engine.Core;
+using Cluckdown.Engine.Replays;
 using Cluckdown.Game.Ads;
 using Cluckdown.Game.FrontEnd;
 using Cluckdown.Game.Levels;
 using Cluckdown.Game.Player;
+using Cluckdown.Game.Replays;
 using Cluckdown.Game.Scenes;
 using Cluckdown.Game.Sounds;
 using Cluckdown.Game.State;
@@ -12,7 +14,7 @@ using Cluckdown.Game.World;
 
 namespace Cluckdown.Game;
 
-/// <summary>Puts the game into an engine: its scenes, its resources, its input actions, its services (ads, level progress) and the bindings of its class-level operations.</summary>
+/// <summary>Puts the game into an engine: its scenes, its resources, its input actions, its services (ads, level progress, what a replay carries into a mission) and the bindings of its class-level operations.</summary>
 public static class CluckdownGame
 {
     /// <summary>The scene a plain start opens.</summary>
@@ -45,6 +47,7 @@ public static class CluckdownGame
         engine.Services.Add<ILevelProgress>(new LevelProgress(engine));
         var settings = new PlayerSettings(engine.Prefs, engine.Log);
         engine.Services.Add(settings);
+        engine.Services.Add<ICarriedState>(new CarriedState(engine));
         StoredSettings.Apply(engine, settings);
         DemoScenes.Register(engine);
         AdsScene.Register(engine);

@@ -30,7 +30,7 @@ public static class GameLauncher
             return 2;
         }
 
-        foreach (var (what, target) in new[] { ("report", options.Report), ("replay", options.Record), ("frame hashes", options.FrameHashes) })
+        foreach (var (what, target) in new[] { ("report", options.Report), ("replay", options.Record), ("replay", options.RecordMission), ("frame hashes", options.FrameHashes) })
         {
             if (target is not null && ReportFile.Problem(target) is { } problem)
             {
@@ -84,9 +84,13 @@ public static class GameLauncher
             return UsageError(error);
         var script = ScriptFile.Load(options, scriptText, session.Engine, screenshot: null);
         // Built before the first frame, as a window run builds it while its window is made, so a script's first line
-        // finds the same scene either way.
-        session.Engine.Scenes.LoadPendingNow();
-        using var replays = ReplayRun.Start(session, options, replay);
+        // finds the same scene either way; a replay that begins at a mission's load builds it in its first frame, as the
+        // recorded run did.
+        if (replay?.Header.Start is null)
+            session.Engine.Scenes.LoadPendingNow();
+        using var replays = ReplayRun.Start(session, options, replay, out var refusal);
+        if (replays is null)
+            return UsageError(refusal);
         var exitCode = Guarded(session, () => HeadlessHost.Run(session, options, script, signals, replays));
         return Finish(options, session, script, signals, replays.Finish(session, exitCode));
     }
@@ -137,7 +141,9 @@ public static class GameLauncher
                     view.AttachConsole(session.Engine, start.Console!);
                 // The window's state as its first frame will find it, for a recording to start from.
                 view.SyncScreen(session.Engine);
-                using var replays = ReplayRun.Start(session, options, replay, shelf: replay is null);
+                using var replays = ReplayRun.Start(session, options, replay, out var refusal, shelf: replay is null);
+                if (replays is null)
+                    return UsageError(refusal);
                 var exitCode = Guarded(session, () => replay is null
                     ? WindowHost.Run(session, options, start.Script, view, signals, replays)
                     : ReplayWindowHost.Run(session, options, view, replays, signals));

@@ -80,15 +80,18 @@ public sealed class GameSession : IDisposable
             CopyText = options.Headless ? null : Raylib_cs.Raylib.SetClipboardText,
         });
         CluckdownGame.Install(engine, options.Ads);
-        if (options.Autoplay && replay is not null)
+        // A replay that begins at a mission's load has the save as the bot's run had it there, prepared long before.
+        if (options.Autoplay && replay is { Header.Start: null })
             AutoPlay.PrepareSave(engine);
-        else if (options.Autoplay)
+        else if (options.Autoplay && replay is null)
             AutoPlay.Install(engine);
 
         var requested = options.Scene ?? CluckdownGame.FirstScene;
         if (StartScene.Resolve(engine, requested) is not { } scene)
         {
-            error = $"There is no scene named '{requested}'. Scenes: {KnownScenes(engine)}.";
+            error = replay is null
+                ? $"There is no scene named '{requested}'. Scenes: {KnownScenes(engine)}."
+                : $"The replay '{options.Replay}' cannot be played: the file starts in a scene this game does not have: '{requested}'.";
             (store as IDisposable)?.Dispose();
             fileSink?.Dispose();
             return null;

@@ -65,6 +65,9 @@ public sealed record LaunchOptions
     /// <summary>Where the run's replay is written at exit, or null.</summary>
     public string? Record { get; init; }
 
+    /// <summary>Where the replay of the run's last mission, from its load on, is written at exit, or null.</summary>
+    public string? RecordMission { get; init; }
+
     /// <summary>A replay to play back in place of a run of the options' own, or null.</summary>
     public string? Replay { get; init; }
 
@@ -82,7 +85,7 @@ public sealed record LaunchOptions
     {
         var problems = new List<string>();
         // An empty value is most often an unset shell variable; --data-dir "" would otherwise quietly mean the real save folder.
-        foreach (var (option, path) in new[] { ("--data-dir", DataDir), ("--script", Script), ("--report", Report), ("--screenshot-dir", ScreenshotDir), ("--record", Record), ("--replay", Replay), ("--frame-hashes", FrameHashes) })
+        foreach (var (option, path) in new[] { ("--data-dir", DataDir), ("--script", Script), ("--report", Report), ("--screenshot-dir", ScreenshotDir), ("--record", Record), ("--record-mission", RecordMission), ("--replay", Replay), ("--frame-hashes", FrameHashes) })
         {
             if (path is not null && string.IsNullOrWhiteSpace(path))
                 problems.Add($"{option} was given an empty path.");

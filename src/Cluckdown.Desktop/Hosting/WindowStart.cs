@@ -36,7 +36,9 @@ internal sealed record WindowStart(
         // The runners capture the log from here on, so expect-log also sees what the first scene's build logs.
         var script = ScriptFile.Load(options, scriptText, engine, screenshot);
         var console = new ScriptRunner(engine, source: null, ConsoleSetup.Options(screenshot));
-        engine.Scenes.LoadPendingNow();
+        // A replay that begins at a mission's load builds it in its first frame, as the recorded run did.
+        if (replay?.Header.Start is null)
+            engine.Scenes.LoadPendingNow();
         // Laid out once here, off the window's thread, so the first frame finds the layout's code compiled; that frame
         // lays it out again, with the window's size and font.
         engine.UI.RefreshLayout();

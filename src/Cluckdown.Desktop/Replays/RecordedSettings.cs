@@ -12,7 +12,7 @@ internal static class RecordedSettings
     private const string Shelf = "shelf";
 
     /// <summary>The options a replay plays with, in place of any given: those are refused beforehand (see <see cref="LaunchOptions"/>).</summary>
-    public static readonly string[] Options = ["--scene", "--seed", "--ads", "--autoplay", "--script", "--dt", "--width", "--height", "--fullscreen", "--record"];
+    public static readonly string[] Options = ["--scene", "--seed", "--ads", "--autoplay", "--script", "--dt", "--width", "--height", "--fullscreen", "--record", "--record-mission"];
 
     /// <param name="options">The run's options.</param>
     /// <param name="shelf">Whether the run's result menus can save replays (a window's run), which shows in their layout.</param>
@@ -36,7 +36,8 @@ internal static class RecordedSettings
             throw new Engine.Replays.ReplayFileException($"is damaged: it was recorded with ads '{ads}', which there are not");
         return options with
         {
-            Scene = Required(header, Scene),
+            // A replay that begins at a mission's load begins in that mission, wherever the recorded run began.
+            Scene = header.Start?.Scene ?? Required(header, Scene),
             Seed = header.Seed,
             Ads = AdModes.Parse(ads),
             Autoplay = Required(header, Autoplay) == "1",

@@ -11,14 +11,16 @@ namespace Cluckdown.Desktop.Replays;
 internal sealed class ReplayRun : IDisposable
 {
     private readonly string? _recordTo;
+    private readonly string? _recordMissionTo;
     private readonly FrameHashes? _hashes;
     private readonly ReplayShelf? _shelf;
 
-    private ReplayRun(ReplayPlayer? player, RunRecording? recording, string? recordTo, FrameHashes? hashes, ReplayShelf? shelf)
+    private ReplayRun(ReplayPlayer? player, RunRecording? recording, LaunchOptions options, FrameHashes? hashes, ReplayShelf? shelf)
     {
         Player = player;
         Recording = recording;
-        _recordTo = recordTo;
+        _recordTo = options.Record;
+        _recordMissionTo = options.RecordMission;
         _hashes = hashes;
         _shelf = shelf;
     }
@@ -34,20 +36,32 @@ internal sealed class ReplayRun : IDisposable
     /// <summary>
     /// Starts playing <paramref name="replay"/> into the session, or else recording it when the options ask, or always in
     /// a window (<paramref name="shelf"/>), whose result menus can then save the run: once its first scene is built,
-    /// before any frame. A playback has a shelf when the recorded run had one.
+    /// before any frame. A playback has a shelf when the recorded run had one. Null, with the line that says why, when the
+    /// replay asks for what this game cannot make (an action, a scene or a state it does not have).
     /// </summary>
-    public static ReplayRun Start(GameSession session, LaunchOptions options, Replay? replay, bool shelf = false)
+    public static ReplayRun? Start(GameSession session, LaunchOptions options, Replay? replay, out string? refusal, bool shelf = false)
     {
+        ReplayPlayer? player = null;
+        try
+        {
+            player = replay is null ? null : ReplayPlayer.Start(session.Engine, replay);
+        }
+        catch (ReplayFileException problem)
+        {
+            refusal = $"The replay '{options.Replay}' cannot be played: the file {problem.Message}.";
+            return null;
+        }
+
+        if (player is not null)
+            session.Engine.Services.Add(player);
         var hashes = options.FrameHashes is { } path ? new FrameHashes(path) : null;
-        var recording = replay is null && (options.Record is not null || shelf) ? RunRecording.Start(session, options, shelf) : null;
+        var recording = replay is null && (options.Record is not null || options.RecordMission is not null || shelf) ? RunRecording.Start(session, options, shelf) : null;
         var shelved = replay is null ? shelf : RecordedSettings.HadShelf(replay.Header);
         var onShelf = shelved ? new ReplayShelf(recording, session.DataFolder, session.Log) : null;
         if (onShelf is not null)
             session.Engine.Services.Add<IReplayShelf>(onShelf);
-        var player = replay is null ? null : ReplayPlayer.Start(session.Engine, replay);
-        if (player is not null)
-            session.Engine.Services.Add(player);
-        return new ReplayRun(player, recording, options.Record, hashes, onShelf);
+        refusal = null;
+        return new ReplayRun(player, recording, options, hashes, onShelf);
     }
 
     /// <summary>The real time to step the next frame with: the recorded one in a playback, else <paramref name="live"/>.</summary>
@@ -76,10 +90,15 @@ internal sealed class ReplayRun : IDisposable
             return exitCode == 0 ? 1 : exitCode;
         }
 
-        if (_recordTo is not null && Recording!.Save(_recordTo) is { } problem)
+        if (Recording is not { } recording)
+            return exitCode;
+        foreach (var (path, save) in new (string?, Func<string, string?>)[] { (_recordTo, recording.Save), (_recordMissionTo, recording.SaveMission) })
         {
-            session.Log.Error($"The replay could not be written to '{_recordTo}': {problem}");
-            return 2;
+            if (path is not null && save(path) is { } problem)
+            {
+                session.Log.Error($"The replay could not be written to '{path}': {problem}");
+                return 2;
+            }
         }
 
         return exitCode;

@@ -7,8 +7,8 @@ using Cluckdown.Game.Replays;
 namespace Cluckdown.Desktop.Replays;
 
 /// <summary>
-/// The window's replays, in the data folder's <c>replays/</c>: a save asked for from a result menu writes the run recorded
-/// so far once the frame is over, as "Mission 7 2025-01-04 12-30-05 won.cluckreplay"; the list reads the folder; a replay
+/// The window's replays, in the data folder's <c>replays/</c>: a save asked for from a result menu writes the mission just
+/// played, from its load to the end of the frame, as "Mission 7 2025-01-04 12-30-05 won.cluckreplay"; the list reads the folder; a replay
 /// to watch is played by a copy of the program in a window of its own (<see cref="ReplayWatch"/>). A playback of a
 /// window's run has a shelf without a recording in its place, so the game's menus are as they were: a save shows as
 /// done, and nothing is written, listed or watched.
@@ -73,7 +73,7 @@ internal sealed partial class ReplayShelf(RunRecording? recording, string dataFo
         }
 
         var path = FreePath($"{Safe(mission)} {now.ToString(DateFormat, CultureInfo.InvariantCulture)} {Safe(outcome)}");
-        if (recording.Save(path) is { } problem)
+        if (recording.SaveMission(path) is { } problem)
         {
             log.Error($"The replay could not be saved in {Folder}: {problem}");
             LastSave = new ReplaySaving(false, problem);

@@ -142,6 +142,13 @@ public sealed class GameEngine
 
     internal Lifecycle Lifecycle { get; }
 
+    /// <summary>Game time past the latest fixed step, short of the next one: the fixed steps' phase.</summary>
+    internal double FixedRemainder
+    {
+        get => _fixedAccumulator;
+        set => _fixedAccumulator = value;
+    }
+
     public GameObject CreateObject(string name, Transform? parent = null) => Lifecycle.Create(name, parent);
 
     /// <summary>Makes the template's object at a position and rotation; it wakes once its build is done.</summary>

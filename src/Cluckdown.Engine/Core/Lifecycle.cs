@@ -15,12 +15,23 @@ internal sealed partial class Lifecycle(GameEngine engine)
 
     public IReadOnlyList<GameObject> Objects => _objects;
 
+    /// <summary>The number the next object or component made is given: they count up from the engine's start.</summary>
+    public long NextId
+    {
+        get => _nextId;
+        set => _nextId = value;
+    }
+
+    /// <summary>The objects not destroyed: <see cref="Objects"/> keeps the destroyed ones until the frame's sweep.</summary>
+    public int LiveObjectCount { get; private set; }
+
     public IReadOnlyList<Component> Components => _components;
 
     public GameObject Create(string name, Transform? parent)
     {
         var gameObject = new GameObject(engine, name, _nextId++);
         _objects.Add(gameObject);
+        LiveObjectCount++;
         if (parent is not null)
             gameObject.Transform.SetParent(parent, worldPositionStays: false);
         return gameObject;
@@ -75,6 +86,7 @@ internal sealed partial class Lifecycle(GameEngine engine)
         foreach (var component in gameObject.Components.ToArray())
             Destroy(component);
         gameObject.MarkDestroyed();
+        LiveObjectCount--;
         gameObject.Transform.DetachAll();
         _destroyedSinceSweep = true;
     }

@@ -120,6 +120,28 @@ public sealed partial class ActionMap
         frame.PlayHasInput = playHasInput;
     }
 
+    /// <summary>The actions of play kept from it until they are let go.</summary>
+    internal IReadOnlyCollection<InputAction> KeptUntilReleased => _keptUntilReleased;
+
+    /// <summary>Puts the gate where another run's was: the frame play saw and the presses and sticks kept from it.</summary>
+    internal void Carry(ActionFrame seen, IEnumerable<InputAction> kept, bool moveStickKept, bool lookStickKept)
+    {
+        Frame.Clear();
+        Frame.HeldSet.UnionWith(seen.HeldSet);
+        Frame.PressedSet.UnionWith(seen.PressedSet);
+        Frame.ReleasedSet.UnionWith(seen.ReleasedSet);
+        Frame.Look = seen.Look;
+        Frame.MoveStick = seen.MoveStick;
+        Frame.LookStick = seen.LookStick;
+        Frame.PlayHasInput = seen.PlayHasInput;
+        _keptUntilReleased.Clear();
+        _keptUntilReleased.UnionWith(kept);
+        (_moveStick.Kept, _lookStick.Kept) = (moveStickKept, lookStickKept);
+    }
+
+    /// <summary>Whether each stick is kept from play until it comes back to rest.</summary>
+    internal (bool Move, bool Look) SticksKept => (_moveStick.Kept, _lookStick.Kept);
+
     /// <summary>What play holds now stays out of play until it is let go: a scene that starts owes nothing to a press begun before it.</summary>
     internal void KeepHeldUntilReleased()
     {

@@ -73,6 +73,13 @@ public sealed class InputState
     /// </summary>
     public void HoldPlayBack() => _playHeldBack = true;
 
+    /// <summary>Whether a menu held play back in the frame just gone, for the next snapshot; a replay that starts between the two carries it over.</summary>
+    internal bool PlayHeldBack
+    {
+        get => _playHeldBack;
+        set => _playHeldBack = value;
+    }
+
     /// <summary>Told each frame's input as the game will read it, whatever the sources were; one at a time.</summary>
     public IInputTap? Tap { get; set; }
 
@@ -80,7 +87,14 @@ public sealed class InputState
     /// What the player last pressed or moved: the menus show their focus and the HUD its button hints for it. A pad that
     /// goes away hands it back to the keyboard and mouse.
     /// </summary>
-    public InputDevice LastDevice { get; private set; }
+    public InputDevice LastDevice { get; internal set; }
+
+    /// <summary>The gamepad the frame just gone had, by name, or null: one of another name in the next frame is another pad.</summary>
+    internal string? PadInUse
+    {
+        get => _padInUse;
+        set => _padInUse = value;
+    }
 
     /// <summary>Whether a gamepad is there this frame.</summary>
     public bool PadConnected => Frame.Pad.Connected;

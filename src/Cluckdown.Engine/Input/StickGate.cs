@@ -11,6 +11,13 @@ internal struct StickGate
 {
     private bool _kept;
 
+    /// <summary>Whether the stick is kept from play until it comes back to rest.</summary>
+    public bool Kept
+    {
+        readonly get => _kept;
+        set => _kept = value;
+    }
+
     /// <summary>What play gets of the stick at <paramref name="shaped"/> this frame.</summary>
     public Vector2 Pass(Vector2 shaped, bool playHasInput)
     {

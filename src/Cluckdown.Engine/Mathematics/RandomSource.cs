@@ -48,7 +48,11 @@ public sealed class RandomSource
     }
 
     /// <summary>The four words of state, for a check that two runs drew the same numbers; reading it draws nothing.</summary>
-    internal (uint S0, uint S1, uint S2, uint S3) State => (_s0, _s1, _s2, _s3);
+    internal (uint S0, uint S1, uint S2, uint S3) State
+    {
+        get => (_s0, _s1, _s2, _s3);
+        set => (_s0, _s1, _s2, _s3) = value;
+    }
 
     private static uint RotateLeft(uint x, int k) => (x << k) | (x >> (32 - k));
 

@@ -41,6 +41,9 @@ internal sealed class FrameEncoder
         _window = window;
     }
 
+    /// <summary>The window as the last record left it.</summary>
+    public ReplayWindow LastWindow => _window;
+
     public void Write(ReplayBuffer bytes, float delta, ReplayWindow window, InputFrame frame, ulong? check)
     {
         CollectChanges(frame);
@@ -127,6 +130,41 @@ internal sealed class FrameEncoder
             Pair(bytes, pad.RightStick);
         if ((more & MoreFlags.Triggers) != 0)
             Pair(bytes, triggers);
+    }
+
+    /// <summary>
+    /// The state the next frame's record is written against (what is held, the pointer, the pad, the frame time and the window), as one
+    /// record of its own: a reader that reads it first can read on from the next frame as if it had read every frame before.
+    /// </summary>
+    public byte[] LastWritten(IReadOnlyList<InputAction> actions)
+    {
+        var held = new InputFrame { MousePosition = _pointer };
+        for (var code = 0; code < _keysHeld.Length; code++)
+        {
+            if (_keysHeld[code])
+                held.Held.Add((Key)code);
+        }
+
+        for (var index = 0; index < _actionsHeld.Length; index++)
+        {
+            if (_actionsHeld[index])
+                held.ActionsHeld.Add(actions[index]);
+        }
+
+        _buttonsHeld.CopyTo(held.MouseHeld, 0);
+        var pad = held.Pad;
+        (pad.Connected, pad.Name) = (_pad is not null, _pad ?? string.Empty);
+        _padHeld.CopyTo(pad.Held, 0);
+        (pad.LeftStick, pad.RightStick, pad.LeftTrigger, pad.RightTrigger) = (_leftStick, _rightStick, _triggers.X, _triggers.Y);
+        return Whole(actions, held, BitConverter.Int32BitsToSingle(_deltaBits), _window);
+    }
+
+    /// <summary><paramref name="frame"/> as a record that needs no frame before it.</summary>
+    public static byte[] Whole(IReadOnlyList<InputAction> actions, InputFrame frame, float delta, ReplayWindow window)
+    {
+        var bytes = new ReplayBuffer();
+        new FrameEncoder(actions, default).Write(bytes, delta, window, frame, check: null);
+        return bytes.ToArray();
     }
 
     private void CollectChanges(InputFrame frame)

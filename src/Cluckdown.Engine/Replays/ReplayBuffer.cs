@@ -55,17 +55,21 @@ internal sealed class ReplayBuffer
             Byte(b);
     }
 
-    public byte[] ToArray()
+    /// <summary>The bytes from <paramref name="from"/> on, in one array.</summary>
+    public byte[] ToArray(long from = 0)
     {
-        var all = new byte[Length];
-        var at = 0;
-        foreach (var block in _full)
+        var all = new byte[Length - from];
+        var written = 0;
+        long blockStart = 0;
+        for (var i = 0; i <= _full.Count; i++)
         {
-            block.CopyTo(all, at);
-            at += BlockSize;
+            var (block, size) = i < _full.Count ? (_full[i], BlockSize) : (_block, _used);
+            var skip = (int)Math.Clamp(from - blockStart, 0, size);
+            Array.Copy(block, skip, all, written, size - skip);
+            written += size - skip;
+            blockStart += size;
         }
 
-        Array.Copy(_block, 0, all, at, _used);
         return all;
     }
 

@@ -8,9 +8,9 @@ namespace Cluckdown.Engine.Replays;
 /// A replay on disk: eight bytes that say what the file is, the format's version, then the rest compressed. A reader
 /// of one version reads that version only; a file of another, or one that is not a replay, is refused whole.
 /// </summary>
-public static class ReplayFile
+public static partial class ReplayFile
 {
-    public const ushort FormatVersion = 1;
+    public const ushort FormatVersion = 2;
 
     /// <summary>The name ending replay files have.</summary>
     public const string Extension = ".cluckreplay";
@@ -135,6 +135,7 @@ public static class ReplayFile
         bytes.Count((uint)header.Actions.Count);
         foreach (var action in header.Actions)
             Text(bytes, action);
+        WriteStartState(bytes, header.Start);
     }
 
     private static ReplayHeader ReadHeader(ReplayReader reader)
@@ -162,7 +163,7 @@ public static class ReplayFile
         var actions = new string[reader.ItemCount()];
         for (var i = 0; i < actions.Length; i++)
             actions[i] = reader.Text();
-        return new ReplayHeader(build, processor, seed, settings, window, values, actions);
+        return new ReplayHeader(build, processor, seed, settings, window, values, actions, ReadStartState(reader));
     }
 
     private static void Text(ReplayBuffer bytes, string text)

@@ -20,7 +20,16 @@ public sealed class ReplayPlayer : IInputSource, IInputTap
         _engine = engine;
         _replay = replay;
         _reader = new ReplayReader(replay.Frames);
-        _decoder = new FrameDecoder(actions, replay.Header.Window);
+        if (replay.Header.Start is { } start)
+        {
+            // The frames go on from a recording's middle: their first record was written against the one before it.
+            _decoder = new FrameDecoder(actions, default);
+            _decoder.Read(new ReplayReader(start.Recorded));
+        }
+        else
+        {
+            _decoder = new FrameDecoder(actions, replay.Header.Window);
+        }
     }
 
     /// <summary>Frames played so far.</summary>
@@ -36,9 +45,10 @@ public sealed class ReplayPlayer : IInputSource, IInputTap
 
     /// <summary>
     /// Puts the player in place of every other input of <paramref name="engine"/>, whose game must be set up but not yet
-    /// stepped. The window takes the recorded state.
+    /// stepped. The window takes the recorded state. A replay that begins at a scene load puts the engine and the game where
+    /// the recorded ones were as it began, and its first frame builds that scene: the host builds no scene of its own first.
     /// </summary>
-    /// <exception cref="ReplayFileException">The replay names an action this game does not have.</exception>
+    /// <exception cref="ReplayFileException">The replay names an action, a scene or a state this game does not have.</exception>
     public static ReplayPlayer Start(GameEngine engine, Replay replay)
     {
         if (engine.Input.Tap is not null)
@@ -47,6 +57,7 @@ public sealed class ReplayPlayer : IInputSource, IInputTap
             .Select(name => engine.Input.Actions.Find(name) ?? throw new ReplayFileException($"names an action this game does not have: '{name}'"))
             .ToList();
         var player = new ReplayPlayer(engine, replay, actions);
+        replay.Header.Start?.ApplyTo(engine, actions);
         replay.Header.Window.ApplyTo(engine);
         engine.Input.AddSource(player);
         engine.Input.Tap = player;

@@ -1,5 +1,6 @@
 using Cluckdown.Engine.Core;
 using Cluckdown.Engine.Input;
+using Cluckdown.Engine.Prefs;
 
 namespace Cluckdown.Engine.Replays;
 
@@ -15,6 +16,7 @@ public sealed class ReplayRecorder : IInputTap
     private readonly FrameEncoder _encoder;
     private readonly ReplayBuffer _bytes = new();
     private double _nextCheck;
+    private Mark? _mark;
 
     private ReplayRecorder(GameEngine engine, ReplayHeader header)
     {
@@ -28,6 +30,9 @@ public sealed class ReplayRecorder : IInputTap
 
     /// <summary>Bytes the frames have taken so far, before the file compresses them.</summary>
     public long FrameBytes => _bytes.Length;
+
+    /// <summary>The scene of the latest <see cref="MarkStart"/>, or null.</summary>
+    public string? MarkedScene => _mark?.Start.Scene;
 
     /// <summary>
     /// Starts recording <paramref name="engine"/> from its next frame. The header is completed here with the window as it
@@ -65,10 +70,34 @@ public sealed class ReplayRecorder : IInputTap
     /// </summary>
     public Replay ToReplay() => new(_header, FrameCount, _bytes.ToArray(), StateCheck.Full(_engine));
 
+    /// <summary>
+    /// Marks the scene being loaded now as where a replay of its own begins (<see cref="FromMark"/>), in place of any marked
+    /// before: call it as the load is about to build the scene (<see cref="Scenes.SceneManager.SceneBuilding"/>). Where the
+    /// game cannot carry its state from (<see cref="ICarriedState.Save"/>), nothing is marked, and the replay is the whole run.
+    /// </summary>
+    public void MarkStart(string scene) =>
+        _mark = ReplayStart.Capture(_engine, scene, _encoder) is { } start
+            ? new Mark(start, FrameCount, _bytes.Length, _engine.Prefs.Snapshot(), _encoder.LastWindow)
+            : null;
+
+    /// <summary>
+    /// The run from the latest marked scene load on, as a replay that starts there (the whole run when none is marked), with
+    /// the check value of the state as it is now. Between frames, as <see cref="ToReplay"/>.
+    /// </summary>
+    public Replay FromMark()
+    {
+        if (_mark is not { } mark)
+            return ToReplay();
+        var header = _header with { Window = mark.Window, StartValues = mark.Values, Start = mark.Start };
+        return new Replay(header, FrameCount - mark.Frame, _bytes.ToArray(mark.Offset), StateCheck.Full(_engine));
+    }
+
     /// <summary>Stops recording; the engine's input goes on without it.</summary>
     public void Stop()
     {
         if (_engine.Input.Tap == this)
             _engine.Input.Tap = null;
     }
+
+    private sealed record Mark(ReplayStart Start, int Frame, long Offset, IReadOnlyList<KeyValuePair<string, PreferenceValue>> Values, ReplayWindow Window);
 }

@@ -48,7 +48,9 @@ public static class StateCheck
     public static ulong Moving(GameEngine engine)
     {
         var hash = Start(engine);
-        Mix(ref hash, engine.Lifecycle.Objects.Count);
+        // The live ones: a scene's objects destroyed by a load stay listed until the frame's end, and a run that starts at
+        // that load never had them.
+        Mix(ref hash, engine.Lifecycle.LiveObjectCount);
         // Bodies join and leave the world when it is next stepped or asked something, so which it holds between two
         // steps depends on whether anything (the bot's eyes, say) asked it: it is brought up to date first, as any
         // query would, which changes nothing else.

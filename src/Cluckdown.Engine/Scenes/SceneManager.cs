@@ -37,6 +37,12 @@ public sealed class SceneManager
     /// <summary>Raised after a scene is built and has woken, with its name.</summary>
     public event Action<string>? SceneLoaded;
 
+    /// <summary>
+    /// Raised with its name when a scene is about to be built: the scene before it is gone, and nothing of the new one is
+    /// made yet. What the engine and the game hold then is all the new scene starts from.
+    /// </summary>
+    public event Action<string>? SceneBuilding;
+
     public IEnumerable<string> SceneNames => _builders.Keys;
 
     public bool IsLoadPending => _pending is not null || _background is not null;
@@ -132,6 +138,7 @@ public sealed class SceneManager
         _engine.Input.Actions.KeepHeldUntilReleased();
         ActiveSceneName = name;
         LoadCount++;
+        SceneBuilding?.Invoke(name);
         using (_engine.BeginBuild())
         {
             try

@@ -60,8 +60,23 @@ public sealed class GameTime
     /// <summary>The frame's real time as the host gave it, before it was clamped: what a replay plays the frame with.</summary>
     internal float GivenDelta { get; private set; }
 
+    /// <summary>The clock as the running frame found it, before it advanced: where a replay that starts in this frame starts it.</summary>
+    internal ClockState FrameStart { get; private set; }
+
+    /// <summary>Puts the clock where <paramref name="start"/> says a frame found it; the next <see cref="Advance"/> is that frame's.</summary>
+    internal void Resume(ClockState start)
+    {
+        Time = start.Time;
+        UnscaledTime = start.UnscaledTime;
+        FrameCount = start.FrameCount;
+        SmoothDeltaTime = start.SmoothDeltaTime;
+        FixedStepFraction = start.FixedStepFraction;
+        TimeScale = start.TimeScale;
+    }
+
     internal void Advance(float unscaledDelta)
     {
+        FrameStart = new ClockState(Time, UnscaledTime, FrameCount, _timeScale, SmoothDeltaTime, FixedStepFraction);
         GivenDelta = unscaledDelta;
         UnscaledDeltaTime = float.IsFinite(unscaledDelta) ? Math.Clamp(unscaledDelta, 0f, MaximumDeltaTime) : 0f;
         DeltaTime = MathF.Min(UnscaledDeltaTime * _timeScale, MaximumDeltaTime);

@@ -4,7 +4,7 @@ namespace Cluckdown.Game.Ads;
 public sealed class LocalInterstitialAdSdk(LocalAdNetwork network) : IInterstitialAdSdk
 {
     /// <summary>Unscaled time of the initialisation; loads asked for earlier fill from then on.</summary>
-    internal double? InitializedAt { get; private set; }
+    internal double? InitializedAt { get; set; }
 
     public bool IsInitialized => InitializedAt is not null;
 

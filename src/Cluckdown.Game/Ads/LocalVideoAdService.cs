@@ -28,6 +28,18 @@ public sealed class LocalVideoAdService(LocalAdNetwork network) : IVideoAdServic
         network.Log.Info($"Video ads initialised for game '{gameId}'.");
     }
 
+    /// <summary>When each placement fills, in unscaled time, in placement order: with <see cref="IsInitialized"/> all the service holds.</summary>
+    internal IEnumerable<KeyValuePair<string, double>> ReadyTimes => _readyAt.OrderBy(p => p.Key, StringComparer.Ordinal);
+
+    /// <summary>Puts the service where another run's stood (see <see cref="ReadyTimes"/>), without logging an initialisation.</summary>
+    internal void Carry(bool initialized, IEnumerable<KeyValuePair<string, double>> readyTimes)
+    {
+        IsInitialized = initialized;
+        _readyAt.Clear();
+        foreach (var (placement, readyAt) in readyTimes)
+            _readyAt[placement] = readyAt;
+    }
+
     public bool IsReady() => IsReady(AdPlacements.Default);
 
     public bool IsReady(string placementId) =>

@@ -25,7 +25,11 @@ public sealed class StopSignalTests
         var script = data.File("play-on.cluck");
         File.WriteAllText(script, "set-pref coins 42\nframes 100000000\n");
         var report = data.File("report.json");
-        using var program = ProgramProcess.Start([.. mode, "--data-dir", data.Path, "--scene", "level - 1", "--script", script, "--report", report]);
+        // Started as a terminal starts its foreground job, with every signal at its default. A shell starts a background job
+        // with SIGINT ignored, so that Ctrl+C reaches only the foreground, and the runtime keeps it ignored in the program, as
+        // it should: a test run from such a job would otherwise see SIGINT do nothing.
+        using var program = ProgramProcess.Start(
+            [.. mode, "--data-dir", data.Path, "--scene", "level - 1", "--script", script, "--report", report], launcher: ["env", "--default-signal"]);
         Waits.ForOutput(program, "Scene 'level - 1' loaded.");
         Waits.ForCommit(data.File(PreferenceStores.FileName), "coins", program);
 

@@ -124,6 +124,73 @@ public sealed class ReplayProgramTests
     }
 
     [Fact]
+    public void AMissionPlayedAfterAnother_IsRecordedAlone_AndPlaysBackInAFreshProcessToTheSameEnd()
+    {
+        using var data = new TempFolder();
+        var (script, mission, whole, recorded) = (data.File("next.cluck"), data.File("mission.cluckreplay"), data.File("run.cluckreplay"), data.File("recorded.json"));
+        // From the splash, which plans and builds the farm the missions then share and hand on from one to the next: the bot
+        // plays Mission 1 until the script wins it, then goes on to the next mission and wins that.
+        File.WriteAllLines(script,
+        [
+            "wait 6", "level \"Mission 1\"", "wait 4", "set LevelManager.EnimesToKill 5", "wait 1.5",
+            "expect LevelManager.Outcome won", "ad skip", "wait 2.5", "click ContinueButton", "wait 1", "expect LevelManager.Outcome playing",
+        ]);
+        Run(["--headless", "--in-memory-store", "--autoplay", "--seed", "3", .. Fast, "--seconds", "150", "--script", script,
+            "--record-mission", mission, "--record", whole, "--report", recorded]);
+
+        var played = data.File("played.json");
+        Run(["--headless", "--replay", mission, "--report", played]);
+
+        var (alone, all) = (Read(mission), Read(whole));
+        Assert.Equal("Mission 2", alone.Header.Start?.Scene);
+        Assert.InRange(alone.FrameCount, 1, all.FrameCount - 300);
+        var (original, again) = (JsonNode.Parse(File.ReadAllText(recorded))!, JsonNode.Parse(File.ReadAllText(played))!);
+        Assert.Equal("won", original["mission"]!["outcome"]!.GetValue<string>());
+        Assert.Equal("Mission 2", original["mission"]!["name"]!.GetValue<string>());
+        Assert.Null(again["replay"]!["drifted"]);
+        Assert.Equal(alone.FrameCount, again["replay"]!["played"]!.GetValue<int>());
+        // The run's own part of the report: the ads, warnings and script before the mission are the session's, not the mission's.
+        foreach (var part in new[] { "frames", "gameTime", "player", "mission" })
+            Assert.Equal(original[part]!.ToJsonString(), again[part]!.ToJsonString());
+    }
+
+    public static TheoryData<string, string> StartsRefused => new()
+    {
+        { "unknown scene", "starts in a scene this game does not have: 'Mission 404'" },
+        { "unknown carried state", "carries 'hens.fed', which this game does not keep" },
+        { "a carried value it never has", "is damaged: it carries 'record.playerMoney' as 'lots', which it never is" },
+    };
+
+    [Theory]
+    [MemberData(nameof(StartsRefused))]
+    public void AMissionReplayWhoseStartThisGameCannotMake_IsRefusedInOneLine_WithExitCodeTwo(string kind, string expected)
+    {
+        using var data = new TempFolder();
+        var replay = data.File("mission.cluckreplay");
+        var script = data.File("load.cluck");
+        File.WriteAllLines(script, ["frames 10", "level \"Mission 2\""]);
+        Run(["--headless", "--in-memory-store", "--scene", "Mission 1", "--frames", "60", "--script", script, "--record-mission", replay]);
+        Rewrite(replay, r =>
+        {
+            var start = r.Header.Start!;
+            start = kind switch
+            {
+                "unknown scene" => start with { Scene = "Mission 404" },
+                "unknown carried state" => start with { Game = [.. start.Game, new("hens.fed", "1")] },
+                _ => start with { Game = [.. start.Game.Select(p => p.Key == "record.playerMoney" ? new(p.Key, "lots") : p)] },
+            };
+            return r with { Header = r.Header with { Start = start } };
+        });
+
+        var (exitCode, output) = ProgramProcess.Run(["--headless", "--replay", replay]);
+
+        Assert.Equal(2, exitCode);
+        // The engine is made before the replay's start can be checked against the game, so the build's line comes first.
+        var line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => !l.StartsWith("[info] Cluckdown ", StringComparison.Ordinal));
+        Assert.Equal($"The replay '{replay}' cannot be played: the file {expected}.", line);
+    }
+
+    [Fact]
     public void AGameThatGoesOtherwiseThanItsRecording_StopsNamingTheFrame_WithExitCodeOne()
     {
         using var data = new TempFolder();
@@ -147,11 +214,15 @@ public sealed class ReplayProgramTests
 
     private static void Rewrite(string path, Func<Replay, Replay> change)
     {
-        Replay replay;
-        using (var file = File.OpenRead(path))
-            replay = ReplayFile.Read(file);
+        var replay = Read(path);
         using var written = File.Create(path);
         ReplayFile.Write(written, change(replay));
+    }
+
+    private static Replay Read(string path)
+    {
+        using var file = File.OpenRead(path);
+        return ReplayFile.Read(file);
     }
 
     private static string Run(string[] arguments)

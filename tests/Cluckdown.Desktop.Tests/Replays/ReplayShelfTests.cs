@@ -95,6 +95,6 @@ public sealed class ReplayShelfTests
     {
         var engine = new GameEngine();
         var header = new ReplayHeader(build, "test", 0, [], default, [], []);
-        return (new ReplayShelf(new RunRecording(ReplayRecorder.Start(engine, header)), data.Path, new Log()), engine);
+        return (new ReplayShelf(new RunRecording(ReplayRecorder.Start(engine, header), engine), data.Path, new Log()), engine);
     }
 }

@@ -22,6 +22,13 @@ internal static class XdoTool
         Thread.Sleep(200);
     }
 
+    /// <summary>
+    /// A flick and a click in one go, as a quick hand does: the move, the press and the release reach the game together,
+    /// mostly between two of its frames.
+    /// </summary>
+    public static void FlickClick(int x, int y) =>
+        Run("mousemove", x.ToString(System.Globalization.CultureInfo.InvariantCulture), y.ToString(System.Globalization.CultureInfo.InvariantCulture), "click", "1");
+
     /// <summary>The mouse moved by so many pixels, as a hand moves it to look round.</summary>
     public static void MoveBy(int dx, int dy)
     {

@@ -9,7 +9,7 @@ public class ReplayFileTests
     {
         { "empty", "is not a Cluckdown replay" },
         { "a picture", "is not a Cluckdown replay" },
-        { "format 2", "is a replay of format 2, and this build reads format 1" },
+        { "another format", $"is a replay of format {ReplayFile.FormatVersion + 1}, and this build reads format {ReplayFile.FormatVersion}" },
         { "cut short", "ends too soon" },
         { "scrambled", "is damaged" },
         { "a huge list", "a list in it is longer than the file" },
@@ -61,8 +61,8 @@ public class ReplayFileTests
                 return [];
             case "a picture":
                 return [0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10, 0, 0, 0, 13];
-            case "format 2":
-                file[8] = 2;
+            case "another format":
+                file[8] = (byte)(ReplayFile.FormatVersion + 1);
                 return file;
             case "scrambled":
                 for (var i = 12; i < file.Length; i++)
