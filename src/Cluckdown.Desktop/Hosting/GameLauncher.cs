@@ -133,7 +133,7 @@ public static class GameLauncher
                     return UsageError(start.Error);
                 if (smallerWindow is not null)
                     session.Log.Warning(smallerWindow);
-                var fonts = new Fonts(start.Font);
+                var fonts = new Fonts(start.Font, start.BoldFont);
                 if (fonts.UsesFallback)
                     session.Log.Warning($"The game's font is missing from {Fonts.Folder}: text is drawn in raylib's small pixel font instead.");
                 using var view = shown = new DesktopView(session.Engine, fonts, start.Buttons, liveInput: replay is null);

@@ -7,7 +7,7 @@ namespace Cluckdown.Desktop.UI;
 /// The fonts every piece of drawn text uses: Inter Regular and Bold, which the build puts in the game's own fonts/
 /// folder (no system font is read, so text is the same on every system), or raylib's built-in font where that folder
 /// has been lost. Create it after the window exists (the atlases go to the GPU) and dispose it before closing;
-/// the regular face can be rasterised beforehand, off the window's thread (<see cref="RasteriseRegular"/>).
+/// both faces can be rasterised beforehand, off the window's thread (<see cref="RasteriseRegular"/>, <see cref="RasteriseBold"/>).
 /// </summary>
 public sealed class Fonts : IDisposable
 {
@@ -24,6 +24,8 @@ public sealed class Fonts : IDisposable
     private static readonly int[] Codepoints = BuildCodepoints();
 
     private readonly bool _regularLoaded;
+    private FontRaster? _boldRaster;
+    private readonly bool _boldRasterised;
     private bool _boldLoaded;
     private Font? _bold;
 
@@ -32,20 +34,35 @@ public sealed class Fonts : IDisposable
     {
     }
 
+    /// <summary>
+    /// Uses faces rasterised beforehand; null stands for one that could not be loaded. The bold atlas goes to the GPU
+    /// the first time bold text is drawn.
+    /// </summary>
+    internal Fonts(FontRaster? regular, FontRaster? bold)
+        : this(regular)
+    {
+        _boldRaster = bold;
+        _boldRasterised = true;
+    }
+
     /// <summary>Uses a regular face rasterised beforehand; null stands for one that could not be loaded.</summary>
     internal Fonts(FontRaster? regular) => (Regular, _regularLoaded) = Upload(regular);
 
     public Font Regular { get; }
 
-    /// <summary>Loaded the first time bold text is drawn: rasterising a face costs start-up time most screens never need.</summary>
+    /// <summary>
+    /// Put on the GPU the first time bold text is drawn, and rasterised then unless it was beforehand: that costs start-up
+    /// time most screens never need.
+    /// </summary>
     public Font Bold
     {
         get
         {
             if (_bold is null)
             {
-                (var bold, _boldLoaded) = Upload(Rasterise(BoldFile));
+                (var bold, _boldLoaded) = Upload(_boldRasterised ? _boldRaster : Rasterise(BoldFile));
                 _bold = _boldLoaded ? bold : Regular;
+                _boldRaster = null;
             }
 
             return _bold.Value;
@@ -62,6 +79,9 @@ public sealed class Fonts : IDisposable
 
     /// <summary>The regular face's atlas, made on the CPU; safe on any thread, with or without a window.</summary>
     internal static FontRaster? RasteriseRegular() => Rasterise(RegularFile);
+
+    /// <summary>The bold face's atlas, made on the CPU; safe on any thread, with or without a window.</summary>
+    internal static FontRaster? RasteriseBold() => Rasterise(BoldFile);
 
     /// <summary>Extra room between glyphs at a size: raylib's pixel font needs some, a TTF's advances already include it.</summary>
     public float Spacing(float size) => UsesFallback ? size / 10f : 0f;
