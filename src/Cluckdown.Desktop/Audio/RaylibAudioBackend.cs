@@ -16,21 +16,24 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     private readonly Dictionary<AudioClip, LoadedClip> _clips = [];
     private readonly List<MusicVoice> _loops = [];
+    private Task<bool>? _device;
     private bool _opened;
     private bool _ready;
     private long _plays;
+
+    /// <summary>
+    /// Starts making the device on a worker, so that the first frame, which opens the backend, need not wait while it
+    /// looks for one. Call it once the window is open: raylib's log level is shared, and the window's making sets it too.
+    /// </summary>
+    public void BeginOpening() => _device ??= Task.Run(MakeDevice);
 
     public bool Open(Log log)
     {
         if (_opened)
             return _ready;
         _opened = true;
-        AlsaMessages.Silence();
-        // raylib reports a missing device as a warning of its own; ours below is the one the player sees.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.InitAudioDevice();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        _ready = Raylib.IsAudioDeviceReady();
+        BeginOpening();
+        _ready = _device!.GetAwaiter().GetResult();
         if (!_ready)
             log.Warning(NoDeviceWarning);
         return _ready;
@@ -77,6 +80,8 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void Dispose()
     {
+        if (!_opened && _device is not null)
+            _ready = _device.GetAwaiter().GetResult();
         foreach (var loop in _loops)
             loop.Stop();
         _loops.Clear();
@@ -86,6 +91,16 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         if (_ready)
             Raylib.CloseAudioDevice();
         _ready = false;
+    }
+
+    private static bool MakeDevice()
+    {
+        AlsaMessages.Silence();
+        // raylib reports a missing device as a warning of its own; the backend's is the one the player sees.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        return Raylib.IsAudioDeviceReady();
     }
 
     private LoadedClip Loaded(AudioClip clip)

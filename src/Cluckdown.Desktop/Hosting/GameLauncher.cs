@@ -125,6 +125,8 @@ public static class GameLauncher
             Raylib.SetExitKey(KeyboardKey.Null);
             if (options.Fullscreen)
                 FullscreenKey.Toggle();
+            // The sound device is looked for beside the wait for the first scene and the window's own set-up.
+            audio.BeginOpening();
             try
             {
                 var start = preparing.GetAwaiter().GetResult();
