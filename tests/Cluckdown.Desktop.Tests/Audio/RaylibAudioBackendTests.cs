@@ -48,6 +48,19 @@ public sealed class RaylibAudioBackendTests : IDisposable
     }
 
     [AlsaFact]
+    public void ADeviceMadeOnAWorker_IsTheOneOpenTakes_AndPlaysOnThisThread()
+    {
+        using var device = new AlsaConfigScope(AlsaConfig.NullDevice(_folder.Path));
+        using var backend = new RaylibAudioBackend();
+        backend.BeginOpening();
+        backend.BeginOpening();
+
+        Assert.True(backend.Open(_test.Log));
+        Assert.Empty(_test.Sink.Entries);
+        Assert.True(backend.Play(Tone(1f), loop: false, Slow).IsPlaying);
+    }
+
+    [AlsaFact]
     public void PlaysPastTheOverlapLimit_StopTheOldestOnly_AndDisposeStopsTheRest()
     {
         using var device = new AlsaConfigScope(AlsaConfig.NullDevice(_folder.Path));
