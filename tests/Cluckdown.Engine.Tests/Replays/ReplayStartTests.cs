@@ -42,7 +42,7 @@ public class ReplayStartTests
                 recordedChecks.Add(StateCheck.Full(recorded.Engine));
         }
 
-        var replay = ThroughAFile(recorder.FromMark());
+        var replay = ReplayFiles.ThroughAFile(recorder.FromMark());
         var played = new Rig(seed: 99, inMenu: false);
         var player = ReplayPlayer.Start(played.Engine, replay);
         var playedChecks = new List<ulong>();
@@ -99,14 +99,6 @@ public class ReplayStartTests
         var tail = bytes.ToArray(from);
 
         Assert.Equal(Enumerable.Range(from, 50_000 - from).Select(i => (byte)(i * 7)), tail);
-    }
-
-    private static Replay ThroughAFile(Replay replay)
-    {
-        using var file = new MemoryStream();
-        ReplayFile.Write(file, replay);
-        file.Position = 0;
-        return ReplayFile.Read(file);
     }
 
     /// <summary>

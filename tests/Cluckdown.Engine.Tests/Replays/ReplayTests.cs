@@ -25,7 +25,7 @@ public class ReplayTests
             recordedChecks.Add(StateCheck.Full(recorded.Engine));
         }
 
-        var replay = ThroughAFile(recorder.ToReplay());
+        var replay = ReplayFiles.ThroughAFile(recorder.ToReplay());
         var played = new ReplayRig();
         var player = ReplayPlayer.Start(played.Engine, replay);
         var playedChecks = new List<ulong>();
@@ -51,7 +51,7 @@ public class ReplayTests
         recorded.Engine.Step(200, 1f / 60f);
 
         var played = new ReplayRig(seed: 8);
-        var player = ReplayPlayer.Start(played.Engine, ThroughAFile(recorder.ToReplay()));
+        var player = ReplayPlayer.Start(played.Engine, ReplayFiles.ThroughAFile(recorder.ToReplay()));
         while (player.HasNextFrame)
             played.Engine.Step(player.BeginFrame());
 
@@ -69,7 +69,7 @@ public class ReplayTests
         recorded.Engine.Step(300, 1f / 60f);
 
         var played = new ReplayRig();
-        var player = ReplayPlayer.Start(played.Engine, ThroughAFile(recorder.ToReplay()));
+        var player = ReplayPlayer.Start(played.Engine, ReplayFiles.ThroughAFile(recorder.ToReplay()));
         while (player.HasNextFrame)
         {
             played.Engine.Step(player.BeginFrame());
@@ -111,14 +111,6 @@ public class ReplayTests
         Assert.False(player.EndedAsRecorded());
         Assert.True(player.Drift!.Value.AtEnd);
         Assert.Equal(130, player.Drift!.Value.Frame);
-    }
-
-    private static Replay ThroughAFile(Replay replay)
-    {
-        using var file = new MemoryStream();
-        ReplayFile.Write(file, replay);
-        file.Position = 0;
-        return ReplayFile.Read(file);
     }
 
     /// <summary>A bit of everything a player, a bot and a script do, spread over the run's frames.</summary>
