@@ -16,10 +16,7 @@ internal static class AutoplayCommand
 
     public static void Register(CommandTable commands) => commands.Register("autoplay", Usage, arguments =>
     {
-        arguments.ExpectCount(0, 1);
-        var onPad = arguments.Count == 1;
-        if (onPad && arguments.Text(0) != Pad)
-            throw new ScriptException($"autoplay: expected pad or nothing, found {arguments[0]}");
+        var onPad = arguments.OptionalWord(Pad);
         return context =>
         {
             if (context.Engine.Services.Find<AutoPlayer>() is not null)

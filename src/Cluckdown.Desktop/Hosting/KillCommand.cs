@@ -20,10 +20,7 @@ internal static class KillCommand
 
     public static void Register(CommandTable commands) => commands.Register("kill", Usage, arguments =>
     {
-        arguments.ExpectCount(0, 1);
-        var head = arguments.Count == 1;
-        if (head && arguments.Text(0) != Headshot)
-            throw new ScriptException($"kill: expected headshot or nothing, found {arguments[0]}");
+        var head = arguments.OptionalWord(Headshot);
         return context => Kill(context.Engine, head);
     });
 

@@ -54,6 +54,15 @@ public sealed class ScriptArguments
     }
 
     /// <summary>A quoted string or a bare word.</summary>
+    /// <summary>Whether the line's one optional argument, which may only be <paramref name="word"/>, is there.</summary>
+    public bool OptionalWord(string word)
+    {
+        ExpectCount(0, 1);
+        if (Count == 0)
+            return false;
+        return Text(0) == word ? true : throw new ScriptException($"{_command}: expected {word} or nothing, found {this[0]}");
+    }
+
     public string Text(int index)
     {
         var value = _values[index];
